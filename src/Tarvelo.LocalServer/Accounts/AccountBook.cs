@@ -1,0 +1,40 @@
+using Tarvelo.LocalServer.Configuration;
+using Tarvelo.LocalServer.Core;
+using Tarvelo.LocalServer.Money;
+
+namespace Tarvelo.LocalServer.Accounts;
+
+sealed class AccountBook(Store store, Ids ids, Clock clock, Random random, Ledger ledger, ServerConfig config)
+{
+    readonly StoredSet<Account> accounts = store.Set<Account>("accounts");
+
+    public IReadOnlyList<Account> All => accounts.All;
+
+    public Account? Find(string? id) => accounts.Find(id);
+
+    public Account? FindByNumber(string mobileNo) => All.FirstOrDefault(account => account.MobileNo == mobileNo);
+
+    public IPlayer? FindPlayer(string id) => Find(id) ?? (IPlayer?)Bots.Find(id);
+
+    /// <summary>Call after changing an account.</summary>
+    public void Save(Account account) => accounts.Save(account);
+
+    /// <summary>The number's account; a new one starts with the sign-up bonus.</summary>
+    public Account FindOrOpen(string mobileNo)
+    {
+        if (FindByNumber(mobileNo) is { } known)
+            return known;
+        var username = $"Player{1001 + All.Count}";
+        var account = accounts.Save(new Account
+        {
+            Id = ids.Next(),
+            MobileNo = mobileNo,
+            Username = username,
+            Name = username,
+            Avatar = random.Next(Bots.AvatarCount),
+            CreatedAt = clock.Now,
+        });
+        ledger.Post(account.Id, EntryKind.SignupBonus, config.SignupBonus);
+        return account;
+    }
+}

@@ -1,0 +1,47 @@
+using Tarvelo.LocalServer.Money;
+
+namespace Tarvelo.LocalServer.Configuration;
+
+/// <summary>The house rules and switches. The configuration document is written from them; tests change them freely.</summary>
+sealed class ServerConfig
+{
+    public const string Currency = "INR";
+
+    public bool UnderMaintenance { get; set; }
+    public bool IsMusicActivated { get; set; } = true;
+
+    /// <summary>A client older than this must update.</summary>
+    public string CurrentAppVersion { get; set; } = "1.0.0";
+
+    public bool ClassicMode { get; set; } = true;
+    public bool QuickMode { get; set; } = true;
+    public bool Furious4Mode { get; set; } = true;
+    public bool TournamentMode { get; set; } = true;
+    public bool FourPlayerClassic { get; set; } = true;
+    public bool FourPlayerQuick { get; set; } = true;
+
+    public decimal[] EntryFees { get; set; } = [5, 10, 25, 50, 100, 250, 500, 1000];
+
+    /// <summary>The share of a table's fees that is paid out as its prize, in percent.</summary>
+    public decimal WinPercentage { get; set; } = 90;
+
+    /// <summary>The share of a fee that the bonus wallet may pay, in percent.</summary>
+    public int BonusCommission { get; set; } = 10;
+
+    public Balances SignupBonus { get; set; } = new(Main: 500, Bonus: 50);
+
+    public TimeSpan MatchingTimeout { get; set; } = TimeSpan.FromSeconds(60);
+    public TimeSpan TurnTime { get; set; } = TimeSpan.FromSeconds(15);
+
+    /// <summary>Pawns to bring home at a table of two.</summary>
+    public TargetPawns TwoPlayerTarget { get; set; } = new(Quick: 2, Classic: 4);
+
+    public TargetPawns FourPlayerTarget { get; set; } = new(Quick: 1, Classic: 4);
+
+    public string[] ChatMessages { get; set; } =
+        ["Hello!", "Good luck!", "Well played!", "Nice move!", "Oops!", "Play fast, please", "So close!", "Thank you!"];
+
+    public decimal PrizeFor(decimal fee, int players) => Math.Round(fee * players * WinPercentage / 100, 2);
+}
+
+sealed record TargetPawns(int Quick, int Classic);

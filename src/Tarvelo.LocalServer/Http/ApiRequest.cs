@@ -1,0 +1,37 @@
+using System.Text;
+using System.Web;
+using Tarvelo.LocalServer.Core;
+
+namespace Tarvelo.LocalServer.Http;
+
+/// <summary>An HTTP request, whatever carried it. The target is the path and query as sent, still percent-encoded.</summary>
+sealed class ApiRequest(string method, string target, IEnumerable<KeyValuePair<string, string>>? headers = null, byte[]? body = null)
+{
+    readonly Dictionary<string, string> headers = new(headers ?? [], StringComparer.OrdinalIgnoreCase);
+
+    public string Method => method;
+    public string Path { get; } = target.Split('?', 2)[0];
+    public byte[] Body { get; } = body ?? [];
+    public string Text => Encoding.UTF8.GetString(Body);
+
+    /// <summary>The decoded values of the route's <c>{name}</c> segments.</summary>
+    public Dictionary<string, string> Route { get; } = [];
+
+    public string? BearerToken => Header("Authorization")?.Split(' ', 2) is ["Bearer", var token] ? token : null;
+
+    public string? Header(string name) => headers.GetValueOrDefault(name);
+
+    public string? Query(string name) => target.Split('?', 2) is [_, var query] ? HttpUtility.ParseQueryString(query)[name] : null;
+
+    public T Read<T>() where T : class => Json.Read<T>(Text) ?? throw ApiException.BadRequest("The request body is not valid");
+
+    /// <summary>The page of the rows that "skip" and "count" ask for, in the envelope of every paged list.</summary>
+    public object Page<T>(IEnumerable<T> rows, Func<T, object> show)
+    {
+        var all = rows.ToList();
+        var skip = int.TryParse(Query("skip"), out var skipped) ? Math.Max(skipped, 0) : 0;
+        var count = int.TryParse(Query("count"), out var asked) ? Math.Clamp(asked, 0, 100) : 20;
+        var items = all.Skip(skip).Take(count).Select(show).ToList();
+        return new { items, meta = new { totalCount = all.Count, skip, count = items.Count } };
+    }
+}

@@ -1,0 +1,128 @@
+using Tarvelo.LocalServer.Accounts;
+using Tarvelo.LocalServer.Configuration;
+using Tarvelo.LocalServer.Core;
+using Tarvelo.LocalServer.Http;
+using Tarvelo.LocalServer.Money;
+using Tarvelo.LocalServer.Records;
+using Tarvelo.LocalServer.Sockets;
+
+namespace Tarvelo.LocalServer;
+
+/// <summary>
+/// The whole server without a network: synchronous, under one lock, and repeatable from its clock and seed. Kestrel carries
+/// requests and frames to it in the game; tests carry them in memory.
+/// </summary>
+sealed class LocalBackend : IDisposable
+{
+    public const string HealthPath = "/local/health";
+    public const string ServiceName = "tarvelo-local-server";
+
+    readonly Gate gate;
+
+    public LocalBackend(LocalBackendOptions options)
+    {
+        BaseUrl = options.BaseUrl;
+        Random = options.Random;
+        Store = new Store(options.DataFolder);
+        gate = new Gate(Store, options.OnError);
+        Clock = new Clock(options.Time, gate);
+        Ids = new Ids(Store, Random);
+        Faults = new Faults(gate);
+        Ledger = new Ledger(Store, Ids, Clock, Config);
+        Games = Store.Set<FinishedGame>("games");
+        Accounts = new AccountBook(Store, Ids, Clock, Random, Ledger, Config);
+        Sessions = new Sessions(Accounts, Clock, options.DataFolder);
+        Api = new Router(Sessions);
+        Sockets = new SocketHub(gate, Clock, Sessions, Faults, options.Log ?? (_ => { }));
+
+        Run(() =>
+        {
+            // Tables live in memory, so a fee that is still held belongs to one that the last run never finished.
+            Ledger.HeldFees.ToList().ForEach(Ledger.Refund);
+            MapRestFeatures();
+            MapRealTimeFeatures();
+        });
+    }
+
+    public string BaseUrl { get; set; }
+    public Random Random { get; }
+    public Store Store { get; }
+    public Clock Clock { get; }
+    public Ids Ids { get; }
+    public ServerConfig Config { get; } = new();
+    public Faults Faults { get; }
+    public Ledger Ledger { get; }
+    public StoredSet<FinishedGame> Games { get; }
+    public AccountBook Accounts { get; }
+    public Sessions Sessions { get; }
+    public Router Api { get; }
+    public SocketHub Sockets { get; }
+
+    /// <summary>While true, every request and handshake finds nobody there. Setting it cuts the open links.</summary>
+    public bool IsDown
+    {
+        get => field || gate.IsClosed;
+        set => Run(() =>
+        {
+            field = value;
+            if (value)
+                Sockets.Cut();
+        });
+    }
+
+    public ApiResponse Handle(ApiRequest request)
+    {
+        ApiResponse? response = null;
+        gate.Guard(() => response = IsDown ? null : Faults.Apply(request, () => Api.Answer(request)));
+        return response ?? (IsDown ? ApiResponse.Dropped : ApiResponse.Error(500, "Internal server error"));
+    }
+
+    /// <summary>Takes a WebSocket whose upgrade request was the handshake. Null when the carrier is to refuse it.</summary>
+    public SocketConnection? Connect(ApiRequest handshake, ISocketLink link) => Run(() =>
+        IsDown || Faults.Apply(handshake, () => ApiResponse.Ok(null)).Status != 200 ? null : Sockets.Open(handshake, link));
+
+    /// <summary>Reads or changes the server's state from outside a request: under the lock, and stored afterwards.</summary>
+    public void Run(Action work) => gate.Run(work);
+
+    public T Run<T>(Func<T> work) => gate.Run(work);
+
+    /// <summary>Starts the number's only session, as a verified code does, and gives its token.</summary>
+    public (Account Account, string Token) SignIn(string mobileNo) => Run(() =>
+    {
+        var account = Sessions.Admit(Accounts.FindOrOpen(mobileNo));
+        Sockets.ForceLogout(account.Id, "You have signed in on another device.");
+        return (account, Sessions.Begin(account));
+    });
+
+    public void ForceLogout(Account account, string cause) => Run(() =>
+    {
+        Sessions.End(account);
+        Sockets.ForceLogout(account.Id, cause);
+    });
+
+    /// <summary>From now on the account's requests are answered with 403.</summary>
+    public void Block(Account account) => Run(() =>
+    {
+        account.IsBlocked = true;
+        Accounts.Save(account);
+    });
+
+    public void Dispose()
+    {
+        Run(() =>
+        {
+            Sockets.Cut();
+            Clock.CancelAll();
+        });
+        gate.Close();
+    }
+
+    void MapRestFeatures()
+    {
+        Api.MapOpen("GET", HealthPath, _ => new { service = ServiceName });
+    }
+
+    void MapRealTimeFeatures()
+    {
+    }
+}
