@@ -1,0 +1,20 @@
+namespace Tarvelo.Engine.Platform;
+
+/// <summary>What the host does for the app. What it tells the app goes through the <see cref="Stage"/>.</summary>
+public interface IPlatform
+{
+    /// <summary>The folder for preferences, logs and caches.</summary>
+    string DataFolder { get; }
+
+    string Clipboard { get; set; }
+
+    /// <summary>Hands a link to the system's handler; false when there is none.</summary>
+    bool OpenUrl(string url);
+
+    /// <summary>Shows the system's picture dialog. The callback runs on the frame thread, with null when nothing was picked.</summary>
+    void PickImage(Action<string?> picked);
+
+    void KeepAwake();
+
+    void Quit();
+}

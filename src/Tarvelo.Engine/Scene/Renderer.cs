@@ -1,0 +1,271 @@
+using System.Runtime.InteropServices;
+
+namespace Tarvelo.Engine.Scene;
+
+/// <summary>
+/// Draws a stage onto a surface that keeps its pixels between frames. Each frame the tree is flattened to a list and compared
+/// with the last one; only where they differ is anything drawn, and then mostly by copying cached sprites.
+/// </summary>
+public sealed class Renderer(Stage stage) : IDisposable
+{
+    static readonly SKSamplingOptions Smooth = new(SKFilterMode.Linear);
+    static readonly SKColorFilter?[] Tints = [null, Gain(1.08f, 0.02f), Gain(0.9f, 0), Greyed()];
+
+    readonly SpriteCache sprites = new();
+    readonly Damage damage = new();
+    readonly SKPaint paint = new();
+    List<Item> items = [];
+    List<Item> previous = [];
+    Viewport viewport;
+    int drawnVersion = -1;
+    bool drawWhole = true;
+
+    /// <summary>Fills the window beside the canvas.</summary>
+    public SKColor Background { get; init; } = new(0xFF05061C);
+
+    /// <summary>The surface has lost its pixels: the next frame is drawn whole.</summary>
+    public void Invalidate() => drawWhole = true;
+
+    /// <summary>Brings the surface up to date.</summary>
+    /// <returns>The pixels that changed, valid until the next call; empty when nothing did.</returns>
+    public ReadOnlySpan<SKRectI> Draw(SKCanvas canvas, Viewport view)
+    {
+        damage.Clear();
+        if (view != viewport)
+        {
+            Forget();
+            (viewport, drawWhole) = (view, true);
+        }
+
+        if (!drawWhole && drawnVersion == stage.Version)
+            return [];
+
+        Log.Current = stage.Log;
+        drawnVersion = stage.Version;
+        var window = new SKRectI(0, 0, view.Width, view.Height);
+        if (drawWhole)
+            damage.Add(window);
+        drawWhole = false;
+
+        (items, previous) = (previous, items);
+        items.Clear();
+        Flatten(stage.Root, Item.Root(view), reordered: false, items);
+        Compare();
+
+        foreach (var area in damage.Rectangles)
+            Paint(canvas, area);
+        return damage.Rectangles;
+    }
+
+    /// <summary>Draws the whole frame from the nodes themselves, with no sprites and no memory of the last frame.</summary>
+    public void DrawWithoutCaches(SKCanvas canvas, Viewport view)
+    {
+        canvas.Clear(Background);
+        DrawTree(canvas, stage.Root, Item.Root(view), paint);
+    }
+
+    public void Dispose()
+    {
+        Forget();
+        paint.Dispose();
+    }
+
+    internal static SKImage Capture(Node node, float scale)
+    {
+        var size = Vector2.Max(Vector2.Round(node.Size * scale), Vector2.One);
+        var view = new Viewport((int)size.X, (int)size.Y, scale, -(node.Location + node.Position) * scale);
+        using var surface = SKSurface.Create(new SKImageInfo(view.Width, view.Height, SKColorType.Bgra8888, SKAlphaType.Premul));
+        using var paint = new SKPaint();
+        DrawTree(surface.Canvas, node, Item.Root(view), paint);
+        return surface.Snapshot();
+    }
+
+    static void DrawTree(SKCanvas canvas, Node root, Item top, SKPaint paint)
+    {
+        var all = new List<Item>();
+        Flatten(root, top, reordered: false, all);
+        foreach (var item in all)
+            DrawItem(canvas, item, paint);
+    }
+
+    static void Flatten(Node node, in Item parent, bool reordered, List<Item> into)
+    {
+        if (!node.Visible || node.Opacity <= 0.002f || node.Scale == 0)
+            return;
+
+        reordered |= node.Reordered;
+        var item = parent with
+        {
+            Node = node,
+            Transform = node.LocalTransform * parent.Transform,
+            Opacity = parent.Opacity * Math.Min(node.Opacity, 1),
+            Tint = node.Tint == Tint.None ? parent.Tint : node.Tint,
+            Reordered = reordered,
+        };
+
+        if (node.Clips)
+        {
+            item.Clip = SKRectI.Intersect(item.Clip, SKRectI.Round(item.Matrix.MapRect(node.Bounds)));
+            if (item.Clip.IsEmpty)
+                return;
+        }
+
+        if (node.Drawing != Drawing.None && node.Size is { X: > 0, Y: > 0 })
+        {
+            var reach = item.Matrix.MapRect(SKRect.Inflate(node.Bounds, node.Bleed, node.Bleed));
+            var slack = 2 + MathF.Abs(item.Transform.M11 / item.Scale) + MathF.Abs(item.Transform.M12 / item.Scale);
+            item.Area = SKRectI.Intersect(item.Clip, SKRectI.Ceiling(SKRect.Inflate(reach, slack, slack), outwards: true));
+            if (!item.Area.IsEmpty)
+                into.Add(item);
+        }
+
+        var children = node.Children;
+        for (var i = 0; i < children.Count; i++)
+            Flatten(children[i], item, reordered, into);
+    }
+
+    // Carries sprites over from the last frame and marks what came, went, moved or changed.
+    void Compare()
+    {
+        var before = CollectionsMarshal.AsSpan(previous);
+        var now = CollectionsMarshal.AsSpan(items);
+        for (var i = 0; i < now.Length; i++)
+        {
+            ref var item = ref now[i];
+            var node = item.Node!;
+            var unchanged = false;
+            if (node.DisplayIndex < before.Length && before[node.DisplayIndex].Node == node && !node.NeedsRepaint)
+            {
+                ref var old = ref before[node.DisplayIndex];
+                (item.Sprite, old.Sprite) = (old.Sprite, null);
+                unchanged = !item.Reordered && item.LooksLike(old);
+                if (unchanged)
+                    old.Node = null;
+            }
+
+            if (!unchanged)
+                damage.Add(item.Area);
+            if (item.Sprite is null && node.Drawing != Drawing.Live)
+                item.Sprite = sprites.Acquire(node, viewport.Scale);
+
+            (node.DisplayIndex, node.NeedsRepaint) = (i, false);
+            for (var above = item.Reordered ? node : null; above is not null; above = above.Parent)
+                above.Reordered = false;
+        }
+
+        foreach (ref var old in before)
+        {
+            if (old.Node is not null)
+                damage.Add(old.Area);
+            sprites.Release(old.Sprite);
+        }
+
+        previous.Clear();
+    }
+
+    void Paint(SKCanvas canvas, SKRectI area)
+    {
+        var all = CollectionsMarshal.AsSpan(items);
+        var first = all.Length - 1;
+        while (first >= 0 && !all[first].Covers(area))
+            first--;
+
+        canvas.Save();
+        canvas.ClipRect(area);
+        if (first < 0)
+            canvas.Clear(Background);
+
+        foreach (ref var item in all[Math.Max(first, 0)..])
+        {
+            if (item.Area.IntersectsWith(area))
+                DrawItem(canvas, item, paint);
+        }
+
+        canvas.Restore();
+    }
+
+    static void DrawItem(SKCanvas canvas, in Item item, SKPaint paint)
+    {
+        var saved = canvas.Save();
+        canvas.ClipRect(item.Area);
+        var plain = item.Opacity >= 1 && item.Tint == Tint.None;
+        if (!plain)
+        {
+            paint.Color = SKColors.White.WithAlpha((byte)MathF.Round(item.Opacity * 255));
+            paint.ColorFilter = Tints[(int)item.Tint];
+        }
+
+        if (item.Sprite is not { } sprite)
+        {
+            canvas.Concat(item.Matrix);
+            if (plain)
+                item.Node!.Draw(canvas);
+            else
+                item.Node!.DrawFaded(canvas, item.Opacity, paint);
+        }
+        else if (item.IsUpright)
+        {
+            canvas.DrawImage(sprite.Image, item.Corner.X - sprite.Bleed, item.Corner.Y - sprite.Bleed, default, plain ? null : paint);
+        }
+        else
+        {
+            canvas.Concat(item.Matrix);
+            canvas.Scale(1 / item.Scale);
+            canvas.DrawImage(sprite.Image, -sprite.Bleed, -sprite.Bleed, Smooth, plain ? null : paint);
+        }
+
+        canvas.RestoreToCount(saved);
+    }
+
+    void Forget()
+    {
+        foreach (var item in items)
+            sprites.Release(item.Sprite);
+        items.Clear();
+        sprites.Dispose();
+    }
+
+    static SKColorFilter Gain(float gain, float lift) =>
+        SKColorFilter.CreateColorMatrix([gain, 0, 0, 0, lift, 0, gain, 0, 0, lift, 0, 0, gain, 0, lift, 0, 0, 0, 1, 0]);
+
+    static SKColorFilter Greyed() =>
+        SKColorFilter.CreateColorMatrix([.2f, .35f, .07f, 0, .02f, .2f, .35f, .07f, 0, .03f, .2f, .35f, .12f, 0, .12f, 0, 0, 0, 1, 0]);
+
+    /// <summary>One node that draws, with all that it inherits, in device pixels.</summary>
+    struct Item
+    {
+        public Node? Node;
+        public Sprite? Sprite;
+        public Matrix3x2 Transform;
+        public SKRectI Clip;
+        public SKRectI Area;
+        public float Scale;
+        public float Opacity;
+        public Tint Tint;
+        public bool Reordered;
+
+        public readonly SKMatrix Matrix =>
+            new(Transform.M11, Transform.M21, Transform.M31, Transform.M12, Transform.M22, Transform.M32, 0, 0, 1);
+
+        /// <summary>Neither scaled nor turned: the sprite is copied pixel for pixel, to a whole pixel.</summary>
+        public readonly bool IsUpright =>
+            MathF.Abs(Transform.M11 - Scale) + MathF.Abs(Transform.M22 - Scale) + MathF.Abs(Transform.M12) < 1e-4f;
+
+        public readonly SKPointI Corner => new((int)MathF.Floor(Transform.M31 + 0.5f), (int)MathF.Floor(Transform.M32 + 0.5f));
+
+        public static Item Root(Viewport view) => new()
+        {
+            Transform = Matrix3x2.CreateScale(view.Scale) * Matrix3x2.CreateTranslation(view.Corner),
+            Clip = new SKRectI(0, 0, view.Width, view.Height),
+            Scale = view.Scale,
+            Opacity = 1,
+        };
+
+        public readonly bool LooksLike(in Item other) =>
+            Transform == other.Transform && Area == other.Area && Opacity == other.Opacity && Tint == other.Tint;
+
+        public readonly bool Covers(SKRectI area) =>
+            Node!.Drawing == Drawing.Opaque && Opacity >= 1 && IsUpright && Area.Contains(area)
+            && SKRectI.Create(Corner, SpriteCache.SizeOf(Node, Scale)).Contains(area);
+    }
+}

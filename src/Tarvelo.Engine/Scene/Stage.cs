@@ -1,0 +1,166 @@
+namespace Tarvelo.Engine.Scene;
+
+/// <summary>One running app: its scene tree, frame loop and input. A host ticks it, feeds it input and draws it.</summary>
+public sealed class Stage : IDisposable
+{
+    readonly List<Node> nodes = [];
+    readonly Queue<Node> unstarted = new();
+    readonly Queue<Node> doomed = new();
+    long lastTick;
+    bool treeChanged;
+    int hoverVersion;
+
+    public Stage(Vector2 size, IPlatform platform, TimeProvider clock)
+    {
+        (Size, Platform, Clock) = (size, platform, clock);
+        lastTick = clock.GetTimestamp();
+        Input = new Input(this);
+        Scenes = new SceneLoader(this);
+        Engine.Platform.Log.Current = Log;
+        Root.Attach(this);
+    }
+
+    public event Action<bool>? FocusChanged;
+
+    /// <summary>The window was minimised (true) or restored. The frame loop goes on either way.</summary>
+    public event Action<bool>? PauseChanged;
+
+    public event Action? Quitting;
+
+    public event Action<string>? FileDropped;
+
+    /// <summary>A deep link was handed to the running app.</summary>
+    public event Action<string>? LinkReceived;
+
+    /// <summary>The canvas, in the units that all layout uses.</summary>
+    public Vector2 Size { get; }
+
+    public IPlatform Platform { get; }
+
+    public TimeProvider Clock { get; }
+
+    public LogBook Log { get; } = new();
+
+    public Node Root { get; } = new() { Clips = true };
+
+    public Input Input { get; }
+
+    public SceneLoader Scenes { get; }
+
+    public FrameQueue Queue { get; } = new();
+
+    /// <summary>Jobs that belong to no node and outlive every scene.</summary>
+    public Scheduler Jobs { get; } = new();
+
+    /// <summary>The deep link that the app was started with or was handed last.</summary>
+    public string? Link { get; private set; }
+
+    /// <summary>The language that labels show; null for English.</summary>
+    public Translations? Translations
+    {
+        get;
+        set
+        {
+            field = value;
+            foreach (var node in Root.Subtree().ToList())
+                node.OnLanguageChanged();
+        }
+    }
+
+    /// <summary>Rises whenever something that may show has changed.</summary>
+    internal int Version { get; private set; }
+
+    /// <summary>Runs one frame, without drawing it.</summary>
+    public void Tick()
+    {
+        Engine.Platform.Log.Current = Log;
+        var now = Clock.GetTimestamp();
+        var seconds = (float)Clock.GetElapsedTime(lastTick, now).TotalSeconds;
+        lastTick = now;
+
+        if (treeChanged)
+        {
+            treeChanged = false;
+            nodes.Clear();
+            Root.CollectInto(nodes);
+        }
+
+        Jobs.BeginFrame();
+        foreach (var node in nodes)
+            node.BeginFrame();
+
+        Queue.Drain();
+        StartNewNodes();
+        Jobs.Step(seconds);
+        foreach (var node in nodes)
+            node.Update(seconds);
+
+        Settle();
+    }
+
+    /// <summary>Runs the app's code from outside a frame, as input does.</summary>
+    public void Enter(Action action)
+    {
+        Engine.Platform.Log.Current = Log;
+        Engine.Platform.Log.Guard("Stage/Enter", action);
+    }
+
+    public void NotifyFocus(bool focused) => Enter(() =>
+    {
+        if (!focused)
+            Input.Cancel();
+        FocusChanged?.Invoke(focused);
+    });
+
+    public void NotifyPause(bool paused) => Enter(() => PauseChanged?.Invoke(paused));
+
+    public void NotifyQuit() => Enter(() => Quitting?.Invoke());
+
+    public void NotifyFileDropped(string path) => Enter(() => FileDropped?.Invoke(path));
+
+    public void NotifyLink(string link) => Enter(() =>
+    {
+        Link = link;
+        LinkReceived?.Invoke(link);
+    });
+
+    /// <summary>A picture of the whole canvas, or of one node and what is in it.</summary>
+    public SKImage Capture(float scale = 1, Node? node = null) => Renderer.Capture(node ?? Root, scale);
+
+    public void Dispose() => Enter(() =>
+    {
+        Jobs.StopAll();
+        Root.Detach();
+    });
+
+    internal void Invalidate() => Version++;
+
+    internal void TreeChanged() => treeChanged = true;
+
+    internal void StartBeforeNextUpdate(Node node) => unstarted.Enqueue(node);
+
+    internal void DestroyAtEndOfFrame(Node node) => doomed.Enqueue(node);
+
+    // Starting, destroying and laying out can each cause the others (a list makes its rows when it learns its size).
+    void Settle()
+    {
+        do
+        {
+            StartNewNodes();
+            while (doomed.TryDequeue(out var node))
+                node.Detach();
+            Root.Place(Vector2.Zero, Size);
+        }
+        while (unstarted.Count > 0 || doomed.Count > 0);
+
+        if (hoverVersion != Version)
+            Input.Refresh();
+        hoverVersion = Version;
+    }
+
+    void StartNewNodes()
+    {
+        while (unstarted.TryDequeue(out var node))
+            node.Start();
+    }
+}

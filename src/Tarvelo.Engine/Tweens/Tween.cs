@@ -1,0 +1,79 @@
+namespace Tarvelo.Engine.Tweens;
+
+/// <summary>Drives a value from 0 to 1 over time. Usually made by <see cref="NodeTweens"/>, which also starts it.</summary>
+public class Tween(float duration, Action<float>? apply) : Job
+{
+    Ease ease;
+    float delay;
+    float elapsed;
+    bool started;
+    bool repeats;
+    bool swings;
+    Action? onStart;
+    Action? onComplete;
+
+    public float Duration { get; private protected set; } = duration;
+
+    public bool IsPaused { get; set; }
+
+    internal float TotalTime => delay + Duration;
+
+    public Tween Eased(Ease curve) => With(() => ease = curve);
+
+    public Tween Delayed(float seconds) => With(() => delay = seconds);
+
+    /// <summary>Repeats until stopped; with <paramref name="swing"/>, every other run goes backwards.</summary>
+    public Tween Looped(bool swing = false) => With(() => (repeats, swings) = (true, swing));
+
+    public Tween OnStart(Action action) => With(() => onStart += action);
+
+    public Tween OnComplete(Action? action) => With(() => onComplete += action);
+
+    internal override void Step(float seconds)
+    {
+        if (!IsPaused)
+            Seek(elapsed + seconds);
+    }
+
+    internal void Seek(float time)
+    {
+        elapsed = time;
+        if (IsDone || time < delay)
+            return;
+
+        if (!started)
+        {
+            started = true;
+            onStart?.Invoke();
+        }
+
+        var progress = Duration > 0 ? (time - delay) / Duration : 1;
+        if (repeats)
+        {
+            var phase = progress % 2;
+            elapsed = delay + phase * Duration;
+            Apply(swings ? 1 - MathF.Abs(1 - phase) : phase % 1);
+        }
+        else if (progress < 0.9999f)
+        {
+            Apply(progress);
+        }
+        else
+        {
+            Apply(1);
+            if (IsDone)
+                return;
+
+            Stop();
+            onComplete?.Invoke();
+        }
+    }
+
+    private protected virtual void Apply(float progress) => apply?.Invoke(progress < 1 ? ease.Apply(progress) : 1);
+
+    Tween With(Action change)
+    {
+        change();
+        return this;
+    }
+}
