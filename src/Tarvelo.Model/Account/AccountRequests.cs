@@ -1,0 +1,17 @@
+namespace Tarvelo.Model.Account;
+
+public sealed class SendReferralRequestVo(string referralCode)
+{
+    public string referralCode = referralCode;
+}
+
+public sealed class RefferalHistoryRequestVo;
+
+public sealed class LeaderboardRequestVo;
+
+public enum LeaderboardType { Daily, Weekly, Monthly }
+
+public sealed class VerifyEmailResponseVo
+{
+    public string message = "";
+}

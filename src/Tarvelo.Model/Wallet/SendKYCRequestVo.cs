@@ -1,0 +1,8 @@
+using Tarvelo.Model.Server;
+
+namespace Tarvelo.Model.Wallet;
+
+public sealed class SendKYCRequestVo
+{
+    public List<FormSection> formData = [];
+}
