@@ -1,0 +1,91 @@
+using System.Runtime.InteropServices;
+using NVorbis;
+
+namespace Tarvelo.Engine.Audio;
+
+interface ISound
+{
+    /// <summary>Reads interleaved stereo samples, and returns how many: fewer than were asked for only at the end.</summary>
+    int Read(Span<float> into);
+}
+
+sealed class OggSound : ISound, IDisposable
+{
+    readonly VorbisReader reader;
+
+    public OggSound(AudioClip clip)
+    {
+        reader = new VorbisReader(new MemoryStream(File.ReadAllBytes(Assets.PathOf(clip.Asset))));
+        if (reader.SampleRate != Mixer.SampleRate || reader.Channels > Mixer.Channels)
+            throw new InvalidDataException($"It must be mono or stereo at {Mixer.SampleRate} Hz.");
+    }
+
+    public int Read(Span<float> into)
+    {
+        if (reader.Channels == Mixer.Channels)
+            return reader.ReadSamples(into);
+
+        var frames = reader.ReadSamples(into[..(into.Length / 2)]);
+        for (var i = frames - 1; i >= 0; i--)
+            into[2 * i] = into[2 * i + 1] = into[i];
+        return 2 * frames;
+    }
+
+    public void Dispose() => reader.Dispose();
+}
+
+/// <summary>Follows a clip's last sample with its first, within the same buffer.</summary>
+sealed class LoopedSound(AudioClip clip) : ISound, IDisposable
+{
+    OggSound lap = new(clip);
+
+    public int Read(Span<float> into)
+    {
+        for (var filled = lap.Read(into); filled < into.Length;)
+        {
+            lap.Dispose();
+            lap = new OggSound(clip);
+            var count = lap.Read(into[filled..]);
+            filled += count > 0 ? count : throw new InvalidDataException("It is empty.");
+        }
+
+        return into.Length;
+    }
+
+    public void Dispose() => lap.Dispose();
+}
+
+/// <summary>Decodes a clip as far as it has been played, so that no buffer waits for a whole file, and never twice.</summary>
+sealed class CachedSound(AudioClip clip) : ISound
+{
+    readonly List<float> decoded = [];
+    OggSound? rest = new(clip);
+    int position;
+
+    public void Rewind() => position = 0;
+
+    public int Read(Span<float> into)
+    {
+        var count = Math.Min(into.Length, decoded.Count - position);
+        CollectionsMarshal.AsSpan(decoded).Slice(position, count).CopyTo(into);
+        if (count < into.Length && rest is not null)
+            count += Decode(rest, into[count..]);
+
+        position += count;
+        return count;
+    }
+
+    int Decode(OggSound file, Span<float> into)
+    {
+        var count = file.Read(into);
+        decoded.AddRange(into[..count]);
+        if (count < into.Length)
+        {
+            file.Dispose();
+            rest = null;
+            decoded.TrimExcess();
+        }
+
+        return count;
+    }
+}
