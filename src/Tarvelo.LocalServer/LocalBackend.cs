@@ -3,6 +3,7 @@ using Tarvelo.LocalServer.Configuration;
 using Tarvelo.LocalServer.Core;
 using Tarvelo.LocalServer.Http;
 using Tarvelo.LocalServer.Money;
+using Tarvelo.LocalServer.Pages;
 using Tarvelo.LocalServer.Records;
 using Tarvelo.LocalServer.Sockets;
 
@@ -30,6 +31,7 @@ sealed class LocalBackend : IDisposable
         Faults = new Faults(gate);
         Ledger = new Ledger(Store, Ids, Clock, Config);
         Games = Store.Set<FinishedGame>("games");
+        Reports = Store.Set<Report>("reports");
         Accounts = new AccountBook(Store, Ids, Clock, Random, Ledger, Config);
         Sessions = new Sessions(Accounts, Clock, options.DataFolder);
         Api = new Router(Sessions);
@@ -53,6 +55,8 @@ sealed class LocalBackend : IDisposable
     public Faults Faults { get; }
     public Ledger Ledger { get; }
     public StoredSet<FinishedGame> Games { get; }
+    public StoredSet<Report> Reports { get; }
+    public SmsOutbox Sms { get; } = new();
     public AccountBook Accounts { get; }
     public Sessions Sessions { get; }
     public Router Api { get; }
@@ -120,6 +124,19 @@ sealed class LocalBackend : IDisposable
     void MapRestFeatures()
     {
         Api.MapOpen("GET", HealthPath, _ => new { service = ServiceName });
+        var codes = new OneTimeCodes(Sms, Clock, Random);
+        new ConfigRoutes(this).Map();
+        new SignInRoutes(this, codes).Map();
+        new ProfileRoutes(this).Map();
+        new ReferralRoutes(this).Map();
+        new KycRoutes(this, codes).Map();
+        new WalletRoutes(this).Map();
+        new DepositRoutes(this).Map();
+        new PayoutRoutes(this).Map();
+        new RecordRoutes(this).Map();
+        new SupportRoutes(this).Map();
+        new LobbyNews(this).Map();
+        Site.Map(Api);
     }
 
     void MapRealTimeFeatures()

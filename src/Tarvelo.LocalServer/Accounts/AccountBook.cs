@@ -24,13 +24,15 @@ sealed class AccountBook(Store store, Ids ids, Clock clock, Random random, Ledge
     {
         if (FindByNumber(mobileNo) is { } known)
             return known;
-        var username = $"Player{1001 + All.Count}";
+        var numericId = ids.NextCode();
         var account = accounts.Save(new Account
         {
             Id = ids.Next(),
             MobileNo = mobileNo,
-            Username = username,
-            Name = username,
+            Username = $"Player{1001 + All.Count}",
+            NumericId = numericId,
+            // The same number in letters, so no two accounts share a code.
+            ReferralCode = string.Concat(numericId.Select(digit => "ABCDEFGHJK"[digit - '0'])),
             Avatar = random.Next(Bots.AvatarCount),
             CreatedAt = clock.Now,
         });

@@ -1,3 +1,4 @@
+using System.Text.Json.Nodes;
 using Tarvelo.LocalServer.Money;
 
 namespace Tarvelo.LocalServer.Configuration;
@@ -41,7 +42,24 @@ sealed class ServerConfig
     public string[] ChatMessages { get; set; } =
         ["Hello!", "Good luck!", "Well played!", "Nice move!", "Oops!", "Play fast, please", "So close!", "Thank you!"];
 
+    /// <summary>Paid into the bonus wallet of a player whose code a newcomer enters.</summary>
+    public decimal ReferralReward { get; set; } = 50;
+
+    /// <summary>"Juspay" makes the client use the first payout gateway, any other text the second.</summary>
+    public string PayoutGateway { get; set; } = "Juspay";
+
+    public decimal MinimumUpiWithdrawal { get; set; } = 10;
+    public decimal MinimumBankWithdrawal { get; set; } = 100;
+
+    public Banner? Banner { get; set; }
+
+    /// <summary>A last change to the document, for what has no setting here: videos, other games, a contest, a missing key.</summary>
+    public Action<JsonObject>? EditDocument { get; set; }
+
     public decimal PrizeFor(decimal fee, int players) => Math.Round(fee * players * WinPercentage / 100, 2);
 }
 
 sealed record TargetPawns(int Quick, int Classic);
+
+/// <summary>A promotion: the picture, which the server serves under the file name, and where a press on it leads.</summary>
+sealed record Banner(byte[] Png, string Link, string FileName = "banner.png");

@@ -1,3 +1,4 @@
+using System.Diagnostics.CodeAnalysis;
 using System.Net;
 using System.Text;
 using Tarvelo.LocalServer.Core;
@@ -29,6 +30,12 @@ sealed class ApiException(int status, string message) : Exception(message)
     public int Status => status;
 
     public static ApiException BadRequest(string message) => new(400, message);
+
+    public static void Require([DoesNotReturnIf(false)] bool condition, string refusal)
+    {
+        if (!condition)
+            throw BadRequest(refusal);
+    }
 
     public static ApiException NotFound(string message) => new(404, message);
 }

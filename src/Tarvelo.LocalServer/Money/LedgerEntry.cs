@@ -23,6 +23,9 @@ enum EntryKind
     CouponBonus,
     ReferralBonus,
     Deposit,
+
+    /// <summary>The GST on a deposit, which the house makes good.</summary>
+    DepositReward,
     Payout,
     TableFee,
     TournamentFee,

@@ -1,0 +1,35 @@
+using Tarvelo.LocalServer.Core;
+using Tarvelo.LocalServer.Http;
+
+namespace Tarvelo.LocalServer.Accounts;
+
+sealed class SignInRoutes(LocalBackend server, OneTimeCodes codes)
+{
+    const string Purpose = "sign-in";
+
+    public void Map()
+    {
+        server.Api.MapOpen("POST", "/auth/init", SendCode);
+        server.Api.MapOpen("POST", "/auth/verify", Verify);
+        server.Api.MapOpen("GET", "/local/sms", request => new { messages = server.Sms.Take(request.Query("number") ?? "") });
+    }
+
+    object SendCode(ApiRequest request)
+    {
+        var number = request.Read<SignIn>().MobileNo;
+        ApiException.Require(Formats.IsDigits(number, 10), "Please enter a ten-digit mobile number");
+        return new { challengeType = "otp", challengePath = "/auth/verify", expiresAt = codes.Send(number!, Purpose).ToIso() };
+    }
+
+    object Verify(ApiRequest request)
+    {
+        var (number, code) = request.Read<SignIn>();
+
+        // Not a 401, which the client takes for the end of a session.
+        ApiException.Require(number is not null && codes.Redeem(number, Purpose, code), "The code is wrong or has expired");
+        var (account, token) = server.SignIn(number);
+        return new { userId = account.Id, accessToken = token };
+    }
+
+    sealed record SignIn(string? MobileNo, string? Otp);
+}

@@ -1,0 +1,44 @@
+using System.Text;
+using Microsoft.AspNetCore.WebUtilities;
+using Microsoft.Net.Http.Headers;
+
+namespace Tarvelo.LocalServer.Http;
+
+/// <summary>The sections of a multipart/form-data body, by name.</summary>
+sealed class MultipartForm
+{
+    readonly Dictionary<string, byte[]> sections = [];
+
+    public MultipartForm(ApiRequest request)
+    {
+        var boundary = MediaTypeHeaderValue.TryParse(request.Header("Content-Type"), out var type)
+            && type.MediaType == "multipart/form-data" ? HeaderUtilities.RemoveQuotes(type.Boundary).Value : null;
+        ApiException.Require(boundary is { Length: > 0 and <= 70 }, "A multipart form is expected");
+        try
+        {
+            // The body is in memory, so the reader never really waits.
+            ReadAsync(new MultipartReader(boundary, new MemoryStream(request.Body))).GetAwaiter().GetResult();
+        }
+        catch (Exception error) when (error is IOException or InvalidDataException)
+        {
+            throw ApiException.BadRequest("The form is malformed");
+        }
+    }
+
+    public string? Text(string name) => sections.TryGetValue(name, out var bytes) ? Encoding.UTF8.GetString(bytes) : null;
+
+    /// <summary>Whether the section starts as a JPEG or a PNG does.</summary>
+    public bool HasPicture(string name) =>
+        sections.GetValueOrDefault(name) is [0xFF, 0xD8, 0xFF, ..] or [0x89, 0x50, 0x4E, 0x47, 0x0D, 0x0A, 0x1A, 0x0A, ..];
+
+    async Task ReadAsync(MultipartReader reader)
+    {
+        while (await reader.ReadNextSectionAsync() is { } section)
+        {
+            using var content = new MemoryStream();
+            await section.Body.CopyToAsync(content);
+            if (section.GetContentDispositionHeader()?.Name.Value is { } name)
+                sections[name] = content.ToArray();
+        }
+    }
+}

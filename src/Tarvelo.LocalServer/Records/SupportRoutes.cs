@@ -1,0 +1,36 @@
+using Tarvelo.LocalServer.Accounts;
+using Tarvelo.LocalServer.Core;
+using Tarvelo.LocalServer.Http;
+
+namespace Tarvelo.LocalServer.Records;
+
+/// <summary>A player's feedback, or a problem report, which also has a table and a trace.</summary>
+sealed record Report(string Id, string UserId, DateTimeOffset At, string Text, string? TableId, string? Trace) : IStored;
+
+sealed class SupportRoutes(LocalBackend server)
+{
+    const int MostCharactersKept = 20_000;
+
+    public void Map()
+    {
+        server.Api.Post("/feedbacks", (account, request) => Keep(account, request.Read<FeedbackRequest>().Feedback));
+        server.Api.Post("/bug-reports", (account, request) =>
+        {
+            var problem = request.Read<ProblemRequest>();
+            return Keep(account, problem.Description, problem.TableId, problem.Trace);
+        });
+    }
+
+    object Keep(Account account, string? text, string? tableId = null, string? trace = null)
+    {
+        ApiException.Require(!string.IsNullOrWhiteSpace(text), "Please write a few words");
+        var report = new Report(server.Ids.Next(), account.Id, server.Clock.Now, Cut(text)!, Cut(tableId), Cut(trace));
+        return new { id = server.Reports.Save(report).Id };
+    }
+
+    static string? Cut(string? text) => text?[..Math.Min(text.Length, MostCharactersKept)];
+
+    sealed record FeedbackRequest(string? Feedback);
+
+    sealed record ProblemRequest(string? TableId, string? Description, string? Trace);
+}
