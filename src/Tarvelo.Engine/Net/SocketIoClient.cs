@@ -1,0 +1,210 @@
+using System.Text;
+
+namespace Tarvelo.Engine.Net;
+
+/// <param name="Server">An http, https, ws or wss address; only its host, port and query count.</param>
+/// <param name="Namespace">Joined beside the root, on the same connection.</param>
+/// <param name="Headers">Asked for each handshake.</param>
+public sealed record SocketIoOptions(Uri Server, string Namespace, Func<IReadOnlyDictionary<string, string>> Headers);
+
+/// <summary>
+/// A Socket.IO client over one WebSocket (Engine.IO 4) that reconnects by itself. It lives on the frame thread: the transport
+/// reports through the queue, and <see cref="Update"/>, called once a frame, keeps the time-outs.
+/// </summary>
+public sealed class SocketIoClient(SocketIoOptions options, OpenSocket open, FrameQueue queue, TimeProvider clock, Random random)
+{
+    const double FirstDelaySeconds = 1, LongestDelaySeconds = 5, DelayJitter = 0.5;
+    static readonly TimeSpan ConnectTimeout = TimeSpan.FromSeconds(20);
+
+    Link? link;
+    int failures;
+    long waitStart;
+
+    // With a link, how long it may keep us waiting; without one, the pause before the next attempt. Null while closed.
+    TimeSpan? wait;
+
+    /// <summary>The root namespace has been joined, at first or after a loss. Carries the session id.</summary>
+    public event Action<string>? Connected;
+
+    public event Action? Disconnected;
+
+    /// <summary>An attempt failed, the link was lost or a message was dropped.</summary>
+    public event Action<string>? Error;
+
+    /// <summary>Every event of either namespace.</summary>
+    public event Action<SocketIoEvent>? EventReceived;
+
+    public bool IsConnected => link is { RootJoined: true };
+
+    Uri Address => new UriBuilder(options.Server)
+    {
+        Scheme = options.Server.Scheme is "https" or "wss" ? "wss" : "ws",
+        Path = "/socket.io/",
+        Query = $"{options.Server.Query}&EIO=4&transport=websocket".TrimStart('?', '&'),
+    }.Uri;
+
+    public void Open()
+    {
+        if (link is not null)
+            return;
+
+        link = new Link(this, queue);
+        WaitFor(ConnectTimeout);
+        link.Transport = open(Address, options.Headers(), link);
+    }
+
+    /// <summary>Leaves for good, without raising <see cref="Disconnected"/>.</summary>
+    public void Close()
+    {
+        if (link is { NamespaceJoined: true })
+            Send(new(SocketIoPacket.Disconnect, options.Namespace));
+        if (IsConnected)
+            Send(new(SocketIoPacket.Disconnect, SocketIoPacket.Root));
+        link?.Transport.Close();
+        (link, wait, failures) = (null, null, 0);
+    }
+
+    /// <summary>Sends an event with one text argument on both namespaces. Nothing is kept for a later connection.</summary>
+    public void Emit(string name, string? argument)
+    {
+        if (link is not { RootJoined: true })
+            return;
+
+        var packet = SocketIoPacket.OfEvent(options.Namespace, name, argument);
+        if (Encoding.UTF8.GetByteCount(packet.ToString()) > link.MaxPayload)
+        {
+            Error?.Invoke($"Dropped '{name}': the server would close the link over a message of that size");
+            return;
+        }
+
+        Send(packet with { Namespace = SocketIoPacket.Root });
+        if (link.NamespaceJoined)
+            Send(packet);
+        else
+            link.Early.Add(packet);
+    }
+
+    public void Update()
+    {
+        if (wait is null || clock.GetElapsedTime(waitStart) < wait)
+            return;
+
+        if (link is null)
+            Open();
+        else
+            Lose(link.NamespaceJoined ? "ping timeout" : "connect timeout");
+    }
+
+    void Receive(Link from, string frame)
+    {
+        if (from.NamespaceJoined)
+            WaitFor(from.Patience);
+
+        if (frame == "2")
+            from.Transport.Send("3");
+        else if (frame == "1")
+            Lose("closed by the server");
+        else if (frame.StartsWith('0') && !from.IsOpen)
+            Handshake(from, frame[1..]);
+        else if (from.IsOpen && SocketIoPacket.Parse(frame) is { } packet
+            && (packet.Namespace == SocketIoPacket.Root || packet.Namespace == options.Namespace))
+            Receive(from, packet);
+        else if (frame != "6")
+            Error?.Invoke("Dropped a malformed frame");
+    }
+
+    void Handshake(Link from, string json)
+    {
+        (from.Patience, from.MaxPayload) = SocketIoPacket.Read(json, terms => (
+            TimeSpan.FromMilliseconds((long)terms.GetProperty("pingInterval").GetInt32() + terms.GetProperty("pingTimeout").GetInt32()),
+            terms.TryGetProperty("maxPayload", out var limit) ? limit.GetInt64() : long.MaxValue));
+
+        if (from.IsOpen)
+            Send(new(SocketIoPacket.Connect, SocketIoPacket.Root));
+        else
+            Lose("malformed handshake");
+    }
+
+    void Receive(Link from, SocketIoPacket packet)
+    {
+        switch (packet.Type)
+        {
+            case SocketIoPacket.Connect when packet.Namespace == SocketIoPacket.Root && !from.RootJoined:
+                // Joined one after the other, so that no event of the namespace can overtake Connected.
+                from.RootJoined = true;
+                Send(new(SocketIoPacket.Connect, options.Namespace));
+                Connected?.Invoke(SocketIoPacket.Read(packet.Json, reply => reply.GetProperty("sid").GetString()) ?? "");
+                break;
+            case SocketIoPacket.Connect when packet.Namespace == options.Namespace && from.RootJoined:
+                from.NamespaceJoined = true;
+                failures = 0;
+                WaitFor(from.Patience);
+                from.Early.ForEach(Send);
+                from.Early.Clear();
+                break;
+            case SocketIoPacket.Disconnect:
+                Lose("dismissed by the server", retry: false);
+                break;
+            case SocketIoPacket.ConnectError:
+                Lose($"refused: {packet.Json}");
+                break;
+            case SocketIoPacket.Event when packet.ReadEvent() is { } received:
+                EventReceived?.Invoke(received);
+                break;
+            default:
+                Error?.Invoke("Dropped a malformed packet");
+                break;
+        }
+    }
+
+    void Lose(string reason, bool retry = true)
+    {
+        var wasConnected = IsConnected;
+        link?.Transport.Close();
+        link = null;
+        WaitFor(retry ? NextDelay() : null);
+        Error?.Invoke(reason);
+        if (wasConnected)
+            Disconnected?.Invoke();
+    }
+
+    TimeSpan NextDelay()
+    {
+        var seconds = FirstDelaySeconds * Math.Pow(2, Math.Min(failures++, 10));
+        var spread = 1 + DelayJitter * (2 * random.NextDouble() - 1);
+        return TimeSpan.FromSeconds(Math.Min(seconds * spread, LongestDelaySeconds));
+    }
+
+    void WaitFor(TimeSpan? span) => (waitStart, wait) = (clock.GetTimestamp(), span);
+
+    void Send(SocketIoPacket packet) => link?.Transport.Send(packet.ToString());
+
+    /// <summary>One attempt's transport and state. What it reports after it was given up is ignored.</summary>
+    sealed class Link(SocketIoClient client, FrameQueue queue) : ISocketReceiver
+    {
+        public ISocketTransport Transport { get; set; } = null!;
+
+        /// <summary>The silence after which the link counts as dead.</summary>
+        public TimeSpan Patience { get; set; }
+
+        public long MaxPayload { get; set; }
+        public bool IsOpen => Patience > TimeSpan.Zero;
+        public bool RootJoined { get; set; }
+        public bool NamespaceJoined { get; set; }
+
+        /// <summary>Events held until the namespace is joined: a server closes the link over one that comes sooner.</summary>
+        public List<SocketIoPacket> Early { get; } = [];
+
+        public void Received(string text) => Post(() => client.Receive(this, text));
+
+        public void Dropped(string reason) => Post(() => client.Error?.Invoke($"Dropped {reason}"));
+
+        public void Closed(string reason) => Post(() => client.Lose(reason));
+
+        void Post(Action action) => queue.Post(() =>
+        {
+            if (client.link == this)
+                action();
+        });
+    }
+}
