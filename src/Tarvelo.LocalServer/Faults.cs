@@ -31,7 +31,8 @@ sealed class Faults(Gate gate)
 
     public void DropEvent(string name, int times = Always) => Add(events, name, times, new EventFault(Dropped: true));
 
-    public void DelayEvent(string name, TimeSpan delay, int times = Always) => Add(events, name, times, new EventFault(Delay: delay));
+    public void DelayEvent(string name, TimeSpan delay, int times = Always) =>
+        Add(events, name, times, new EventFault(Delay: delay));
 
     /// <summary>The event carries this text in place of its payload.</summary>
     public void GarbleEvent(string name, string payload, int times = Always) =>

@@ -33,7 +33,8 @@ sealed class BackendRig : IDisposable
     }
 
     /// <summary>The body is bytes as they are, or any other object as JSON.</summary>
-    public ApiResponse Send(string method, string target, object? body = null, string? token = null, string type = "application/json") =>
+    public ApiResponse Send(string method, string target, object? body = null, string? token = null,
+        string type = "application/json") =>
         Backend.Handle(new(method, target, [new("Authorization", $"Bearer {token}"), new("Content-Type", type)],
             body as byte[] ?? (body is null ? null : Encoding.UTF8.GetBytes(Json.Write(body)))));
 
@@ -114,6 +115,7 @@ sealed class RawLink : ISocketLink
 static class ApiResponseExtensions
 {
     /// <summary>The body of a success; anything else throws.</summary>
-    public static JsonNode Json(this ApiResponse response) =>
-        response.Status == 200 ? JsonNode.Parse(response.Body)! : throw new InvalidOperationException($"{response.Status}: {response.Text}");
+    public static JsonNode Json(this ApiResponse response) => response.Status == 200
+        ? JsonNode.Parse(response.Body)!
+        : throw new InvalidOperationException($"{response.Status}: {response.Text}");
 }

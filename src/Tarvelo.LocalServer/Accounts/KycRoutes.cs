@@ -40,7 +40,8 @@ sealed class KycRoutes(LocalBackend server, OneTimeCodes codes)
     object Verify(Account account, ApiRequest request)
     {
         var check = Read(request);
-        ApiException.Require(codes.Redeem(account.MobileNo, Purpose, check.Otp, check.RequestId), "The code is wrong or has expired");
+        ApiException.Require(codes.Redeem(account.MobileNo, Purpose, check.Otp, check.RequestId),
+            "The code is wrong or has expired");
         return Decide(account, KycStatus.Verified);
     }
 

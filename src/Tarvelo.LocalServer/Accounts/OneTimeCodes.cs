@@ -35,7 +35,8 @@ sealed class OneTimeCodes(SmsOutbox sms, Clock clock, Random random)
         if (open.TryGetValue((number, purpose), out var older))
             sms.Recall(number, older.Text);
         var code = $"{random.Next(100_000, 1_000_000)}";
-        var challenge = new Challenge(code, $"{code} is your Tarvelo {purpose} code. Do not share it.", requestId, clock.Now + Lifetime);
+        var text = $"{code} is your Tarvelo {purpose} code. Do not share it.";
+        var challenge = new Challenge(code, text, requestId, clock.Now + Lifetime);
         open[(number, purpose)] = challenge;
         sms.Send(number, challenge.Text);
         return challenge.ExpiresAt;

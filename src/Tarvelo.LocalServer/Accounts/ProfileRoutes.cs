@@ -72,12 +72,13 @@ sealed class ProfileRoutes(LocalBackend server)
         if (change.Email is { } email)
         {
             Require(Formats.Email.IsMatch(email), "Please enter a valid e-mail address");
-            Require(server.Accounts.All.All(other => other == account || !other.Email.Equals(email, StringComparison.OrdinalIgnoreCase)),
-                "This e-mail address is already in use");
+            var holder = server.Accounts.All.FirstOrDefault(each => each.Email.Equals(email, StringComparison.OrdinalIgnoreCase));
+            Require(holder is null || holder == account, "This e-mail address is already in use");
         }
         if (change.Address is { } address)
         {
-            Require(!new[] { address.Address1, address.City, address.State }.Any(string.IsNullOrWhiteSpace), "The address is incomplete");
+            string?[] lines = [address.Address1, address.City, address.State];
+            Require(!lines.Any(string.IsNullOrWhiteSpace), "The address is incomplete");
             Require(Formats.IsDigits(address.PostalCode, 6) && address.PostalCode![0] != '0', "There is no such PIN code");
         }
     }

@@ -42,11 +42,15 @@ sealed class Sessions(AccountBook accounts, Clock clock, string? dataFolder)
         return Admit(account);
     }
 
+    /// <summary>Whether this server signed the token, good still or not.</summary>
+    public bool IsGenuine(string? token) => Verify(token) is not null;
+
     public static Account Admit(Account account) => account.IsBlocked ? throw new ApiException(403, "Account blocked") : account;
 
     Claims? Verify(string? token) =>
         token?.Split('.') is [var header, var claims, var signature]
-        && CryptographicOperations.FixedTimeEquals(Encoding.UTF8.GetBytes(Sign($"{header}.{claims}")), Encoding.UTF8.GetBytes(signature))
+        && CryptographicOperations.FixedTimeEquals(Encoding.UTF8.GetBytes(Sign($"{header}.{claims}")),
+            Encoding.UTF8.GetBytes(signature))
             ? Json.Read<Claims>(Encoding.UTF8.GetString(Base64Url.DecodeFromChars(claims)))
             : null;
 

@@ -16,9 +16,10 @@ sealed class ConfigRoutes(LocalBackend server)
     {
         server.Api.Get("/config", (_, _) => Document());
         server.Api.Get("/game/types", (_, _) => new { gameTypes = Modes.Select(GameType) });
-        server.Api.MapOpen("GET", "/banners/{name}", request => config.Banner is { } banner && banner.FileName == request.Route["name"]
-            ? new ApiResponse(200, banner.Png, "image/png")
-            : throw ApiException.NotFound("No such banner"));
+        server.Api.MapOpen("GET", "/banners/{name}", request =>
+            config.Banner is { } banner && banner.FileName == request.Route["name"]
+                ? new ApiResponse(200, banner.Png, "image/png")
+                : throw ApiException.NotFound("No such banner"));
     }
 
     object GameType(string mode)
@@ -68,11 +69,14 @@ sealed class ConfigRoutes(LocalBackend server)
             inAppbanner = new
             {
                 isBannerActive = config.Banner is not null,
-                bannerImgurl = config.Banner is null ? "" : $"{server.BaseUrl}/banners/{Uri.EscapeDataString(config.Banner.FileName)}",
+                bannerImgurl = config.Banner is { FileName: var name } ? $"{server.BaseUrl}/banners/{Uri.EscapeDataString(name)}" : "",
                 bannerLink = config.Banner?.Link ?? "",
             },
             Gateway = new { payments = "Juspay", payout = config.PayoutGateway },
-            Bonuses = new { signupBonus = new { main = config.SignupBonus.Main.ToText(), bonus = config.SignupBonus.Bonus.ToText() } },
+            Bonuses = new
+            {
+                signupBonus = new { main = config.SignupBonus.Main.ToText(), bonus = config.SignupBonus.Bonus.ToText() },
+            },
             bonusCommission = config.BonusCommission,
             enable4PlayerMode = new { quick = config.FourPlayerQuick, classic = config.FourPlayerClassic },
             targetPawns = new { twoPlayer = Show(config.TwoPlayerTarget), fourPlayer = Show(config.FourPlayerTarget) },

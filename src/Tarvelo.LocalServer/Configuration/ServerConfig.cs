@@ -53,7 +53,7 @@ sealed class ServerConfig
 
     public Banner? Banner { get; set; }
 
-    /// <summary>A last change to the document, for what has no setting here: videos, other games, a contest, a missing key.</summary>
+    /// <summary>A last change to the document, for what has no setting here: videos, other games, a contest.</summary>
     public Action<JsonObject>? EditDocument { get; set; }
 
     public decimal PrizeFor(decimal fee, int players) => Math.Round(fee * players * WinPercentage / 100, 2);

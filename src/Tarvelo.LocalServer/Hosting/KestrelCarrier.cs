@@ -15,8 +15,9 @@ sealed class KestrelCarrier(LocalBackend backend, TimeProvider time, Cancellatio
         {
             if (!context.WebSockets.IsWebSocketRequest)
                 await context.Request.Body.CopyToAsync(body, ended.Token);
-            var request = new ApiRequest(context.Request.Method, context.Features.GetRequiredFeature<IHttpRequestFeature>().RawTarget,
-                context.Request.Headers.Select(header => KeyValuePair.Create(header.Key, header.Value.ToString())), body.ToArray());
+            var target = context.Features.GetRequiredFeature<IHttpRequestFeature>().RawTarget;
+            var headers = context.Request.Headers.Select(header => KeyValuePair.Create(header.Key, header.Value.ToString()));
+            var request = new ApiRequest(context.Request.Method, target, headers, body.ToArray());
 
             // A web page can point a name of its own at the loopback address, and would then be allowed to read the SMS route.
             if (context.Request.Host.Host is not ("127.0.0.1" or "localhost"))

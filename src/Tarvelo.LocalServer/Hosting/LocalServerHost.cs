@@ -1,4 +1,6 @@
 using System.Net;
+using System.Net.Sockets;
+using System.Text.Json;
 using Microsoft.AspNetCore.Builder;
 using Microsoft.AspNetCore.Connections;
 using Microsoft.AspNetCore.Hosting;
@@ -44,7 +46,7 @@ public sealed class LocalServerHost : IAsyncDisposable
         {
             await app.StartAsync().ConfigureAwait(false);
         }
-        catch (Exception error) when (error is IOException or System.Net.Sockets.SocketException)
+        catch (Exception error) when (error is IOException or SocketException)
         {
             backend.Dispose();
             await app.DisposeAsync().ConfigureAwait(false);
@@ -84,7 +86,7 @@ public sealed class LocalServerHost : IAsyncDisposable
         {
             return new LocalBackend(options);
         }
-        catch (Exception error) when (error is IOException or InvalidDataException or UnauthorizedAccessException)
+        catch (Exception error) when (error is IOException or InvalidDataException or JsonException or UnauthorizedAccessException)
         {
             throw new LocalServerException($"The local server cannot use its data folder. {error.Message}", error);
         }

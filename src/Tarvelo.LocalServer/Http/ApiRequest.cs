@@ -5,7 +5,8 @@ using Tarvelo.LocalServer.Core;
 namespace Tarvelo.LocalServer.Http;
 
 /// <summary>An HTTP request, whatever carried it. The target is the path and query as sent, still percent-encoded.</summary>
-sealed class ApiRequest(string method, string target, IEnumerable<KeyValuePair<string, string>>? headers = null, byte[]? body = null)
+sealed class ApiRequest(
+    string method, string target, IEnumerable<KeyValuePair<string, string>>? headers = null, byte[]? body = null)
 {
     readonly Dictionary<string, string> headers = new(headers ?? [], StringComparer.OrdinalIgnoreCase);
 

@@ -84,7 +84,9 @@ sealed class DepositRoutes(LocalBackend server)
     }
 
     DepositOrder Find(string? id, Account? owner = null) =>
-        orders.Find(id) is { } order && (owner is null || owner.Id == order.UserId) ? order : throw ApiException.NotFound("No such order");
+        orders.Find(id) is { } order && (owner is null || owner.Id == order.UserId)
+            ? order
+            : throw ApiException.NotFound("No such order");
 
     IEnumerable<TransactionRow> Rows(DepositOrder order)
     {

@@ -86,7 +86,8 @@ sealed class Ledger
         }
         Require(sums.All(sum => sum.Value == BalanceOf(sum.Key)), "a balance is not the sum of its entries");
         Require(fees.All.Where(fee => fee.State == FeeState.Refunded).Sum(fee => fee.Split.Total)
-            == Entries.Where(entry => entry.Kind is EntryKind.TableRefund or EntryKind.TournamentRefund).Sum(entry => entry.Change.Total),
+            == Entries.Where(entry => entry.Kind is EntryKind.TableRefund or EntryKind.TournamentRefund)
+                .Sum(entry => entry.Change.Total),
             "the refunds do not match the refunded fees");
         Require(Entries.Where(entry => entry.Kind is EntryKind.Deposit or EntryKind.Payout).CountBy(entry => entry.Reference)
             .All(order => order.Value == 1), "an order was booked twice");

@@ -5,7 +5,7 @@ using static Tarvelo.LocalServer.Http.ApiException;
 
 namespace Tarvelo.LocalServer.Money;
 
-/// <summary>Withdrawals, which both gateways pay at once, and the tax deducted from them. Where the money went is not kept.</summary>
+/// <summary>Withdrawals, which both gateways pay at once, and their tax. Where the money went is not kept.</summary>
 sealed class PayoutRoutes(LocalBackend server)
 {
     const decimal TdsRate = 0.30m;
@@ -43,7 +43,8 @@ sealed class PayoutRoutes(LocalBackend server)
         // The client looks for "KYC" in the message.
         Require(account.KycAt(Now) == KycStatus.Verified, "Please complete your KYC to withdraw");
 
-        var payout = payouts.Save(new($"W{server.Ids.NextCode()}", account.Id, amount, TdsOn(account, amount), asked.PayoutType!, Now));
+        var payout = new Payout($"W{server.Ids.NextCode()}", account.Id, amount, TdsOn(account, amount), asked.PayoutType!, Now);
+        payouts.Save(payout);
         ledger.Post(account.Id, EntryKind.Payout, new(Winning: -amount), payout.Id);
         return new { type = payout.Type, status = "success", orderId = payout.Id, customerId = account.Id, amount };
     }
@@ -72,7 +73,8 @@ sealed class PayoutRoutes(LocalBackend server)
 
     IEnumerable<Payout> PayoutsOf(Account account) => payouts.All.Where(payout => payout.UserId == account.Id);
 
-    IEnumerable<Payout> PayoutsThisYear(Account account) => PayoutsOf(account).Where(payout => payout.At >= Now.StartOfFinancialYear());
+    IEnumerable<Payout> PayoutsThisYear(Account account) =>
+        PayoutsOf(account).Where(payout => payout.At >= Now.StartOfFinancialYear());
 
     static object Row(Payout payout) => new TransactionRow(payout.Id, payout.Amount.ToText(), payout.At.ToIso(), "success")
     {

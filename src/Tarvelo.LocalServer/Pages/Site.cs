@@ -12,11 +12,12 @@ static class Site
         ("/", "About Tarvelo",
         [
             "Tarvelo is Ludo for two or four, at a table or in a tournament.",
-            "You are connected to its local server, which runs on this computer. The money is play money, and bots take the empty seats.",
+            "You are connected to its local server, which runs on this computer.",
+            "The money is play money, and bots take the empty seats.",
         ]),
         ("/privacy-policy", "Privacy policy",
         [
-            "The local server keeps your mobile number, profile, games, play money and reports in its data folder on this computer.",
+            "The local server keeps your mobile number, profile, games, play money and reports in a folder on this computer.",
             "It keeps no PAN or Aadhaar number, no document, no bank account and no UPI ID, and it sends nothing anywhere.",
             "Delete the data folder to erase all of it.",
         ]),
@@ -27,13 +28,13 @@ static class Site
         ]),
         ("/refund-and-cancellation", "Refunds and cancellation",
         [
-            "An entry fee goes back to the wallets it came from when its game is called off or the server stops before the game is decided.",
+            "An entry fee is given back when its game is called off, or when the server stops before the game is decided.",
             "Leaving a game that has begun forfeits its fee.",
         ]),
         ("/support", "Support",
         [
             "Nobody staffs the local server's chat.",
-            "Problem reports and feedback sent from the game are kept in the server's data folder, where a developer can read them.",
+            "Problem reports and feedback sent from the game are kept in the server's data folder.",
         ]),
         ("/download", "Get Tarvelo", ["The local server has no downloads. Build the newest version from the project's source."]),
     ];
@@ -50,7 +51,8 @@ static class Site
         <meta charset="utf-8">
         <meta name="viewport" content="width=device-width, initial-scale=1">
         <title>{WebUtility.HtmlEncode(title)}</title>
-        <body style="max-width: 36em; margin: 4em auto; padding: 0 1em; font: 18px/1.6 system-ui, sans-serif; color: #f4f0ff; background: #1b1147">
+        <body style="max-width: 36em; margin: 4em auto; padding: 0 1em; font: 18px/1.6 system-ui, sans-serif;
+          color: #f4f0ff; background: #1b1147">
         <h1 style="color: #ffc93c">{WebUtility.HtmlEncode(title)}</h1>
         {string.Concat(paragraphs.Select(text => $"<p>{WebUtility.HtmlEncode(text)}</p>"))}
         </body>

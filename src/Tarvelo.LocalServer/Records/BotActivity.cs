@@ -34,6 +34,7 @@ static class BotActivity
     public static IEnumerable<Win> RecentWins(DateTimeOffset now, int count)
     {
         var random = new Random((int)(now.ToUnixTimeSeconds() % int.MaxValue));
-        return Bots.Pick(random, count).Select(bot => new Win(bot, Prizes[random.Next(Prizes.Length)], Modes[random.Next(Modes.Length)]));
+        return Bots.Pick(random, count)
+            .Select(bot => new Win(bot, Prizes[random.Next(Prizes.Length)], Modes[random.Next(Modes.Length)]));
     }
 }

@@ -29,7 +29,8 @@ sealed class LobbyNews(LocalBackend server)
         };
     }
 
-    void SendCount() => server.Sockets.Broadcast("onlineUserCountRes", new { count = server.Sockets.OnlineUserIds.Count + Bots.All.Count });
+    void SendCount() =>
+        server.Sockets.Broadcast("onlineUserCountRes", new { count = server.Sockets.OnlineUserIds.Count + Bots.All.Count });
 
     void Cancel(string userId)
     {

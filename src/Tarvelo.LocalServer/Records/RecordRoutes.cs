@@ -12,8 +12,8 @@ sealed class RecordRoutes(LocalBackend server)
 
     public void Map()
     {
-        server.Api.Get("/records/history", (account, request) =>
-            request.Page(server.Games.All.Where(game => game.OutcomeOf(account.Id) is not null).Reverse(), game => Row(game, account)));
+        server.Api.Get("/records/history", (account, request) => request.Page(
+            server.Games.All.Where(game => game.OutcomeOf(account.Id) is not null).Reverse(), game => Row(game, account)));
         server.Api.Get("/records/leaderboard/day", (_, request) => Leaderboard(request, Now.StartOfDay()));
         server.Api.Get("/records/leaderboard/week", (_, request) => Leaderboard(request, Now.StartOfWeek()));
         server.Api.Get("/records/leaderboard/month", (_, request) => Leaderboard(request, Now.StartOfMonth()));

@@ -1,4 +1,3 @@
-using System.Text.Json;
 using Tarvelo.LocalServer.Accounts;
 using Tarvelo.LocalServer.Core;
 using Tarvelo.LocalServer.Http;
@@ -6,7 +5,8 @@ using Tarvelo.LocalServer.Http;
 namespace Tarvelo.LocalServer.Sockets;
 
 /// <summary>One client's Engine.IO 4 session: the heartbeat, the two namespaces and the framing of events.</summary>
-sealed class SocketConnection(SocketHub hub, Gate gate, Clock clock, ISocketLink link, string id, Func<Account> authenticate)
+sealed class SocketConnection(
+    SocketHub hub, Gate gate, Clock clock, ISocketLink link, string id, Sessions sessions, string? token)
 {
     public const int MaxPayload = 1_000_000;
     public static readonly TimeSpan PingInterval = TimeSpan.FromSeconds(25);
@@ -101,27 +101,42 @@ sealed class SocketConnection(SocketHub hub, Gate gate, Clock clock, ISocketLink
     void Join(string space)
     {
         var address = space == "/" ? "" : space + ",";
-        try
+        if (space is not ("/" or GameNamespace))
         {
-            var account = space is "/" or GameNamespace ? authenticate() : throw ApiException.NotFound("Invalid namespace");
+            Send($"44{address}{Json.Write(new { message = "Invalid namespace" })}");
+        }
+        else if (!sessions.IsGenuine(token))
+        {
+            Send($"44{address}{Json.Write(new { message = "Unauthorized" })}");
+        }
+        else
+        {
             Send($"40{address}{Json.Write(new { sid = id })}");
             if (space == GameNamespace && Account is null)
-            {
-                Account = account;
-                hub.Admit(this, account);
-            }
+                Enter();
         }
-        catch (ApiException refusal)
+    }
+
+    void Enter()
+    {
+        try
         {
-            Send($"44{address}{Json.Write(new { message = refusal.Message })}");
+            Account = sessions.Authenticate(token);
         }
+        catch (ApiException)
+        {
+            // A bare refusal would leave the player waiting for the internet to come back.
+            Emit("forceLogout", Json.Write(new { cause = "Your session has ended. Please log in again." }));
+            Dismiss();
+            return;
+        }
+        hub.Admit(this, Account);
     }
 
     void ReadEvent(string array)
     {
-        if (Account is not null && Json.Read<JsonElement[]>(array) is [{ ValueKind: JsonValueKind.String } name, .. var arguments]
-            && arguments is [] or [{ ValueKind: JsonValueKind.String or JsonValueKind.Null }])
-            hub.Dispatch(Account, name.GetString()!, arguments is [var payload] ? payload.GetString() : null);
+        if (Account is not null && Json.Read<string?[]>(array) is [{ } name, .. { Length: <= 1 } arguments])
+            hub.Dispatch(Account, name, arguments.FirstOrDefault());
         else
             hub.Log("Dropped a malformed event");
     }

@@ -66,8 +66,7 @@ sealed class SocketHub(Gate gate, Clock clock, Sessions sessions, Faults faults,
 
     public SocketConnection Open(ApiRequest handshake, ISocketLink link)
     {
-        var connection = new SocketConnection(this, gate, clock, link, $"link{++opened}",
-            () => sessions.Authenticate(handshake.BearerToken));
+        var connection = new SocketConnection(this, gate, clock, link, $"link{++opened}", sessions, handshake.BearerToken);
         connections.Add(connection);
         connection.Open();
         return connection;
