@@ -6,6 +6,8 @@ using Tarvelo.LocalServer.Money;
 using Tarvelo.LocalServer.Pages;
 using Tarvelo.LocalServer.Records;
 using Tarvelo.LocalServer.Sockets;
+using Tarvelo.LocalServer.Tables;
+using Tarvelo.LocalServer.Tournaments;
 
 namespace Tarvelo.LocalServer;
 
@@ -36,6 +38,9 @@ sealed class LocalBackend : IDisposable
         Sessions = new Sessions(Accounts, Clock, options.DataFolder);
         Api = new Router(Sessions);
         Sockets = new SocketHub(gate, Clock, Sessions, Faults, options.Log ?? (_ => { }));
+        Tables = new Dealer(this);
+        Matchmaker = new Matchmaker(this);
+        Tournaments = new TournamentDesk(this);
 
         Run(() =>
         {
@@ -61,6 +66,10 @@ sealed class LocalBackend : IDisposable
     public Sessions Sessions { get; }
     public Router Api { get; }
     public SocketHub Sockets { get; }
+    public TableHall Hall { get; } = new();
+    public Dealer Tables { get; }
+    public Matchmaker Matchmaker { get; }
+    public TournamentDesk Tournaments { get; }
 
     /// <summary>While true, every request and handshake finds nobody there. Setting it cuts the open links.</summary>
     public bool IsDown
@@ -134,6 +143,7 @@ sealed class LocalBackend : IDisposable
         new DepositRoutes(this).Map();
         new PayoutRoutes(this).Map();
         new RecordRoutes(this).Map();
+        new TournamentRoutes(this).Map();
         new SupportRoutes(this).Map();
         new LobbyNews(this).Map();
         Site.Map(Api);
@@ -141,5 +151,11 @@ sealed class LocalBackend : IDisposable
 
     void MapRealTimeFeatures()
     {
+        var intents = new TableIntents(this);
+        intents.Map();
+        Matchmaker.Map();
+        new OpenTables(this).Map();
+        new Reconnection(this, intents).Map();
+        Tournaments.Map();
     }
 }

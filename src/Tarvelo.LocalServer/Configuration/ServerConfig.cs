@@ -33,6 +33,7 @@ sealed class ServerConfig
 
     public TimeSpan MatchingTimeout { get; set; } = TimeSpan.FromSeconds(60);
     public TimeSpan TurnTime { get; set; } = TimeSpan.FromSeconds(15);
+    public TimeSpan Furious4Time { get; set; } = TimeSpan.FromMinutes(4);
 
     /// <summary>Pawns to bring home at a table of two.</summary>
     public TargetPawns TwoPlayerTarget { get; set; } = new(Quick: 2, Classic: 4);

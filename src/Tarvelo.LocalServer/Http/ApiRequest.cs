@@ -29,10 +29,15 @@ sealed class ApiRequest(
     /// <summary>The page of the rows that "skip" and "count" ask for, in the envelope of every paged list.</summary>
     public object Page<T>(IEnumerable<T> rows, Func<T, object> show)
     {
+        var (items, totalCount, skip, _) = Slice(rows);
+        return new { items = items.Select(show).ToList(), meta = new { totalCount, skip, count = items.Count } };
+    }
+
+    public (List<T> Items, int Total, int Skip, int Limit) Slice<T>(IEnumerable<T> rows)
+    {
         var all = rows.ToList();
         var skip = int.TryParse(Query("skip"), out var skipped) ? Math.Max(skipped, 0) : 0;
         var count = int.TryParse(Query("count"), out var asked) ? Math.Clamp(asked, 0, 100) : 20;
-        var items = all.Skip(skip).Take(count).Select(show).ToList();
-        return new { items, meta = new { totalCount = all.Count, skip, count = items.Count } };
+        return ([.. all.Skip(skip).Take(count)], all.Count, skip, count);
     }
 }

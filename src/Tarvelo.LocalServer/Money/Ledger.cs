@@ -45,15 +45,13 @@ sealed class Ledger
     public Fee? ChargeFee(string userId, decimal amount, string reference, bool isTournament = false)
     {
         ArgumentOutOfRangeException.ThrowIfNegative(amount);
-        var wallet = BalanceOf(userId);
-        var bonus = Math.Min(wallet.Bonus, Math.Round(amount * config.BonusCommission / 100, 2, MidpointRounding.ToZero));
-        var main = Math.Min(wallet.Main, amount - bonus);
-        var split = new Balances(main, amount - bonus - main, bonus);
-        if (split.Winning > wallet.Winning)
+        if (SplitFee(userId, amount) is not { } split)
             return null;
         var entry = Post(userId, isTournament ? EntryKind.TournamentFee : EntryKind.TableFee, -split, reference);
         return fees.Save(new(entry.Id, userId, split, reference, isTournament));
     }
+
+    public bool CanPay(string userId, decimal fee) => SplitFee(userId, fee) is not null;
 
     /// <summary>Gives a held fee back to the wallets it came from. Any other fee is left alone.</summary>
     public void Refund(Fee fee)
@@ -91,6 +89,15 @@ sealed class Ledger
             "the refunds do not match the refunded fees");
         Require(Entries.Where(entry => entry.Kind is EntryKind.Deposit or EntryKind.Payout).CountBy(entry => entry.Reference)
             .All(order => order.Value == 1), "an order was booked twice");
+    }
+
+    Balances? SplitFee(string userId, decimal amount)
+    {
+        var wallet = BalanceOf(userId);
+        var bonus = Math.Min(wallet.Bonus, Math.Round(amount * config.BonusCommission / 100, 2, MidpointRounding.ToZero));
+        var main = Math.Min(wallet.Main, amount - bonus);
+        var split = new Balances(main, amount - bonus - main, bonus);
+        return split.Winning > wallet.Winning ? null : split;
     }
 
     bool Release(Fee fee, FeeState state)

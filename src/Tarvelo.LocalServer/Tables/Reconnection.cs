@@ -1,0 +1,78 @@
+using Tarvelo.LocalServer.Accounts;
+
+namespace Tarvelo.LocalServer.Tables;
+
+/// <summary>Tells a client that has been away, or that is unsure, where its player stands.</summary>
+sealed class Reconnection(LocalBackend server, TableIntents intents)
+{
+    public void Map()
+    {
+        server.Sockets.Connected += Greet;
+        server.Sockets.On<TableRequest>("forceReconnect", ForceReconnect);
+        server.Sockets.On<TableRequest>("getLastGameEvent", SendLastEvent);
+        server.Sockets.On<TableRequest>("checkIfJoined", CheckIfJoined);
+    }
+
+    void Greet(Account account)
+    {
+        var last = server.Hall.FocusOf(account.Id);
+        if ((last is { IsLive: true } ? last : server.Hall.PaidSeatOf(account.Id)) is { } playing)
+            playing.Table.SendStanding(playing, forced: false);
+        else if (server.Matchmaker.SearchOf(account.Id) is { } search)
+            server.Matchmaker.SendStanding(account, search, forced: false);
+        else if ((last is { IsOwedResult: true } ? last : server.Tournaments.SeatOf(account.Id)) is { } seat)
+            seat.Table.SendStanding(seat, forced: false);
+        else
+            SendNothingFound(account, forced: false);
+    }
+
+    // A link can die unnoticed, so a result may be lost without being owed: the client then names the table that it still shows.
+    void ForceReconnect(Account account, TableRequest request)
+    {
+        if (request.TableId is { Length: > 0 } tableId)
+        {
+            if (server.Hall.RecentSeat(account.Id, tableId) is { } named)
+                named.Table.SendStanding(named, forced: true);
+            else
+                server.SendDiscarded(account.Id, tableId, forced: true);
+        }
+        else if (server.Matchmaker.SearchOf(account.Id) is { } search)
+        {
+            server.Matchmaker.SendStanding(account, search, forced: true);
+        }
+        else if (server.Hall.FocusOf(account.Id) is { Table: PaidTable } last && (last.IsLive || !last.IsReady))
+        {
+            last.Table.SendStanding(last, forced: true);
+        }
+        else
+        {
+            SendNothingFound(account, forced: true);
+        }
+    }
+
+    void SendLastEvent(Account account, TableRequest request)
+    {
+        if (server.Hall.LiveSeat(account.Id, request.TableId) is not { } seat)
+            return;
+        server.Hall.Focus(seat);
+        if (!seat.Watch() && seat.Table.HasBegun)
+            seat.Send(seat.Table.Next());
+        seat.Table.MarkReady(seat);
+    }
+
+    /// <summary>Asked without a table id during a search, and with one by a board whose first turn is overdue.</summary>
+    void CheckIfJoined(Account account, TableRequest request)
+    {
+        if (server.Hall.LiveSeat(account.Id, request.TableId) is { } waiting)
+            intents.Attend(waiting);
+        else if (request.TableId is { Length: > 0 } tableId)
+            server.Sockets.Send(account.Id, "discardGame", new { tableId });
+        else if (server.Hall.PaidSeatOf(account.Id) is { } seat)
+            server.Sockets.Send(account.Id, "joinTableRes", server.TableOf(seat));
+        else
+            server.Sockets.Send(account.Id, "notJoined", new { });
+    }
+
+    void SendNothingFound(Account account, bool forced) =>
+        server.Sockets.Send(account.Id, "reconnectGame", new { isReconnected = false, forceReconnect = forced, status = "" });
+}

@@ -1,0 +1,133 @@
+using Tarvelo.LocalServer.Accounts;
+using Tarvelo.LocalServer.Core;
+using Tarvelo.LocalServer.Http;
+using Tarvelo.LocalServer.Tables;
+
+namespace Tarvelo.LocalServer.Tournaments;
+
+/// <summary>All tournaments: those of the programme while they are listed, and for good those in which a person has a result.</summary>
+sealed class TournamentDesk
+{
+    static readonly TimeSpan CountInterval = TimeSpan.FromSeconds(5);
+    static readonly TimeSpan Attention = TimeSpan.FromMinutes(3);
+
+    readonly LocalBackend server;
+    readonly StoredSet<TournamentRecord> records;
+    readonly OrderedDictionary<string, Tournament> tournaments = [];
+
+    // Their own, so that looking at the list does not change the dice of a seeded game.
+    readonly Random random;
+    IDisposable? counting;
+    DateTimeOffset lookedAt;
+
+    public TournamentDesk(LocalBackend server)
+    {
+        this.server = server;
+        random = new Random(server.Random.Next());
+        records = server.Store.Set<TournamentRecord>("tournaments");
+        foreach (var record in records.All)
+        {
+            // Whoever was still in when the server stopped has been refunded; the bots play on.
+            record.Entries.RemoveAll(entry => entry.Rank == 0);
+            Add(record);
+        }
+    }
+
+    /// <summary>With false, there are no tournaments but those that are scheduled by hand.</summary>
+    public bool RunsProgramme { get; set; } = true;
+
+    public void Map()
+    {
+        server.Sockets.On<RejoinRequest>("forceReconnectTournament", Rejoin);
+        server.Sockets.Connected += RepeatAnnouncement;
+    }
+
+    /// <summary>Adds a tournament to the programme and gives its id.</summary>
+    public string Schedule(TournamentShape shape, TimeSpan startsIn) => server.Run(() =>
+        Add($"T{server.Ids.NextCode()}", shape, server.Clock.Now - Programme.Interval, server.Clock.Now + startsIn).Id);
+
+    public void Terminate(string id, string reason = "The tournament was cancelled. Your entry fee has been refunded.") =>
+        server.Run(() => Get(id).Terminate(reason));
+
+    /// <summary>Every tournament as it stands now.</summary>
+    public IReadOnlyList<Tournament> All()
+    {
+        var now = server.Clock.Now;
+        foreach (var (id, shape, startAt) in Programme.Around(now).Where(slot => RunsProgramme && !tournaments.ContainsKey(slot.Id)))
+            Add(id, shape, startAt - Programme.Horizon, startAt);
+        foreach (var tournament in tournaments.Values.ToList())
+        {
+            tournament.CatchUp();
+            if (tournament is { IsActive: false, Record.Entries: [] } && tournament.Record.StartAt < now - Programme.Horizon)
+                tournaments.Remove(tournament.Id);
+        }
+        return tournaments.Values;
+    }
+
+    public Tournament Get(string id) =>
+        All().FirstOrDefault(tournament => tournament.Id == id) ?? throw ApiException.NotFound("Tournament not found");
+
+    public Tournament Join(Account account, string id) => server.Run(() =>
+    {
+        var tournament = Get(id);
+
+        // A request that is repeated because its answer was lost must not fail, nor pay twice.
+        if (tournament.EntryOf(account.Id) is not null)
+            return tournament;
+        if (!tournament.IsOpen || !server.Config.TournamentMode)
+            throw ApiException.BadRequest("Registration is closed for this tournament");
+        if (server.Ledger.ChargeFee(account.Id, tournament.Shape.Fee, id, isTournament: true) is null)
+            throw ApiException.BadRequest("Wallet balance is not enough");
+        tournament.Register(account);
+        server.Sockets.Broadcast("tournamentChanged", tournament.Change());
+        return tournament;
+    });
+
+    /// <summary>The person's latest seat in a tournament that they are still in.</summary>
+    public Seat? SeatOf(string userId) => SeatsOf(userId).OrderByDescending(seat => seat.IsLive).FirstOrDefault();
+
+    /// <summary>For a while after somebody has looked at the list, its counts of players are kept up to date.</summary>
+    public void KeepCounting()
+    {
+        lookedAt = server.Clock.Now;
+        if (counting is null)
+            Count([]);
+    }
+
+    void Count(List<(Tournament Tournament, int Joined)> before)
+    {
+        foreach (var (tournament, _) in before.Where(each => each.Tournament.Joined != each.Joined))
+            server.Sockets.Broadcast("tournamentChanged", tournament.Change());
+        var counts = All().Where(tournament => tournament.IsOpen).Select(tournament => (tournament, tournament.Joined)).ToList();
+        counting = server.Clock.Now - lookedAt < Attention ? server.Clock.After(CountInterval, () => Count(counts)) : null;
+    }
+
+    IEnumerable<Seat> SeatsOf(string userId) =>
+        tournaments.Values.Where(tournament => tournament.CanPlay(userId)).Select(tournament => tournament.SeatOf(userId)).OfType<Seat>();
+
+    void Rejoin(Account account, RejoinRequest request)
+    {
+        var tournament = All().FirstOrDefault(each => each.Id == request.TournamentId && !each.Record.IsTerminated);
+        if (tournament?.SeatOf(account.Id) is { } seat)
+            seat.Table.SendStanding(seat, forced: true);
+        else
+            server.Sockets.Send(account.Id, "reconnectTournament", new { isReconnected = false, forceReconnect = true, status = "" });
+    }
+
+    /// <summary>A player who comes back to another game may have missed the call to a round.</summary>
+    void RepeatAnnouncement(Account account)
+    {
+        foreach (var seat in SeatsOf(account.Id).Where(seat => seat.IsLive && server.Hall.FocusOf(account.Id) != seat))
+        {
+            if (seat.Table is RoundTable { IsDue: false } table)
+                table.Announce(seat);
+        }
+    }
+
+    Tournament Add(string id, TournamentShape shape, DateTimeOffset createdAt, DateTimeOffset startAt) =>
+        Add(new TournamentRecord(id, shape, server.Config.PrizeFor(shape.Fee, shape.Players), createdAt, startAt));
+
+    Tournament Add(TournamentRecord record) => tournaments[record.Id] = new Tournament(server, record, random, each => records.Save(each));
+
+    sealed record RejoinRequest(string? TournamentId);
+}

@@ -1,0 +1,36 @@
+using Tarvelo.LocalServer.Core;
+
+namespace Tarvelo.LocalServer.Tournaments;
+
+/// <summary>The facts of a tournament. It is stored once a person has a result in it.</summary>
+sealed record TournamentRecord(string Id, TournamentShape Shape, decimal Pool, DateTimeOffset CreatedAt, DateTimeOffset StartAt) : IStored
+{
+    public List<Entry> Entries { get; init; } = [];
+    public List<Round> Rounds { get; init; } = [];
+
+    /// <summary>Set when the last round is over, or the tournament is called off.</summary>
+    public DateTimeOffset? EndedAt { get; set; }
+    public bool IsTerminated { get; set; }
+}
+
+/// <summary>A person's registration. The rank is 0 while they are still in.</summary>
+sealed record Entry(string UserId, DateTimeOffset JoinedAt)
+{
+    public int Rank { get; set; }
+    public decimal Prize { get; set; }
+}
+
+/// <param name="Lines">One for each player; in the order of their ranks once the round is settled.</param>
+sealed record Round(int No, DateTimeOffset StartAt, List<RoundLine> Lines)
+{
+    public DateTimeOffset? SettledAt { get; set; }
+}
+
+sealed record RoundLine(string UserId)
+{
+    /// <summary>Empty for a table of bots, which is never played out.</summary>
+    public string TableId { get; set; } = "";
+    public int Score { get; set; }
+    public bool WonTable { get; set; }
+    public decimal Prize { get; set; }
+}
