@@ -1,0 +1,79 @@
+namespace Tarvelo.Engine.Platform;
+
+/// <summary>Runs a stage with no window and no operating system: the caller ticks it, scripts its input and reads its pixels.</summary>
+public sealed class HeadlessHost : IPlatform, IDisposable
+{
+    SKSurface? surface;
+
+    public HeadlessHost(Vector2 canvas, TimeProvider clock, string dataFolder = "")
+    {
+        DataFolder = dataFolder;
+        Stage = new Stage(canvas, this, clock);
+        Renderer = new Renderer(Stage);
+        Resize((int)canvas.X / 2, (int)canvas.Y / 2);
+    }
+
+    public Stage Stage { get; }
+
+    public Renderer Renderer { get; }
+
+    public Viewport Viewport { get; private set; }
+
+    public string DataFolder { get; }
+
+    public string Clipboard { get; set; } = "";
+
+    public List<string> OpenedUrls { get; } = [];
+
+    /// <summary>False stands for a machine with no handler for links.</summary>
+    public bool CanOpenUrls { get; set; } = true;
+
+    /// <summary>What the next picture dialog answers.</summary>
+    public string? ImageToPick { get; set; }
+
+    public bool HasQuit { get; private set; }
+
+    public SKSurface Surface =>
+        surface ??= SKSurface.Create(new SKImageInfo(Viewport.Width, Viewport.Height, SKColorType.Bgra8888, SKAlphaType.Opaque));
+
+    public void Resize(int width, int height)
+    {
+        Viewport = Viewport.Fit(Stage.Size, width, height);
+        surface?.Dispose();
+        surface = null;
+        Renderer.Invalidate();
+    }
+
+    /// <inheritdoc cref="Renderer.Draw"/>
+    public ReadOnlySpan<SKRectI> Draw() => Renderer.Draw(Surface.Canvas, Viewport);
+
+    public void SavePicture(string path)
+    {
+        Draw();
+        using var picture = Surface.Snapshot();
+        Directory.CreateDirectory(Path.GetDirectoryName(path)!);
+        var draft = $"{path}.{Environment.CurrentManagedThreadId}";
+        File.WriteAllBytes(draft, picture.ToPng());
+        File.Move(draft, path, overwrite: true);
+    }
+
+    public bool OpenUrl(string url)
+    {
+        if (CanOpenUrls)
+            OpenedUrls.Add(url);
+        return CanOpenUrls;
+    }
+
+    public void PickImage(Action<string?> picked) => Stage.Queue.Post(() => picked(ImageToPick));
+
+    public void KeepAwake() { }
+
+    public void Quit() => HasQuit = true;
+
+    public void Dispose()
+    {
+        Stage.Dispose();
+        Renderer.Dispose();
+        surface?.Dispose();
+    }
+}
