@@ -7,6 +7,7 @@ using Tarvelo.LocalServer.Core;
 using Tarvelo.LocalServer.Http;
 using Tarvelo.LocalServer.Money;
 using Tarvelo.LocalServer.Sockets;
+using ServerJson = Tarvelo.LocalServer.Core.Json;
 
 namespace Tarvelo.Testing;
 
@@ -36,7 +37,7 @@ sealed class BackendRig : IDisposable
     public ApiResponse Send(string method, string target, object? body = null, string? token = null,
         string type = "application/json") =>
         Backend.Handle(new(method, target, [new("Authorization", $"Bearer {token}"), new("Content-Type", type)],
-            body as byte[] ?? (body is null ? null : Encoding.UTF8.GetBytes(Json.Write(body)))));
+            body as byte[] ?? (body is null ? null : Encoding.UTF8.GetBytes(ServerJson.Write(body)))));
 
     public void Restart()
     {
@@ -100,7 +101,7 @@ sealed class RawLink : ISocketLink
     public JsonNode Last(string name) => Events.Last(each => each.Name == name).Payload!;
 
     public void Emit(string name, object? payload = null) =>
-        Connection.Receive(EventPrefix + Json.Write(new[] { name, payload is null ? null : Json.Write(payload) }));
+        Connection.Receive(EventPrefix + ServerJson.Write(new[] { name, payload is null ? null : ServerJson.Write(payload) }));
 
     public void Send(string text)
     {

@@ -1,0 +1,150 @@
+namespace Tarvelo.Model.Game;
+
+public sealed class GameplayModel(Preferences preferences) : IGameplayModel
+{
+    /// <summary>The preference that holds the pawn colour for ordinary tables, as a name or a number.</summary>
+    public const string ColourKey = "NormalLudoGotiColor";
+
+    public const int NoDie = -1;
+
+    readonly Dictionary<string, GameTypesVo> typesByName = [];
+    readonly int[] rolledDices = [NoDie, NoDie, NoDie];
+    PlayerColors playerColor;
+
+    public decimal EntryAmount { get; set; }
+    public int GamePlayerCount { get; set; }
+    public decimal WinAmount { get; set; }
+    public float FindTableTimeout { get; private set; }
+    public TableVo? CurrentTable { get; set; }
+    public TournamentDataVo? CurrentTournamentData { get; set; }
+    public NextRoundVo? TournamentNextRoundVo { get; set; }
+    public IReadOnlyDictionary<string, GameTypesVo> GameTypes => typesByName;
+    public List<UserDetails> matchMakingUserDetails { get; set; } = [];
+    public GameState CurrentState { get; private set; }
+    public string TurnOf { get; private set; } = "";
+    public string MyPlayerId { get; private set; } = "";
+    public int MyPlayerNumberIdentifier => MyPlayerId is [.., >= '0' and <= '9' and var digit] ? digit - '0' : 0;
+    public bool IsReconnected { get; private set; }
+    public bool CanSendFindTableRequest { get; set; }
+    public GameMode gameMode { get; private set; }
+    public GameReconnectResVo? gameReconnectResVo { get; private set; }
+    public JoinWaitingReconnectResVo? joinWaitingReconnectResVo { get; private set; }
+    public TournamentGameReconnectResVo? tournamentReconnectResVo { get; private set; }
+
+    public bool IsPlaying
+    {
+        get => ReadFlag("IsPlaying");
+        set => preferences.SetString("IsPlaying", value.ToString());
+    }
+
+    public bool IsMatching
+    {
+        get => ReadFlag("IsMatching");
+        set => preferences.SetString("IsMatching", value.ToString());
+    }
+
+    public PlayerColors PlayerColor
+    {
+        get => GenericUtility.TryParseEnum(StoredColour(), out PlayerColors stored) ? playerColor = stored : playerColor;
+        set => playerColor = value;
+    }
+
+    public void UpdateState(GameState state) => CurrentState = state;
+
+    public void SetPlayerId(string playerId) => MyPlayerId = playerId;
+
+    public void SetTurn(string playerId) => TurnOf = playerId;
+
+    public bool IsMyTurn() => TurnOf == MyPlayerId;
+
+    public void SetReconnected(bool value) => IsReconnected = value;
+
+    public void SetGameMode(GameMode mode) => gameMode = mode;
+
+    public void SetTimeout(float timeout) => FindTableTimeout = timeout;
+
+    public void SetGameTypes(IEnumerable<GameTypesVo> gameTypes)
+    {
+        foreach (var gameType in gameTypes)
+        {
+            if (gameType.matchingTimeout == 0)
+            {
+                Debugger.LogWarning(DebugType.Gameplay, $"Received matching timeout 0 for {gameType.type}. Set up to 60 manually");
+                gameType.matchingTimeout = 60;
+            }
+
+            typesByName[gameType.type] = gameType;
+        }
+    }
+
+    public void AddRolledDice(int dice)
+    {
+        var held = rolledDices.Count(slot => slot != NoDie);
+        Debugger.Log(DebugType.Gameplay, $"AddRolledDice index: {held}, value: {dice}");
+        if (held == rolledDices.Length)
+        {
+            Debugger.LogWarning(DebugType.Gameplay, "Maximum limit is 3 for dices");
+            return;
+        }
+
+        // Spending sorts the held dice to the end, so the slot at the count may be taken.
+        rolledDices[rolledDices[held] == NoDie ? held : Array.IndexOf(rolledDices, NoDie)] = dice;
+    }
+
+    public int GetRolledDice(int dice)
+    {
+        var slot = Array.IndexOf(rolledDices, dice);
+        if (slot < 0)
+        {
+            Debugger.LogWarning(DebugType.Gameplay, $"Dice value couldn't find {dice}");
+            return NoDie;
+        }
+
+        rolledDices[slot] = NoDie;
+        Array.Sort(rolledDices);
+        return dice;
+    }
+
+    public int[] GetAllRolledDices() => [.. rolledDices];
+
+    public void ClearRolledDices()
+    {
+        Debugger.Log(DebugType.Gameplay, "ClearRolledDices");
+        Array.Fill(rolledDices, NoDie);
+    }
+
+    public void UpdateGameReconnectVoData(GameReconnectResVo? vo) => gameReconnectResVo = vo;
+
+    public void UpdateJoinWaitingReconnectVoData(JoinWaitingReconnectResVo? vo) => joinWaitingReconnectResVo = vo;
+
+    public void UpdateTournamentReconnectVoData(TournamentGameReconnectResVo? vo) =>
+        (tournamentReconnectResVo, CurrentTournamentData) = (vo, vo?.tournamentData);
+
+    public void Clear(bool isOpeningGame)
+    {
+        IsPlaying = isOpeningGame;
+        if (isOpeningGame)
+        {
+            IsMatching = false;
+        }
+        else
+        {
+            gameReconnectResVo = null;
+            IsReconnected = false;
+            matchMakingUserDetails = [];
+        }
+
+        TurnOf = "";
+        ClearRolledDices();
+    }
+
+    bool ReadFlag(string key) => bool.TryParse(preferences.GetString(key), out var flag) && flag;
+
+    string? StoredColour()
+    {
+        if (gameMode != GameMode.tournament || CurrentTournamentData is not { tournamentId: { Length: > 0 } id })
+            return preferences.GetString(ColourKey);
+
+        return Json.TryRead<SaveTournamentInfoVo>(preferences.GetString(id), out var saved) ? saved.GotiColour : null;
+    }
+}

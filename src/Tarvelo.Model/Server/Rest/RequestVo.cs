@@ -1,0 +1,30 @@
+namespace Tarvelo.Model.Server;
+
+public enum RequestType { POST, GET, PATCH, PUT }
+
+public delegate void BackendCallback(RequestVo request);
+
+/// <summary>One REST call.</summary>
+public sealed class RequestVo
+{
+    /// <summary>A path of <see cref="RestEndpoint"/>, with its query.</summary>
+    public string Endpoint = "";
+
+    /// <summary>The body as JSON text, if there is one.</summary>
+    public string? Data;
+
+    public RequestType Type;
+
+    /// <summary>Set before the outcome signals and the callback run; until then its status is <see cref="StatusCode.Unknown"/>.</summary>
+    public ResponseVo Response = new();
+
+    public BackendCallback? Callback;
+
+    public void SetData(string? text) => Data = text;
+
+    public void SetData<T>(T value) => Data = Json.Write(value);
+
+    public T? GetData<T>() => Json.Read<T>(Data);
+
+    public void Dispose() => Callback = null;
+}

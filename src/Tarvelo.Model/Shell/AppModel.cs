@@ -1,0 +1,46 @@
+namespace Tarvelo.Model.Shell;
+
+public interface IAppModel
+{
+    /// <summary>True when this run signed in with the stored token.</summary>
+    bool IsAutoLoggedIn { get; set; }
+
+    void AddConsoleLog(string line);
+
+    /// <summary>The last log lines, oldest first, for a problem report.</summary>
+    List<string> GetConsoleData();
+
+    string GetAppVersion();
+}
+
+public sealed class AppModel : IAppModel
+{
+    const int Max = 30;
+
+    // Locked because background file and socket work logs too.
+    readonly Queue<string> lines = new(Max);
+
+    public bool IsAutoLoggedIn { get; set; }
+
+    public void AddConsoleLog(string line)
+    {
+        lock (lines)
+        {
+            if (lines.Count == Max)
+                lines.Dequeue();
+            lines.Enqueue(line);
+        }
+    }
+
+    public List<string> GetConsoleData()
+    {
+        List<string> held;
+        lock (lines)
+            held = [.. lines];
+
+        Log.Info($"{held.Count}");
+        return held;
+    }
+
+    public string GetAppVersion() => typeof(AppModel).Assembly.GetName().Version!.ToString(3);
+}

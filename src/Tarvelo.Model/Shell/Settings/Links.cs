@@ -1,0 +1,55 @@
+namespace Tarvelo.Model.Shell;
+
+/// <summary>The pages and hosts outside the game's own servers.</summary>
+public sealed class Links
+{
+    /// <summary>The product's site; its policy pages lie below it.</summary>
+    public string siteURL = "";
+
+    /// <summary>The download page, named in shared messages.</summary>
+    public string gameLink = "";
+
+    /// <summary>The store listing that "Rate us" opens.</summary>
+    public string storeURL = "";
+
+    public string youtubeURL = "";
+    public string instagramURL = "";
+    public string facebookURL = "";
+    public string twitterURL = "";
+    public string sharechatURL = "";
+
+    public string chatEmbedURL = "";
+    public string chatWebsiteId = "";
+    public string chatPlaceholderPhone = "";
+
+    /// <summary>What stands before the video's id in each form of watch link.</summary>
+    public List<string> videoLinkPrefixes = [];
+
+    public string videoThumbnailURL = "";
+
+    /// <summary>A page that answers whenever the internet can be reached.</summary>
+    public string reachabilityURL = "";
+
+    /// <summary>The host whose round trip the game's top bar shows.</summary>
+    public string pingAddress = "";
+
+    public string AboutUs => Page("#about_us");
+
+    public string PrivacyPolicy => Page("privacy-policy");
+
+    public string TermsAndConditions => Page("terms-and-conditions");
+
+    public string RefundAndCancellation => Page("refund-and-cancellation");
+
+    /// <summary>The support chat for a player; one whose name or number is not known yet chats under a placeholder.</summary>
+    public string SupportChat(string? username, string? mobileNumber)
+    {
+        if (string.IsNullOrEmpty(username) || string.IsNullOrEmpty(mobileNumber))
+            (username, mobileNumber) = ("ludouser", chatPlaceholderPhone);
+
+        return $"{chatEmbedURL}?website_id={chatWebsiteId}"
+            + $"&user_nickname={Uri.EscapeDataString(username)}&user_phone={Uri.EscapeDataString(mobileNumber)}";
+    }
+
+    string Page(string path) => $"{siteURL.TrimEnd('/')}/{path}";
+}

@@ -1,0 +1,50 @@
+using System.Diagnostics.CodeAnalysis;
+using System.Globalization;
+
+namespace Tarvelo.Model.Shell;
+
+/// <summary>The fixed text forms of money, versions, names and remaining times.</summary>
+public static class LudoExtension
+{
+    /// <summary>An amount that arrived as text is shown unchanged: "₹49.50".</summary>
+    public static string ToRupees(this string coinValue) => "₹" + coinValue;
+
+    /// <summary>No group separators and no trailing zeros: "₹1234.5".</summary>
+    public static string ToRupees(this decimal value) => value.ToFigure().ToRupees();
+
+    public static string ToRupees(this int value) => ((decimal)value).ToRupees();
+
+    /// <summary>The amount without the sign, for the wire and for event names: "10", "10.5".</summary>
+    public static string ToFigure(this decimal value) => value.ToString("0.############################", CultureInfo.InvariantCulture);
+
+    /// <summary>Reads an amount that travels as text; 0 when it is not a number.</summary>
+    public static decimal ToAmount(this string? text) => text.TryToAmount(out var amount) ? amount : 0;
+
+    public static bool TryToAmount(this string? text, out decimal amount) =>
+        decimal.TryParse(text, NumberStyles.Float, CultureInfo.InvariantCulture, out amount);
+
+    public static string ToVersion(this string value) => "Version: " + value;
+
+    /// <summary>The first characters of a longer text, without an ellipsis, and never half of a surrogate pair.</summary>
+    [return: NotNullIfNotNull(nameof(originalString))]
+    public static string? GetSubString(this string? originalString, int subStringLength)
+    {
+        if (originalString is null || originalString.Length <= subStringLength)
+            return originalString;
+
+        var splitsPair = subStringLength > 0 && char.IsLowSurrogate(originalString[subStringLength]);
+        return originalString[..(splitsPair ? subStringLength - 1 : subStringLength)];
+    }
+
+    /// <summary>The time left until an ISO time: "1d 02h 05m", "03h 00m" or "07m". Empty when the text is no time.</summary>
+    public static string FormatTime(this string time, TimeProvider clock)
+    {
+        if (!TimeUtils.TryParseIso(time, out var end))
+            return "";
+
+        var left = end - clock.GetUtcNow();
+        if (left.Days >= 1)
+            return $"{left.Days}d {left.Hours:D2}h {left.Minutes:D2}m";
+        return left.Hours >= 1 ? $"{left.Hours:D2}h {left.Minutes:D2}m" : $"{left.Minutes:D2}m";
+    }
+}
