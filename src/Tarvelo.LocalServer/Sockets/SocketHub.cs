@@ -96,6 +96,8 @@ sealed class SocketHub(Gate gate, Clock clock, Sessions sessions, Faults faults,
         Received?.Invoke(account, name, json);
         if (handlers.TryGetValue(name, out var handler))
             Pass(name, json, payload => handler(account, payload));
+        else if (name == "ping")
+            Send(account.Id, "pong");
         else
             Log("Dropped an unknown event");
     }

@@ -23,6 +23,16 @@ public sealed class SocketHubTests : ServerTest
     }
 
     [Fact]
+    public void A_ping_event_is_answered_with_a_pong_without_payload()
+    {
+        var link = Player.Connect();
+
+        link.Emit("ping");
+
+        Assert.Equal("""42/socket,["pong"]""", link.Frames[^1]);
+    }
+
+    [Fact]
     public void Bad_input_is_logged_and_dropped_and_the_next_good_event_is_handled()
     {
         var link = Player.Connect();
