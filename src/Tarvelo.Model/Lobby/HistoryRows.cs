@@ -28,3 +28,7 @@ public sealed class TournamentHistoryDataVo
 }
 
 public sealed class GameHistoryRequestVo;
+
+public sealed class GameHistoryResponseVo : Page<GameHistoryVo>;
+
+public sealed class TournamentHistoryResponseVo : Page<TournamentHistoryDataVo>;

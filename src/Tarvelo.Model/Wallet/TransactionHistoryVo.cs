@@ -61,3 +61,5 @@ public sealed class TaxCalculationData
     public string updatedAt = "";
     public int __v;
 }
+
+public sealed class TransactionHistoryResponseVo : Page<TransactionHistoryVo>;
