@@ -1,27 +1,15 @@
 namespace Tarvelo.Model.Account;
 
-public sealed class WelcomeBonusVo : PopupVo
+/// <summary>Opens on a layer of its own, so that the lobby opening beneath does not remove it.</summary>
+public sealed class WelcomeBonusVo() : PopupVo(PanelNames.WelcomeBonus, Layers.WelcomeBonus)
 {
     public Action? OnClosedClick;
-
-    public WelcomeBonusVo()
-    {
-        Name = PanelNames.WelcomeBonus;
-
-        // A layer of its own, so that the lobby opening beneath does not remove it.
-        LayerIndex = 3;
-    }
 }
 
-public sealed class ReportPopupVo : PopupVo
+public sealed class ReportPopupVo() : PopupVo(PanelNames.ReportPopup)
 {
     /// <summary>Called after the report has been sent off.</summary>
     public Action? OnSendButtonClick;
-
-    public ReportPopupVo() => Name = PanelNames.ReportPopup;
 }
 
-public sealed class HelpDeskPopupVo : PopupVo
-{
-    public HelpDeskPopupVo() => Name = PanelNames.HelpDeskPopup;
-}
+public sealed class HelpDeskPopupVo() : PopupVo(PanelNames.HelpDeskPopup);

@@ -1,12 +1,8 @@
-using SkiaSharp;
-
 namespace Tarvelo.Model.Integrations;
 
-public sealed class InappBannerVO : PopupVo
+public sealed class InappBannerVO() : PopupVo(PanelNames.InappBannerPopup)
 {
     /// <summary>The link that a press on the banner follows.</summary>
     public string url = "";
     public SKImage? textureInfo;
-
-    public InappBannerVO() => Name = PanelNames.InappBannerPopup;
 }

@@ -1,3 +1,5 @@
+using System.Globalization;
+
 namespace Tarvelo.Model.Wallet;
 
 public sealed class CouponData

@@ -10,7 +10,7 @@ public sealed class WalletScreenVo : PanelVo
     public WalletScreenVo() => Name = PanelNames.WalletScreen;
 }
 
-public sealed class AmountPopupVo : PopupVo
+public sealed class AmountPopupVo() : PopupVo(PanelNames.AmountPopup)
 {
     /// <summary>Receives the amount as typed.</summary>
     public Action<string>? OnButtonClick;
@@ -18,11 +18,9 @@ public sealed class AmountPopupVo : PopupVo
     public Phrase InformationText;
     public string Input = "";
     public ContentType ContentType;
-
-    public AmountPopupVo() => Name = PanelNames.AmountPopup;
 }
 
-public sealed class CouponsDetailsPopupVo : PopupVo
+public sealed class CouponsDetailsPopupVo() : PopupVo(PanelNames.CouponsDetailsPopup)
 {
     public Action? OnClosedClick;
     public Action? OnApplyClick;
@@ -33,21 +31,14 @@ public sealed class CouponsDetailsPopupVo : PopupVo
 
     /// <summary>The amount typed in the amount popup.</summary>
     public string Amount = "";
-
-    public CouponsDetailsPopupVo() => Name = PanelNames.CouponsDetailsPopup;
 }
 
-public sealed class SupportedUPIAppsPopVo : PopupVo
+public sealed class SupportedUPIAppsPopVo() : PopupVo(PanelNames.SupportedUPIAppsPopup)
 {
     public string payableAmount = "";
 
     /// <summary>Receives the chosen app's package name.</summary>
     public Action<string>? UpiSelected;
-
-    public SupportedUPIAppsPopVo() => Name = PanelNames.SupportedUPIAppsPopup;
 }
 
-public sealed class PaymentProcessingPopupVo : PopupVo
-{
-    public PaymentProcessingPopupVo() => Name = PanelNames.PaymentProcessingPopup;
-}
+public sealed class PaymentProcessingPopupVo() : PopupVo(PanelNames.PaymentProcessingPopup);

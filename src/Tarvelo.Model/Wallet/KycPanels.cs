@@ -1,8 +1,6 @@
-using SkiaSharp;
-
 namespace Tarvelo.Model.Wallet;
 
-public sealed class KYCUploadPopupVo : PopupVo
+public sealed class KYCUploadPopupVo() : PopupVo(PanelNames.KYCUploadPopup)
 {
     public Action? OnButtonClick;
     public Action? OnClosedClick;
@@ -15,11 +13,6 @@ public sealed class KYCUploadPopupVo : PopupVo
     /// <summary>The picked picture; null shows the placeholder.</summary>
     public SKImage? CardImage;
     public Phrase ErroText;
-
-    public KYCUploadPopupVo() => Name = PanelNames.KYCUploadPopup;
 }
 
-public sealed class KYCProcessingPopupVo : PopupVo
-{
-    public KYCProcessingPopupVo() => Name = PanelNames.KYCProceesing;
-}
+public sealed class KYCProcessingPopupVo() : PopupVo(PanelNames.KYCProceesing);

@@ -1,5 +1,3 @@
-using Tarvelo.Model.Server;
-
 namespace Tarvelo.Model.Wallet;
 
 public sealed class SendKYCRequestVo

@@ -45,9 +45,9 @@ public sealed class WalletModel : IWalletModel, IPlayerData
 
     public void SubtractToMainWallet(string amount)
     {
-        if (!decimal.TryParse(amount, NumberStyles.AllowDecimalPoint, CultureInfo.InvariantCulture, out var rupees))
+        if (!amount.TryToAmount(out var rupees) || rupees < 0)
         {
-            Log.Error($"The withdrawn amount \"{amount}\" is not a number.");
+            Log.Error($"The withdrawn amount \"{amount}\" is not an amount.");
             return;
         }
 

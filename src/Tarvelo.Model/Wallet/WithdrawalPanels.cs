@@ -6,41 +6,31 @@ public delegate void BankPayoutEntered(string amount, string account, string ifs
 
 public delegate void UpiPayoutEntered(string amount, string vpa);
 
-public sealed class EnterAddressPopupVo : PopupVo
+public sealed class EnterAddressPopupVo() : PopupVo(PanelNames.EnterAdressPopup)
 {
     public AddressEntered? OnSaveClick;
     public Phrase InfoText;
-
-    public EnterAddressPopupVo() => Name = PanelNames.EnterAdressPopup;
 }
 
 /// <summary>Opens the choice between a bank transfer and UPI.</summary>
-public sealed class WithdrawMoneyPopupVo : PopupVo
+public sealed class WithdrawMoneyPopupVo() : PopupVo(PanelNames.WithdrawMoneyPopup)
 {
     public BankPayoutEntered? OnSaveClick;
     public UpiPayoutEntered? OnUPISaveClick;
-
-    public WithdrawMoneyPopupVo() => Name = PanelNames.WithdrawMoneyPopup;
 }
 
-public sealed class UPIPopupVo : PopupVo
+public sealed class UPIPopupVo() : PopupVo(PanelNames.UPIPopup)
 {
     public UpiPayoutEntered? OnSaveClick;
-
-    public UPIPopupVo() => Name = PanelNames.UPIPopup;
 }
 
-public sealed class BankTransferPopupVo : PopupVo
+public sealed class BankTransferPopupVo() : PopupVo(PanelNames.BankTransferPopup)
 {
     public BankPayoutEntered? OnSaveClick;
-
-    public BankTransferPopupVo() => Name = PanelNames.BankTransferPopup;
 }
 
-public sealed class WithdrawProcessingPopupVo : PopupVo
+public sealed class WithdrawProcessingPopupVo() : PopupVo(PanelNames.WithdrawProcessingPopup)
 {
     /// <summary>The transfer's details.</summary>
     public Phrase Description;
-
-    public WithdrawProcessingPopupVo() => Name = PanelNames.WithdrawProcessingPopup;
 }
