@@ -36,5 +36,6 @@ static class Board
         _ => $"{TrackCell(seat, step)}",
     };
 
-    public static int StepOf(int seat, string cellId) => Enumerable.Range(Base, Home + 1).Single(step => CellId(seat, step) == cellId);
+    public static int StepOf(int seat, string cellId) =>
+        Enumerable.Range(Base, Home + 1).Single(step => CellId(seat, step) == cellId);
 }

@@ -25,7 +25,9 @@ sealed class LudoGame
         Rules = rules;
         Turn = firstTurn;
         seats = [.. Board.Clockwise.Where(takenSeats.Contains)];
-        pawns = [.. seats.Order().SelectMany(seat => Enumerable.Range(1, Board.PawnsPerSeat).Select(n => new Pawn(seat, n, rules.FirstStep)))];
+        pawns = [.. from seat in seats.Order()
+                    from number in Enumerable.Range(1, Board.PawnsPerSeat)
+                    select new Pawn(seat, number, rules.FirstStep)];
         foreach (var seat in seats)
             lives[seat] = Rules.Lives;
     }

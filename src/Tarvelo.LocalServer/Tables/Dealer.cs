@@ -32,7 +32,8 @@ sealed class Dealer(LocalBackend server)
     public void ScriptDice(params int[] dice) => server.Run(() => Array.ForEach(dice, scriptedDice.Enqueue));
 
     /// <summary>The table that the player sits at, or else last sat at.</summary>
-    public TableSnapshot? Snapshot(Account account) => server.Run(() => SeatOf(account) is { } seat ? TableSnapshot.Of(seat) : null);
+    public TableSnapshot? Snapshot(Account account) =>
+        server.Run(() => SeatOf(account) is { } seat ? TableSnapshot.Of(seat) : null);
 
     /// <summary>Puts pawns on cells. Clients learn of it as they would after a lost link, by a "started" record.</summary>
     public void Arrange(Account account, params (string Pawn, string Cell)[] places) => Steer(account, mine =>

@@ -38,7 +38,10 @@ sealed class Matchmaker(LocalBackend server)
         var (mode, timeout, roomSize) = (search.Terms.Mode, search.Timeout.ToIso(), search.Size);
         var (fee, winningAmount) = (search.Terms.Fee.ToText(), search.Terms.Prize.ToText());
         if (!forced)
-            server.Sockets.Send(account.Id, "reconnectedWaiting", new { timeout, type = mode, winningAmount, betAmount = fee, roomSize });
+        {
+            server.Sockets.Send(account.Id, "reconnectedWaiting",
+                new { timeout, type = mode, winningAmount, betAmount = fee, roomSize });
+        }
         server.Sockets.Send(account.Id, "reconnectGame", new
         {
             isReconnected = true,
@@ -123,7 +126,8 @@ sealed class Matchmaker(LocalBackend server)
         }
     }
 
-    void AddBot(Search search) => search.Players.Add(Bots.Pick(server.Random, search.Size).First(bot => !search.Players.Contains(bot)));
+    void AddBot(Search search) =>
+        search.Players.Add(Bots.Pick(server.Random, search.Size).First(bot => !search.Players.Contains(bot)));
 
     void Close(Search search)
     {

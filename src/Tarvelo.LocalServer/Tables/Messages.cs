@@ -16,5 +16,11 @@ sealed record MovedPawn(string Pawn, string Position, int UsedDice);
 
 sealed record MovablePawn(string Pawn, IReadOnlyList<int> Dices);
 
+static class Standing
+{
+    /// <summary>The reconnection record of a player who has nothing to return to.</summary>
+    public static object None(bool forced) => new { isReconnected = false, forceReconnect = forced, status = "" };
+}
+
 /// <summary>A server event with its payload. The payload must not change afterwards: it may wait in a backlog.</summary>
 readonly record struct TableEvent(string Name, object Payload);

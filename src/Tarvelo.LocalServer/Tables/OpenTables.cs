@@ -40,7 +40,8 @@ sealed class OpenTables(LocalBackend server)
         if (watchers.Count == 0)
             return;
         SeatBots();
-        var rows = server.Matchmaker.Searches.Where(search => search.Size == SizeOf(search.Terms.Mode)).Select(search => search.Row());
+        var rows = server.Matchmaker.Searches.Where(search => search.Size == SizeOf(search.Terms.Mode))
+            .Select(search => search.Row());
         foreach (var userId in watchers)
             server.Sockets.Send(userId, "matchingTables", rows);
         alarm = server.Clock.After(Refresh, Publish);

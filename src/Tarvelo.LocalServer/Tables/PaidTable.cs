@@ -20,7 +20,8 @@ sealed class PaidTable(LocalBackend server, TableTerms terms, IReadOnlyList<IPla
         Alarm = Server.Clock.After(ReadyTime, Discard);
         foreach (var seat in Seats.Where(seat => seat.IsHuman))
         {
-            fees.Add(Server.Ledger.ChargeFee(seat.Player.Id, Terms.Fee, Id) ?? throw new InvalidOperationException("An unpaid seat"));
+            fees.Add(Server.Ledger.ChargeFee(seat.Player.Id, Terms.Fee, Id)
+                ?? throw new InvalidOperationException("An unpaid seat"));
             Server.Hall.Focus(seat);
             Server.Sockets.Send(seat.Player.Id, "joinTableRes", Server.TableOf(seat));
         }

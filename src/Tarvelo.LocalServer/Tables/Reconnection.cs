@@ -74,5 +74,5 @@ sealed class Reconnection(LocalBackend server, TableIntents intents)
     }
 
     void SendNothingFound(Account account, bool forced) =>
-        server.Sockets.Send(account.Id, "reconnectGame", new { isReconnected = false, forceReconnect = forced, status = "" });
+        server.Sockets.Send(account.Id, "reconnectGame", Standing.None(forced));
 }

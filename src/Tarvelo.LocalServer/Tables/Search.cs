@@ -14,7 +14,8 @@ sealed class Search(TableTerms terms, int size, DateTimeOffset timeout)
 
     public IEnumerable<Account> Humans => Players.OfType<Account>();
 
-    public object Usernames() => Players.Select(player => new { name = player.Name, avatarIndex = player.Avatar, userId = player.Id });
+    public object Usernames() =>
+        Players.Select(player => new { name = player.Name, avatarIndex = player.Avatar, userId = player.Id });
 
     public object Row() => new { type = terms.Mode, joinFee = terms.Fee.ToText(), timeout = Timeout.ToIso() };
 }

@@ -36,6 +36,7 @@ abstract class Table
     public Seat Current => SeatAt(Game.Turn);
     public Seat? Winner => Game.Winner is { } index ? SeatAt(index) : null;
     public bool IsDiscarded => IsOver && Winner is null;
+    public bool IsBye => Seats.Count == 1;
     public IEnumerable<Seat> Present => Seats.Where(seat => !seat.HasLeft);
 
     protected LocalBackend Server { get; }

@@ -27,7 +27,7 @@ sealed class TableHall
 
     public Seat? PaidSeatOf(string userId) => LiveSeatsOf(userId).FirstOrDefault(seat => seat.Table is PaidTable);
 
-    /// <summary>The seat that the player's client shows. It stays after its game, to answer a client that missed the result.</summary>
+    /// <summary>The seat that the player's client shows. It outlasts its game, for a client that missed the result.</summary>
     public Seat? FocusOf(string userId) => focus.GetValueOrDefault(userId);
 
     public void Focus(Seat seat)

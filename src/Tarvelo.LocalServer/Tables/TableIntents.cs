@@ -19,7 +19,8 @@ sealed class TableIntents(LocalBackend server)
         OnSeat<TableRequest>("leaveTable", request => request.TableId, (seat, _) => Leave(seat));
         OnSeat<ChatRequest>("sendMessage", request => request.TableId, SendMessage);
         OnSeat<EmojiRequest>("sendEmoji", request => request.TableId, SendEmoji);
-        OnTurn<TableRequest>("rollDice", request => request.TableId, (table, _) => table.Game.Phase == Phase.Roll ? table.Roll : null);
+        OnTurn<TableRequest>("rollDice", request => request.TableId,
+            (table, _) => table.Game.Phase == Phase.Roll ? table.Roll : null);
         OnTurn<TableRequest>("skipTurn", request => request.TableId, (table, _) => table.MissTurn);
         OnTurn<MoveRequest>("movePawn", request => request.TableId,
             (table, request) => FindMove(table.Game, request) is { } move ? () => table.Play(move) : null);
@@ -34,8 +35,8 @@ sealed class TableIntents(LocalBackend server)
         seat.Table.MarkReady(seat);
     }
 
-    static Move? FindMove(LudoGame game, MoveRequest request) =>
-        game.LegalMoves.LastOrDefault(move => move.Pawn.Id == request.Pawn && (move.Die == request.Dice || request.Dice == UnknownDie));
+    static Move? FindMove(LudoGame game, MoveRequest request) => game.LegalMoves.LastOrDefault(move =>
+        move.Pawn.Id == request.Pawn && (move.Die == request.Dice || request.Dice == UnknownDie));
 
     void OnSeat<T>(string name, Func<T, string?> tableOf, Action<Seat, T> handle) where T : class =>
         server.Sockets.On<T>(name, (account, request) =>
@@ -91,6 +92,12 @@ sealed class TableIntents(LocalBackend server)
 
     void Leave(Seat seat)
     {
+        if (seat.Table.IsBye)
+        {
+            Refuse(seat, "leaveTable", "User had not joined any room");
+            return;
+        }
+
         server.Hall.Focus(seat);
         seat.Table.Leave(seat);
     }
@@ -116,7 +123,8 @@ sealed class TableIntents(LocalBackend server)
         }
 
         seat.Table.Chat(new("deliverEmoji", new { sender = seat.PlayerId, request.EmojiIndex }));
-        MaybeReply(seat.Table, bot => new("deliverEmoji", new { sender = bot.PlayerId, emojiIndex = Banter.AnyEmoji(server.Random) }));
+        MaybeReply(seat.Table,
+            bot => new("deliverEmoji", new { sender = bot.PlayerId, emojiIndex = Banter.AnyEmoji(server.Random) }));
     }
 
     void MaybeReply(Table table, Func<Seat, TableEvent> reply)

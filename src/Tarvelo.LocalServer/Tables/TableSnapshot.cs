@@ -22,7 +22,8 @@ sealed record TableSnapshot(
 {
     public bool IsMyTurn => Turn == MyPlayerId && Action != "waiting";
 
-    public IEnumerable<string> Opponents => Lives.Where(seat => seat.Value > 0 && seat.Key != MyPlayerId).Select(seat => seat.Key).Order();
+    public IEnumerable<string> Opponents =>
+        Lives.Where(seat => seat.Value > 0 && seat.Key != MyPlayerId).Select(seat => seat.Key).Order();
 
     public static TableSnapshot Of(Seat mine)
     {

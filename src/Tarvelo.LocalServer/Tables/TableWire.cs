@@ -39,7 +39,8 @@ static class TableWire
         Enumerable.Range(0, Board.Seats).ToDictionary(Board.PlayerId, table.Game.Score);
 
     public static MovablePawn[] MovablePawns(this Table table) =>
-        [.. table.Game.LegalMoves.GroupBy(move => move.Pawn.Id, move => move.Die).Select(dice => new MovablePawn(dice.Key, [.. dice]))];
+        [.. table.Game.LegalMoves.GroupBy(move => move.Pawn.Id, move => move.Die)
+            .Select(dice => new MovablePawn(dice.Key, [.. dice]))];
 
     public static BoardState State(this Table table) => new(
         table.Action(),
@@ -50,7 +51,7 @@ static class TableWire
         [.. table.Game.Pawns.Select(pawn => new PawnPosition(pawn.Id, pawn.Cell))],
         table.MovablePawns());
 
-    /// <summary>What a rebuilt board still lacks: scores travel only with a move, and only "next" starts a turn's controls.</summary>
+    /// <summary>What a rebuilt board lacks: scores travel only with a move, and only "next" starts a turn's controls.</summary>
     public static IEnumerable<TableEvent> AfterRebuild(this Table table)
     {
         if (!table.HasBegun)

@@ -14,7 +14,8 @@ sealed class RoundTable(LocalBackend server, Tournament tournament, Round round,
     static readonly TimeSpan VerdictDelay = TimeSpan.FromMilliseconds(500);
 
     public Round Round => round;
-    public bool IsDue => Server.Clock.Now >= round.StartAt;
+
+    bool IsDue => Server.Clock.Now >= round.StartAt;
 
     public void Open()
     {
@@ -41,7 +42,7 @@ sealed class RoundTable(LocalBackend server, Tournament tournament, Round round,
 
     protected override void BeginIfReady()
     {
-        if (IsDue && Seats.Count > 1)
+        if (IsDue && !IsBye)
             base.BeginIfReady();
     }
 
@@ -58,9 +59,9 @@ sealed class RoundTable(LocalBackend server, Tournament tournament, Round round,
 
     void Start()
     {
-        if (Seats is [var alone])
+        if (IsBye)
         {
-            Finish(alone);
+            Finish();
             return;
         }
 
@@ -70,7 +71,7 @@ sealed class RoundTable(LocalBackend server, Tournament tournament, Round round,
 
     void SendRecord(Seat seat, bool forced)
     {
-        var isPlaying = seat.IsLive && IsDue && Seats.Count > 1;
+        var isPlaying = seat.IsLive && IsDue && !IsBye;
         Server.Hall.Focus(seat);
         Server.Sockets.Send(seat.Player.Id, "reconnectTournament", new
         {

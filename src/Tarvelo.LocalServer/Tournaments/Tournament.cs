@@ -1,6 +1,7 @@
 using Tarvelo.LocalServer.Accounts;
 using Tarvelo.LocalServer.Core;
 using Tarvelo.LocalServer.Ludo;
+using Tarvelo.LocalServer.Money;
 using Tarvelo.LocalServer.Tables;
 
 namespace Tarvelo.LocalServer.Tournaments;
@@ -27,7 +28,7 @@ sealed class Tournament(LocalBackend server, TournamentRecord record, Random ran
     public DateTimeOffset RegisterTill => record.StartAt - Shape.Notice;
     public bool IsOpen => IsActive && Current is null && record.Entries.Count < Shape.Players;
     public DateTimeOffset EndAt => record.EndedAt ?? StartOf(TotalRounds) + Shape.RoundTime;
-    public int Remaining => Current is { SettledAt: not null } round ? round.Lines.Count(line => line.WonTable) : Current?.Lines.Count ?? Joined;
+    public int Remaining => Current?.Lines.Count(line => line.WonTable || Current.SettledAt is null) ?? Joined;
 
     /// <summary>Bots sign up one by one as the start draws near, but leave the last place to a person.</summary>
     public int Joined
@@ -85,9 +86,12 @@ sealed class Tournament(LocalBackend server, TournamentRecord record, Random ran
         (record.EndedAt, record.IsTerminated) = (server.Clock.Now, true);
         alarm?.Dispose();
         tables.FindAll(table => !table.IsOver).ForEach(table => table.Discard());
-        server.Ledger.HeldFees.Where(fee => fee.Reference == Id).ToList().ForEach(server.Ledger.Refund);
+        HeldFees().ForEach(server.Ledger.Refund);
         foreach (var entry in StillIn)
-            server.Sockets.Send(entry.UserId, "tournamentForceTerminated", new { tournamentId = Id, tournamentName = Shape.Name, reason });
+        {
+            server.Sockets.Send(entry.UserId, "tournamentForceTerminated",
+                new { tournamentId = Id, tournamentName = Shape.Name, reason });
+        }
         record.Entries.RemoveAll(entry => entry.Rank == 0);
         Save();
     }
@@ -206,9 +210,11 @@ sealed class Tournament(LocalBackend server, TournamentRecord record, Random ran
     void Reward(Entry entry, int rank, decimal prize)
     {
         (entry.Rank, entry.Prize) = (rank, prize);
-        server.Ledger.HeldFees.Where(fee => fee.Reference == Id && fee.UserId == entry.UserId).ToList().ForEach(server.Ledger.Settle);
+        HeldFees().FindAll(fee => fee.UserId == entry.UserId).ForEach(server.Ledger.Settle);
         server.Ledger.PayPrize(entry.UserId, prize, Id);
     }
+
+    List<Fee> HeldFees() => [.. server.Ledger.HeldFees.Where(fee => fee.Reference == Id)];
 
     void Save()
     {

@@ -5,7 +5,7 @@ using Tarvelo.LocalServer.Tables;
 
 namespace Tarvelo.LocalServer.Tournaments;
 
-/// <summary>All tournaments: those of the programme while they are listed, and for good those in which a person has a result.</summary>
+/// <summary>The programme's tournaments while they are listed, and for good those in which a person has a result.</summary>
 sealed class TournamentDesk
 {
     static readonly TimeSpan CountInterval = TimeSpan.FromSeconds(5);
@@ -38,7 +38,7 @@ sealed class TournamentDesk
 
     public void Map()
     {
-        server.Sockets.On<RejoinRequest>("forceReconnectTournament", Rejoin);
+        server.Sockets.On<RejoinRequest>("forceReconnectTournament", (account, request) => Rejoin(account, request.TournamentId));
         server.Sockets.Connected += RepeatAnnouncement;
     }
 
@@ -53,8 +53,11 @@ sealed class TournamentDesk
     public IReadOnlyList<Tournament> All()
     {
         var now = server.Clock.Now;
-        foreach (var (id, shape, startAt) in Programme.Around(now).Where(slot => RunsProgramme && !tournaments.ContainsKey(slot.Id)))
-            Add(id, shape, startAt - Programme.Horizon, startAt);
+        foreach (var (id, shape, startAt) in Programme.Around(now))
+        {
+            if (RunsProgramme && !tournaments.ContainsKey(id))
+                Add(id, shape, startAt - Programme.Horizon, startAt);
+        }
         foreach (var tournament in tournaments.Values.ToList())
         {
             tournament.CatchUp();
@@ -83,6 +86,15 @@ sealed class TournamentDesk
         return tournament;
     });
 
+    /// <summary>Sends the player where they stand in this tournament, whatever their client is doing.</summary>
+    public void Rejoin(Account account, string? id) => server.Run(() =>
+    {
+        if (All().FirstOrDefault(each => each.Id == id && !each.Record.IsTerminated)?.SeatOf(account.Id) is { } seat)
+            seat.Table.SendStanding(seat, forced: true);
+        else
+            server.Sockets.Send(account.Id, "reconnectTournament", Standing.None(forced: true));
+    });
+
     /// <summary>The person's latest seat in a tournament that they are still in.</summary>
     public Seat? SeatOf(string userId) => SeatsOf(userId).OrderByDescending(seat => seat.IsLive).FirstOrDefault();
 
@@ -103,23 +115,14 @@ sealed class TournamentDesk
     }
 
     IEnumerable<Seat> SeatsOf(string userId) =>
-        tournaments.Values.Where(tournament => tournament.CanPlay(userId)).Select(tournament => tournament.SeatOf(userId)).OfType<Seat>();
-
-    void Rejoin(Account account, RejoinRequest request)
-    {
-        var tournament = All().FirstOrDefault(each => each.Id == request.TournamentId && !each.Record.IsTerminated);
-        if (tournament?.SeatOf(account.Id) is { } seat)
-            seat.Table.SendStanding(seat, forced: true);
-        else
-            server.Sockets.Send(account.Id, "reconnectTournament", new { isReconnected = false, forceReconnect = true, status = "" });
-    }
+        tournaments.Values.Where(each => each.CanPlay(userId)).Select(each => each.SeatOf(userId)).OfType<Seat>();
 
     /// <summary>A player who comes back to another game may have missed the call to a round.</summary>
     void RepeatAnnouncement(Account account)
     {
-        foreach (var seat in SeatsOf(account.Id).Where(seat => seat.IsLive && server.Hall.FocusOf(account.Id) != seat))
+        foreach (var seat in SeatsOf(account.Id).Where(seat => server.Hall.FocusOf(account.Id) != seat))
         {
-            if (seat.Table is RoundTable { IsDue: false } table)
+            if (seat is { IsLive: true, IsReady: false, HasRebuilt: false, Table: RoundTable table })
                 table.Announce(seat);
         }
     }
@@ -127,7 +130,8 @@ sealed class TournamentDesk
     Tournament Add(string id, TournamentShape shape, DateTimeOffset createdAt, DateTimeOffset startAt) =>
         Add(new TournamentRecord(id, shape, server.Config.PrizeFor(shape.Fee, shape.Players), createdAt, startAt));
 
-    Tournament Add(TournamentRecord record) => tournaments[record.Id] = new Tournament(server, record, random, each => records.Save(each));
+    Tournament Add(TournamentRecord record) =>
+        tournaments[record.Id] = new Tournament(server, record, random, each => records.Save(each));
 
     sealed record RejoinRequest(string? TournamentId);
 }

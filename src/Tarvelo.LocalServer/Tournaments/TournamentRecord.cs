@@ -3,7 +3,8 @@ using Tarvelo.LocalServer.Core;
 namespace Tarvelo.LocalServer.Tournaments;
 
 /// <summary>The facts of a tournament. It is stored once a person has a result in it.</summary>
-sealed record TournamentRecord(string Id, TournamentShape Shape, decimal Pool, DateTimeOffset CreatedAt, DateTimeOffset StartAt) : IStored
+sealed record TournamentRecord(string Id, TournamentShape Shape, decimal Pool, DateTimeOffset CreatedAt, DateTimeOffset StartAt)
+    : IStored
 {
     public List<Entry> Entries { get; init; } = [];
     public List<Round> Rounds { get; init; } = [];

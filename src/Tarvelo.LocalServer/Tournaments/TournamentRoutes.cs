@@ -12,9 +12,11 @@ sealed class TournamentRoutes(LocalBackend server)
     {
         server.Api.Get("/tournaments", List);
         server.Api.Get("/tournaments/transaction/history", History);
-        server.Api.Post("/tournaments/{id}/join", (account, request) => server.Tournaments.Join(account, request.Route["id"]).Item());
+        server.Api.Post("/tournaments/{id}/join",
+            (account, request) => server.Tournaments.Join(account, request.Route["id"]).Item());
         Get("", (tournament, _, _) => tournament.Item());
-        Get("/userStatus", (tournament, me, _) => new { canPlay = tournament.CanPlay(me), isRegistered = tournament.EntryOf(me) is not null });
+        Get("/userStatus", (tournament, me, _) =>
+            new { canPlay = tournament.CanPlay(me), isRegistered = tournament.EntryOf(me) is not null });
         Get("/checkIfFinished", (tournament, me, _) => tournament.Verdict(me));
         Get("/myRank", (tournament, me, _) => new { rank = tournament.RankOf(me), winAmount = tournament.PrizeOf(me) });
         Get("/rounds/{round}", NextRound);
@@ -104,7 +106,8 @@ sealed class TournamentRoutes(LocalBackend server)
             isSettled ? index + 1 : 0,
             line.Prize.ToText())).OrderBy(row => (row.Rank, -row.Score)).ToList();
         var (items, total, skip, _) = request.Slice(rows);
-        return new { items, meta = new { totalCount = total, skip, count = items.Count }, myPlayer = rows.Find(row => row.UserId == me) };
+        var myPlayer = rows.Find(row => row.UserId == me);
+        return new { items, meta = new { totalCount = total, skip, count = items.Count }, myPlayer };
     }
 
     int ScoreSoFar(Tournament tournament, Round round, RoundLine line)

@@ -4,7 +4,8 @@ namespace Tarvelo.LocalServer.Tournaments;
 /// <param name="TableSize">2 or 4.</param>
 /// <param name="Players">At most as many as there are bots. When the tables do not come out even, a person gets the bye.</param>
 /// <param name="Winners">How many ranks win a prize: 1, 2, 4 or 8.</param>
-sealed record TournamentShape(string Name, decimal Fee = 10, int TableSize = 2, int Players = 4, int Winners = 1, bool Featured = false)
+sealed record TournamentShape(
+    string Name, decimal Fee = 10, int TableSize = 2, int Players = 4, int Winners = 1, bool Featured = false)
 {
     public TimeSpan RoundTime { get; init; } = TimeSpan.FromSeconds(TableSize == 2 ? 120 : 180);
 

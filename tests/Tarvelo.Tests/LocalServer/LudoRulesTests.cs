@@ -13,7 +13,8 @@ public sealed class LudoRulesTests
     [InlineData(1, "B200", "27", "25", "H201")]
     [InlineData(2, "B300", "14", "12", "H301")]
     [InlineData(3, "B400", "40", "38", "H401")]
-    public void Each_path_runs_from_its_base_round_the_track_to_the_finish(int seat, string home, string start, string last, string stretch)
+    public void Each_path_runs_from_its_base_round_the_track_to_the_finish(
+        int seat, string home, string start, string last, string stretch)
     {
         var path = Enumerable.Range(0, 58).Select(step => Board.CellId(seat, step)).ToArray();
 
@@ -51,7 +52,8 @@ public sealed class LudoRulesTests
     [InlineData(true, "7", "9", "9")]
     [InlineData(true, "12", "14", "14")]
     [InlineData(true, "46", "48", "48")]
-    public void A_capture_sends_the_pawn_back_and_earns_a_roll_unless_the_cell_is_safe(bool classic, string from, string on, string after)
+    public void A_capture_sends_the_pawn_back_and_earns_a_roll_unless_the_cell_is_safe(
+        bool classic, string from, string on, string after)
     {
         var game = Game(classic ? Classic : Rules.Quick(1), $"PW1-1={from} PW2-1={on}");
 

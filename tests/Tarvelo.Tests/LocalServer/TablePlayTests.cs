@@ -25,7 +25,8 @@ public sealed class TablePlayTests : TableTest
 
         var won = Asha.Last("gameFinished").Text("winners.0") == Asha.Me;
         Assert.Equal(won ? 90 + prize : 90, Money);
-        Assert.Equal($"{Asha.TableId} {(won ? "won" : "lost")}", Asha.Player.Get("/records/history").Texts("items.0.roomCode items.0.outcome"));
+        Assert.Equal($"{Asha.TableId} {(won ? "won" : "lost")}",
+            Asha.Player.Get("/records/history").Texts("items.0.roomCode items.0.outcome"));
         Assert.Empty(Dealer.Refusals);
         Assert.Empty(Server.Ledger.HeldFees);
         Assert.Empty(Server.Hall.Tables);

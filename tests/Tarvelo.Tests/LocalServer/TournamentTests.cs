@@ -18,7 +18,8 @@ public sealed class TournamentTests : TableTest
         for (var round = 1; round <= 3; round++)
         {
             var data = EnterRound()["tournamentData"]!;
-            Assert.Equal($"{round} 3 {16 >> round}", data.Texts("roundInfo.roundNo roundInfo.totalRounds roundInfo.remainingUsers"));
+            Assert.Equal($"{round} 3 {16 >> round}",
+                data.Texts("roundInfo.roundNo roundInfo.totalRounds roundInfo.remainingUsers"));
             Assert.Equal(data.Text("roundInfo.startAt"), Get($"/rounds/{round}").Text("startAt"));
             Dealer.Win(Asha.Player.Account);
             Assert.Equal($"{Asha.Me} {round}", Asha.Last("roundFinished").Texts("winners.0 roundNo"));
@@ -36,7 +37,8 @@ public sealed class TournamentTests : TableTest
     [InlineData(0, false, 5, 8, 0)]
     [InlineData(1, false, 3, 4, 9)]
     [InlineData(2, true, 2, 2, 18)]
-    public void A_loser_is_ranked_and_paid_at_once_and_keeps_the_result_over_a_restart(int wins, bool quits, int best, int worst, int prize)
+    public void A_loser_is_ranked_and_paid_at_once_and_keeps_the_result_over_a_restart(
+        int wins, bool quits, int best, int worst, int prize)
     {
         Join(Cup);
         for (var round = 0; round < wins; round++)
@@ -56,7 +58,8 @@ public sealed class TournamentTests : TableTest
         Assert.InRange((int)Get("/myRank")["rank"]!, best, worst);
         Assert.Equal("true false", Get("/userStatus").Texts("isRegistered canPlay"));
         Assert.Equal("completed 3", Get("").Texts("status currentRoundNo"));
-        Assert.Equal($"{id} {prize}", Asha.Player.Get("/tournaments/transaction/history").Texts("items.0.tournamentId items.0.winAmount"));
+        Assert.Equal($"{id} {prize}",
+            Asha.Player.Get("/tournaments/transaction/history").Texts("items.0.tournamentId items.0.winAmount"));
         Assert.Equal(90 + prize, Money);
     }
 
@@ -164,6 +167,24 @@ public sealed class TournamentTests : TableTest
     }
 
     [Fact]
+    public void A_call_that_was_missed_during_another_game_is_repeated_and_the_moves_since_are_kept()
+    {
+        Server.Config.TurnTime = TimeSpan.FromMinutes(5);
+        Join(Cup);
+        BeginGame("classic");
+        Dealer.HumanStarts = false;
+        Server.Sockets.Cut();
+        Asha.Wait(100);
+
+        Asha.Reconnect();
+        Assert.Equal(["reconnectGame", "roundWillStart"], Asha.Heard);
+        Asha.Send("readyToStart");
+
+        Assert.Contains("movePawnRes", Asha.Heard);
+        Asha.AssertBoardIsTheServers();
+    }
+
+    [Fact]
     public void Registration_is_paid_once_and_refused_when_late_or_unpaid()
     {
         var ravi = SecondPlayer();
@@ -178,7 +199,8 @@ public sealed class TournamentTests : TableTest
         Asha.Await("roundWillStart");
         ravi.Link.Emit("forceReconnectTournament", new { tournamentId = id });
 
-        Assert.Equal([400, 400, 404], new[] { id, dear, "nothing" }.Select(each => ravi.Player.Send("POST", $"/tournaments/{each}/join").Status));
+        Assert.Equal([400, 400, 404],
+            new[] { id, dear, "nothing" }.Select(each => ravi.Player.Send("POST", $"/tournaments/{each}/join").Status));
         Assert.Equal("", ravi.Last("reconnectTournament").Text("status"));
         Assert.Equal(100, ravi.Player.Balances.Total);
     }
@@ -213,7 +235,8 @@ public sealed class TournamentTests : TableTest
         Server.Tournaments.Schedule(new("A", 10, 2, 4, 1), TimeSpan.FromMinutes(3));
         Server.Tournaments.Schedule(new("B", 50, 4, 16, 4), TimeSpan.FromMinutes(6));
 
-        Assert.Equal(names, string.Join(' ', List($"joinable=true&{query}")["items"]!.AsArray().Select(item => item!.Text("name"))));
+        Assert.Equal(names,
+            string.Join(' ', List($"joinable=true&{query}")["items"]!.AsArray().Select(item => item!.Text("name"))));
     }
 
     [Fact]
