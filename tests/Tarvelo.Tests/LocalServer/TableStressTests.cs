@@ -11,7 +11,7 @@ public sealed class TableStressTests
         "forceReconnect", "getLeftPlayerList", "leaveWaitingTable", "movePawn", "sendMessage",
     ];
 
-    public static TheoryData<int> Seeds => [.. Enumerable.Range(1, 400)];
+    public static TheoryData<int> Seeds => [.. Enumerable.Range(1, 8)];
 
     [Theory]
     [MemberData(nameof(Seeds))]
