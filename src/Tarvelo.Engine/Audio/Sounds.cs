@@ -15,9 +15,12 @@ sealed class OggSound : ISound, IDisposable
 
     public OggSound(AudioClip clip)
     {
-        reader = new VorbisReader(new MemoryStream(File.ReadAllBytes(Assets.PathOf(clip.Asset))));
+        reader = new VorbisReader(Assets.PathOf(clip.Asset));
         if (reader.SampleRate != Mixer.SampleRate || reader.Channels > Mixer.Channels)
+        {
+            reader.Dispose();
             throw new InvalidDataException($"It must be mono or stereo at {Mixer.SampleRate} Hz.");
+        }
     }
 
     public int Read(Span<float> into)

@@ -5,6 +5,7 @@ public sealed class Scheduler
 {
     readonly List<Job> jobs = [];
     int due;
+    bool closed;
 
     public bool IsIdle => jobs.TrueForAll(job => job.IsDone || job.Scheduler != this);
 
@@ -44,6 +45,13 @@ public sealed class Scheduler
         Step(seconds);
     }
 
+    /// <summary>The owner is gone. A job that is started later ends at once, so that nothing waits on it for ever.</summary>
+    internal void Close()
+    {
+        closed = true;
+        StopAll();
+    }
+
     /// <summary>Fixes which jobs this frame steps: one that starts during a frame is first stepped in the next.</summary>
     internal void BeginFrame()
     {
@@ -69,7 +77,10 @@ public sealed class Scheduler
     TJob Add<TJob>(TJob job) where TJob : Job
     {
         job.Scheduler = this;
-        jobs.Add(job);
+        if (closed)
+            job.Stop();
+        else
+            jobs.Add(job);
         return job;
     }
 

@@ -19,6 +19,13 @@ public static class Images
         if (codec.GetPixels(bitmap.Info, bitmap.GetPixels()) != SKCodecResult.Success)
             return null;
 
+        // A camera stores its picture as the sensor saw it, with a note of how to turn it. Only Skia's own decoding heeds that.
+        if (codec.EncodedOrigin != SKEncodedOrigin.TopLeft)
+        {
+            using var turned = SKImage.FromEncodedData(data);
+            return turned?.ToRasterImage(ensurePixelData: true);
+        }
+
         bitmap.SetImmutable();
         return SKImage.FromBitmap(bitmap);
     }

@@ -28,7 +28,7 @@ public partial class Node
     public float Grow { get; set => SetLayout(ref field, value); }
 
     /// <summary>The top left corner that layout gave the node, within its parent.</summary>
-    public Vector2 Location { get; private set; }
+    public Vector2 Location { get; private set => SetTransform(ref field, value); }
 
     /// <summary>The size that layout gave the node.</summary>
     public Vector2 Size { get; private set; }

@@ -26,7 +26,16 @@ public partial class Node : IEnumerable<Node>
     public IReadOnlyList<Node> Children => children;
 
     /// <summary>Routines and tweens that run while the node is on a stage, shown or not, and end with it.</summary>
-    public Scheduler Jobs => jobs ??= new Scheduler();
+    public Scheduler Jobs
+    {
+        get
+        {
+            jobs ??= new Scheduler();
+            if (IsDestroyed)
+                jobs.Close();
+            return jobs;
+        }
+    }
 
     /// <summary>True from the call of <see cref="Destroy"/> on this node or one above it.</summary>
     public bool IsDestroyed { get; private set; }
@@ -131,7 +140,7 @@ public partial class Node : IEnumerable<Node>
         stage.TreeChanged();
         foreach (var child in children.ToArray())
         {
-            if (child.Stage is null)
+            if (child.Stage is null && child.Parent == this)
                 child.Attach(stage);
         }
 
@@ -212,7 +221,7 @@ public partial class Node : IEnumerable<Node>
 
     void MarkDestroyed()
     {
-        jobs?.StopAll();
+        jobs?.Close();
         if (IsDestroyed)
             return;
 

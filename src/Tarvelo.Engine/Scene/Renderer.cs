@@ -198,10 +198,7 @@ public sealed class Renderer(Stage stage) : IDisposable
         if (item.Sprite is not { } sprite)
         {
             canvas.Concat(item.Matrix);
-            if (plain)
-                item.Node!.Draw(canvas);
-            else
-                item.Node!.DrawFaded(canvas, item.Opacity, paint);
+            DrawLive(canvas, item, plain ? null : paint);
         }
         else if (item.IsUpright)
         {
@@ -215,6 +212,21 @@ public sealed class Renderer(Stage stage) : IDisposable
         }
 
         canvas.RestoreToCount(saved);
+    }
+
+    static void DrawLive(SKCanvas canvas, in Item item, SKPaint? fade)
+    {
+        try
+        {
+            if (fade is null)
+                item.Node!.Draw(canvas);
+            else
+                item.Node!.DrawFaded(canvas, item.Opacity, fade);
+        }
+        catch (Exception exception)
+        {
+            Log.Swallowed("Node/Draw", exception);
+        }
     }
 
     void Forget()

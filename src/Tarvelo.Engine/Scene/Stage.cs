@@ -6,6 +6,7 @@ public sealed class Stage : IDisposable
     readonly List<Node> nodes = [];
     readonly Queue<Node> unstarted = new();
     readonly Queue<Node> doomed = new();
+    readonly Action layOut;
     long lastTick;
     bool treeChanged;
     int hoverVersion;
@@ -14,6 +15,7 @@ public sealed class Stage : IDisposable
     {
         (Size, Platform, Clock) = (size, platform, clock);
         lastTick = clock.GetTimestamp();
+        layOut = () => Root.Place(Vector2.Zero, Size);
         Input = new Input(this);
         Scenes = new SceneLoader(this);
         Engine.Platform.Log.Current = Log;
@@ -149,7 +151,7 @@ public sealed class Stage : IDisposable
             StartNewNodes();
             while (doomed.TryDequeue(out var node))
                 node.Detach();
-            Root.Place(Vector2.Zero, Size);
+            Engine.Platform.Log.Guard("Stage/Layout", layOut);
         }
         while (unstarted.Count > 0 || doomed.Count > 0);
 
