@@ -1,1 +1,41 @@
-return 0;
+using Tarvelo.Desktop.Startup;
+using Tarvelo.Model.Shell;
+
+namespace Tarvelo.Desktop;
+
+static class Program
+{
+    // Windows' file dialog and drag and drop need a single-threaded apartment.
+    [STAThread]
+    static int Main(string[] arguments)
+    {
+        try
+        {
+            Run(CommandLine.Parse(arguments));
+            return 0;
+        }
+        catch (Exception exception) when (exception is StartupException or SettingsException)
+        {
+            Console.Error.WriteLine($"tarvelo: {exception.Message.ReplaceLineEndings(" ")}");
+            return (exception as StartupException)?.ExitCode ?? 1;
+        }
+    }
+
+    static void Run(CommandLine line)
+    {
+        if (line.WantsHelp || line.WantsVersion)
+        {
+            Console.WriteLine(line.WantsHelp ? CommandLine.Usage : $"Tarvelo {typeof(Program).Assembly.GetName().Version!.ToString(3)}");
+            return;
+        }
+
+        // Reading the settings takes about as long as opening the window, so the two overlap.
+        var settings = Task.Run(() => Settings.Load(line.SettingsFile));
+        var folder = line.DataDir ?? DataFolder.Default;
+        using var instance = DataFolder.Use(folder, () => SingleInstance.ClaimOrHandOver(folder = DataFolder.Create(folder), line.Link));
+        if (instance is null)
+            Console.WriteLine(line.Link is null ? "Tarvelo is already running." : "The link was handed to the running game.");
+        else
+            DesktopHost.Run(folder, settings, instance, line.Link);
+    }
+}

@@ -11,6 +11,7 @@ public sealed class Settings
     public LogSettings LogSettings = new();
     public TokenCipher TokenCipher = new();
     public Links Links = new();
+    public LocalServerSettings LocalServer = new();
 
     /// <param name="overlayPath">A file whose keys replace the shipped ones, one by one; a list is replaced whole.</param>
     /// <exception cref="SettingsException">A file cannot be read, or a value is of no use.</exception>
@@ -65,6 +66,13 @@ public sealed class Settings
             return "TokenCipher needs a PasswordHash, a SaltKey and a VIKey of at least 16 characters.";
         return null;
     }
+}
+
+/// <summary>For the local server, when the game starts it.</summary>
+public sealed class LocalServerSettings
+{
+    /// <summary>Makes its dice, bots and codes the same on every run.</summary>
+    public int? seed;
 }
 
 /// <summary>The message is written for the person who starts the program.</summary>

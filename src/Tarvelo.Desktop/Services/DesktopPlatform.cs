@@ -1,0 +1,43 @@
+using SDL;
+using Tarvelo.Desktop.Window;
+using Tarvelo.Engine.Jobs;
+using static SDL.SDL3;
+
+namespace Tarvelo.Desktop.Services;
+
+sealed unsafe class DesktopPlatform(string dataFolder, GameWindow window) : IPlatform
+{
+    /// <summary>The way back from a dialog's thread. The stage is made from the platform, so this is set afterwards.</summary>
+    public FrameQueue Queue { get; set; } = null!;
+
+    public string DataFolder => dataFolder;
+
+    public string Clipboard
+    {
+        get => SDL_GetClipboardText() ?? "";
+        set => SDL_SetClipboardText(value);
+    }
+
+    /// <summary>The system's handler would also open files and start programs, and links come from outside.</summary>
+    public static bool MayOpen(string url) =>
+        url.Split(':', 2) is [var scheme, _] && scheme.ToLowerInvariant() is "http" or "https" or "mailto" or "upi"
+        && !url.Any(char.IsControl);
+
+    public bool OpenUrl(string url) => MayOpen(url) && SDL_OpenURL(url);
+
+    public void PickImage(Action<string?> picked) => PictureDialog.Show(window, (path, error) => Queue.Post(() =>
+    {
+        if (error is not null)
+            Log.Warning($"The file dialog could not be shown: {error}");
+        picked(path);
+    }));
+
+    public void KeepAwake() => SDL_DisableScreenSaver();
+
+    /// <summary>Closes the game as its window's own button does. Any thread may call it.</summary>
+    public void Quit()
+    {
+        var quit = new SDL_Event { type = (uint)SDL_EventType.SDL_EVENT_QUIT };
+        SDL_PushEvent(&quit);
+    }
+}

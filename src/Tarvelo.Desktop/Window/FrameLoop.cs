@@ -1,0 +1,86 @@
+using System.Diagnostics;
+using System.Numerics;
+using SkiaSharp;
+using static SDL.SDL3;
+
+namespace Tarvelo.Desktop.Window;
+
+/// <summary>Runs the stage in the window: at the display's rate while things move, and at a stroll while nothing does.</summary>
+sealed unsafe class FrameLoop : IDisposable
+{
+    const int StillMilliseconds = 33;
+    const int FramesUntilStill = 12;
+
+    readonly GameWindow window;
+    readonly Stage stage;
+    readonly Presenter presenter;
+    readonly EventPump events;
+    readonly Stopwatch clock = Stopwatch.StartNew();
+    TimeSpan due;
+    int quietFrames;
+    Node? typedIn;
+
+    public FrameLoop(GameWindow window, Stage stage)
+    {
+        (this.window, this.stage) = (window, stage);
+        presenter = new Presenter(window, stage);
+        events = new EventPump(window, presenter, stage);
+    }
+
+    public void RunUntilClosed()
+    {
+        while (!events.WantsQuit)
+        {
+            WaitForNextFrame();
+            RunFrame();
+        }
+    }
+
+    public void RunFrame()
+    {
+        var heard = events.Drain();
+        stage.Tick();
+        var drew = !window.IsMinimized && presenter.Present();
+        quietFrames = heard || drew ? 0 : Math.Min(quietFrames + 1, FramesUntilStill);
+
+        window.SetCursor(stage.Input.Cursor);
+        FollowKeyboardFocus();
+    }
+
+    public void Dispose() => presenter.Dispose();
+
+    void WaitForNextFrame()
+    {
+        if (quietFrames == FramesUntilStill)
+        {
+            SDL_WaitEventTimeout(null, StillMilliseconds);
+            due = clock.Elapsed;
+            return;
+        }
+
+        // Counting from when the last frame was due keeps the rate exact; a late frame is not made up for.
+        var now = clock.Elapsed;
+        due += window.RefreshInterval;
+        if (due > now)
+            SDL_DelayNS((ulong)(due - now).TotalNanoseconds);
+        else
+            due = now;
+    }
+
+    void FollowKeyboardFocus()
+    {
+        if (stage.Input.Focused == typedIn)
+            return;
+
+        typedIn = stage.Input.Focused;
+        if (typedIn is null)
+        {
+            window.StopTyping();
+            return;
+        }
+
+        var corner = presenter.Viewport.ToPixel(Vector2.Transform(Vector2.Zero, typedIn.WorldTransform));
+        var size = typedIn.Size * presenter.Viewport.Scale;
+        window.StartTyping(SKRect.Create(corner.X, corner.Y, size.X, size.Y));
+    }
+}

@@ -1,0 +1,55 @@
+using Microsoft.Extensions.Time.Testing;
+using SDL;
+using Tarvelo.Desktop.Services;
+using Tarvelo.Desktop.Window;
+using Tarvelo.Engine.Platform;
+using Tarvelo.Engine.Scene;
+using Tarvelo.Testing;
+
+namespace Tarvelo.Tests.Desktop;
+
+public sealed class HostServiceTests
+{
+    [Fact]
+    public void The_log_keeps_its_newest_lines_and_their_stacks_within_two_bounded_files()
+    {
+        using var folder = new TempFolder();
+        using (var log = new LogFile(folder["logs"], new FakeTimeProvider(), mostBytes: 16_000))
+        {
+            log.Follow(Log.Current = new LogBook());
+            for (var i = 0; i < 2000; i++)
+                Log.Info($"line {i}");
+            Log.Info(new string('x', 50_000));
+            Log.Guard("Test", Explode);
+        }
+
+        var files = Directory.GetFiles(folder["logs"], "*.log");
+        var text = string.Concat(files.Select(File.ReadAllText));
+        Assert.Equal(2, files.Length);
+        Assert.All(files, file => Assert.InRange(new FileInfo(file).Length, 1, 16_000));
+        Assert.Contains("line 1999", text);
+        Assert.Contains(nameof(Explode), text);
+
+        static void Explode() => throw new InvalidOperationException();
+    }
+
+    [Theory]
+    [InlineData("HTTPS://example.com/a?b=c", true)]
+    [InlineData("upi://pay?pa=a@b", true)]
+    [InlineData("mailto:help@example.com", true)]
+    [InlineData("file:///etc/passwd", false)]
+    [InlineData("/usr/bin/xterm", false)]
+    [InlineData("--help http://example.com", false)]
+    [InlineData("http://example.com/\0", false)]
+    public void Only_web_mail_and_payment_links_reach_the_system(string url, bool allowed) =>
+        Assert.Equal(allowed, DesktopPlatform.MayOpen(url));
+
+    [Theory]
+    [InlineData(SDL_Keycode.SDLK_ESCAPE, SDL_Keymod.SDL_KMOD_NONE, false, Key.Back)]
+    [InlineData(SDL_Keycode.SDLK_ESCAPE, SDL_Keymod.SDL_KMOD_NONE, true, null)]
+    [InlineData(SDL_Keycode.SDLK_BACKSPACE, SDL_Keymod.SDL_KMOD_NONE, true, Key.Backspace)]
+    [InlineData(SDL_Keycode.SDLK_V, SDL_Keymod.SDL_KMOD_LCTRL | SDL_Keymod.SDL_KMOD_LGUI, false, Key.Paste)]
+    [InlineData(SDL_Keycode.SDLK_V, SDL_Keymod.SDL_KMOD_LCTRL | SDL_Keymod.SDL_KMOD_RALT, false, null)]
+    public void Held_keys_repeat_only_in_text_and_AltGr_is_no_shortcut(SDL_Keycode code, SDL_Keymod held, bool repeated, Key? key) =>
+        Assert.Equal(key, KeyMap.Translate(code, held, repeated));
+}
