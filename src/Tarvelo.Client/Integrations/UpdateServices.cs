@@ -1,8 +1,8 @@
 namespace Tarvelo.Client.Integrations;
 
 /// <summary>Holds the player at the update dialog. The build decides which link its button follows.</summary>
-abstract class InAppUpdateAbstractBehaviour(IConfigModel config, ICoroutineProvider jobs, AppSignals appSignals, PanelSignals panels)
-    : IInAppUpdateService
+abstract class InAppUpdateAbstractBehaviour(
+    IConfigModel config, ICoroutineProvider jobs, AppSignals appSignals, PanelSignals panels) : IInAppUpdateService
 {
     public bool IsUpdateAvailabile { get; private set; }
 
@@ -37,7 +37,8 @@ abstract class InAppUpdateAbstractBehaviour(IConfigModel config, ICoroutineProvi
 }
 
 sealed class PlayStoreInAppUpdateService(
-    IConfigModel config, ICoroutineProvider jobs, AppSignals appSignals, PanelSignals panels, MRV_IUpdateService updater, ILinkOpener links)
+    IConfigModel config, ICoroutineProvider jobs, AppSignals appSignals, PanelSignals panels,
+    MRV_IUpdateService updater, ILinkOpener links)
     : InAppUpdateAbstractBehaviour(config, jobs, appSignals, panels)
 {
     protected override void OnUpdateButtonClicked(InAppUpdate update)

@@ -51,7 +51,8 @@ public sealed class ProfileVo
             return false;
         }
 
-        (condition, var source) = unlock < 0 ? (4, $"WinMatches ({statistics.winMatches})") : (unlock + 1, WalletUnlocks[unlock].Source);
+        condition = unlock < 0 ? 4 : unlock + 1;
+        var source = unlock < 0 ? $"WinMatches ({statistics.winMatches})" : WalletUnlocks[unlock].Source;
         Log.Info($"<ProfileVo/CanShowWallet> [True] Source: {source}");
         return true;
     }

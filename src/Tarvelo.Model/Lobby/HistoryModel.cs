@@ -44,7 +44,8 @@ public sealed class HistoryModel(ViewSignals viewSignals) : IHistoryModel, IPlay
 
     public PagedList<ReferralHistoryVo> ReferralHistory { get; } = new();
 
-    public PagedList<TransactionHistoryVo>? GetTransactionHistory(TransactionHistoryType type) => transactions.GetValueOrDefault(type);
+    public PagedList<TransactionHistoryVo>? GetTransactionHistory(TransactionHistoryType type) =>
+        transactions.GetValueOrDefault(type);
 
     public void AddToHistory(TransactionHistoryType type, TransactionHistoryResponseVo page)
     {

@@ -18,7 +18,7 @@ public sealed class UPIAppsModel : IUPIAppsModel
 {
     public IReadOnlyList<UPIAppInfo> availableApps { get; } =
     [
-        new(0, T("Scan and pay"), "tarvelo.upi.sheet", "code"),
+        new(0, T("Scan and pay"), "tarvelo.upi.sheet", "purse"),
         new(1, T("Other UPI apps"), "other", "bank"),
     ];
 }
