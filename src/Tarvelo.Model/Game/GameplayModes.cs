@@ -13,7 +13,8 @@ public sealed class ClassicLudoMode : IGameplayMode
 {
     public static float Timeout => 60;
 
-    public static Dictionary<string, string> StartCells => new() { ["PL1"] = "B100", ["PL2"] = "B200", ["PL3"] = "B300", ["PL4"] = "B400" };
+    public static Dictionary<string, string> StartCells =>
+        new() { ["PL1"] = "B100", ["PL2"] = "B200", ["PL3"] = "B300", ["PL4"] = "B400" };
 }
 
 /// <summary>Its start cells serve every mode but the classic one.</summary>

@@ -15,7 +15,7 @@ public sealed class RequestVo
 
     public RequestType Type;
 
-    /// <summary>Set before the outcome signals and the callback run; until then its status is <see cref="StatusCode.Unknown"/>.</summary>
+    /// <summary>Set before the outcome signals and the callback run; until then its status is 0.</summary>
     public ResponseVo Response = new();
 
     public BackendCallback? Callback;

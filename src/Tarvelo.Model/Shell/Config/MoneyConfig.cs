@@ -23,7 +23,8 @@ public sealed class SignupBonus
 
     /// <summary>Both parts together; 0 when either is not a whole number.</summary>
     public int TotalBonus =>
-        int.TryParse(main, CultureInfo.InvariantCulture, out var cash) && int.TryParse(bonus, CultureInfo.InvariantCulture, out var extra)
+        int.TryParse(main, CultureInfo.InvariantCulture, out var cash)
+        && int.TryParse(bonus, CultureInfo.InvariantCulture, out var extra)
             ? cash + extra
             : 0;
 }

@@ -22,7 +22,8 @@ public sealed class InAppUpdate
 
     public UpdateOption ProDownloadOption => ToOption(proDownloadType);
 
-    static UpdateOption ToOption(string type) => GenericUtility.TryParseEnum(type, out UpdateOption option) ? option : UpdateOption.External;
+    static UpdateOption ToOption(string type) =>
+        GenericUtility.TryParseEnum(type, out UpdateOption option) ? option : UpdateOption.External;
 }
 
 public sealed class Upgrade

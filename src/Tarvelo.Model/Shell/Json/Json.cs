@@ -35,7 +35,8 @@ public static class Json
 
     /// <summary>The record in the text; null for an empty text or a JSON null.</summary>
     /// <exception cref="JsonException">The text is not JSON, or does not fit the record.</exception>
-    public static T? Read<T>(string? text) => string.IsNullOrWhiteSpace(text) ? default : JsonSerializer.Deserialize<T>(text, Options);
+    public static T? Read<T>(string? text) =>
+        string.IsNullOrWhiteSpace(text) ? default : JsonSerializer.Deserialize<T>(text, Options);
 
     /// <summary>False when the text is empty, null, not JSON, or does not fit the record.</summary>
     public static bool TryRead<T>(string? text, [NotNullWhen(true)] out T? value)

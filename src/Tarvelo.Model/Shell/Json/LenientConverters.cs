@@ -72,6 +72,7 @@ sealed class EnumConverterFactory : JsonConverterFactory
         public override void Write(Utf8JsonWriter writer, T value, JsonSerializerOptions options) =>
             writer.WriteNumberValue(Convert.ToInt64(value, CultureInfo.InvariantCulture));
 
-        protected override bool TryParse(string text, out T value) => GenericUtility.TryParseEnum(text, out value) || text.Length == 0;
+        protected override bool TryParse(string text, out T value) =>
+            GenericUtility.TryParseEnum(text, out value) || text.Length == 0;
     }
 }

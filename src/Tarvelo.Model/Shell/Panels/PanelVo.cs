@@ -1,6 +1,6 @@
 namespace Tarvelo.Model.Shell;
 
-/// <summary>A request to open a panel. It stays in the history and is dispatched again on Back, so never change it afterwards.</summary>
+/// <summary>A request to open a panel. Back dispatches the same object again, so never change it afterwards.</summary>
 public interface IPanelVo
 {
     /// <summary>One of <see cref="PanelNames"/>.</summary>

@@ -51,5 +51,13 @@ public sealed class Links
             + $"&user_nickname={Uri.EscapeDataString(username)}&user_phone={Uri.EscapeDataString(mobileNumber)}";
     }
 
+    /// <summary>The address of the preview picture of the video behind a watch link.</summary>
+    public string VideoThumbnail(string watchLink)
+    {
+        var id = videoLinkPrefixes.Where(prefix => prefix.Length > 0)
+            .Aggregate(watchLink, (rest, prefix) => rest.Replace(prefix, ""));
+        return $"{videoThumbnailURL.TrimEnd('/')}/vi/{Uri.EscapeDataString(id)}/0.jpg";
+    }
+
     string Page(string path) => $"{siteURL.TrimEnd('/')}/{path}";
 }

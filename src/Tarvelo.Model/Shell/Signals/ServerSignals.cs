@@ -1,6 +1,6 @@
 namespace Tarvelo.Model.Shell;
 
-/// <summary>The outcomes of REST replies, and one signal for each request. A "Set" signal says that a result is in its model.</summary>
+/// <summary>REST outcomes, and one signal for each request. A "Set" signal says that a result is in its model.</summary>
 public sealed class ServerSignals
 {
     /// <summary>Every reply but a 403, after the request's own callback. The other outcomes come before the callback.</summary>

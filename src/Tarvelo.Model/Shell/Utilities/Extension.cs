@@ -11,7 +11,7 @@ public static class Extension
 
     public static string ToRuppess(this string currency) => currency.ToRupees();
 
-    /// <summary>The host's first address, or the host itself when it has none. A name lookup blocks: keep it off the frame thread.</summary>
+    /// <summary>The host's first address, else the host itself. A name lookup blocks: keep it off the frame thread.</summary>
     public static string ToIp(this string host)
     {
         if (string.IsNullOrEmpty(host))

@@ -15,7 +15,8 @@ public static class LudoExtension
     public static string ToRupees(this int value) => ((decimal)value).ToRupees();
 
     /// <summary>The amount without the sign, for the wire and for event names: "10", "10.5".</summary>
-    public static string ToFigure(this decimal value) => value.ToString("0.############################", CultureInfo.InvariantCulture);
+    public static string ToFigure(this decimal value) =>
+        value.ToString("0.############################", CultureInfo.InvariantCulture);
 
     /// <summary>Reads an amount that travels as text; 0 when it is not a number.</summary>
     public static decimal ToAmount(this string? text) => text.TryToAmount(out var amount) ? amount : 0;

@@ -10,7 +10,8 @@ public static class TimeUtils
 
     /// <summary>Keeps the text's kind: UTC for "Z", local time for an offset, unspecified for no zone.</summary>
     /// <exception cref="FormatException">The text is no date-time.</exception>
-    public static DateTime IsoToDateTime(string date) => DateTime.Parse(date, CultureInfo.InvariantCulture, DateTimeStyles.RoundtripKind);
+    public static DateTime IsoToDateTime(string date) =>
+        DateTime.Parse(date, CultureInfo.InvariantCulture, DateTimeStyles.RoundtripKind);
 
     /// <summary>Reads an instant; a text without a zone counts as UTC.</summary>
     public static bool TryParseIso(string? date, out DateTimeOffset time) =>
