@@ -11,7 +11,7 @@ sealed class LogFile : IDisposable
 {
     const int MostWaitingLines = 4096;
 
-    readonly BlockingCollection<(DateTimeOffset Time, LogLevel Level, string Text)> waiting = new(MostWaitingLines);
+    readonly BlockingCollection<Entry> waiting = new(MostWaitingLines);
     readonly string folder;
     readonly TimeProvider clock;
     readonly int mostBytes;
@@ -46,7 +46,7 @@ sealed class LogFile : IDisposable
         lock (waiting)
         {
             if (!waiting.IsAddingCompleted)
-                waiting.TryAdd((clock.GetUtcNow(), level, text));
+                waiting.TryAdd(new Entry(clock.GetUtcNow(), level, text));
         }
     }
 
@@ -63,10 +63,10 @@ sealed class LogFile : IDisposable
         foreach (var (time, level, text) in waiting.GetConsumingEnumerable())
         {
             // Further lines are indented, so that text from outside cannot pass for an entry.
-            var entry = text[..Math.Min(text.Length, mostBytes / 16)].ReplaceLineEndings("\n    ");
+            var shown = text[..Math.Min(text.Length, mostBytes / 16)].ReplaceLineEndings("\n    ");
             try
             {
-                Append(Encoding.UTF8.GetBytes($"{time.UtcDateTime:O} {level} {entry}\n"));
+                Append(Encoding.UTF8.GetBytes($"{time.UtcDateTime:O} {level} {shown}\n"));
             }
             catch (Exception exception) when (exception is IOException or UnauthorizedAccessException)
             {
@@ -100,4 +100,6 @@ sealed class LogFile : IDisposable
         file?.Dispose();
         file = null;
     }
+
+    sealed record Entry(DateTimeOffset Time, LogLevel Level, string Text);
 }

@@ -1,6 +1,3 @@
-using System.Text.Json;
-using System.Text.Json.Nodes;
-
 namespace Tarvelo.Model.Shell;
 
 /// <summary>What a deployment decides: the shipped <c>assets/settings.json</c>, with an optional file laid over it.</summary>
@@ -17,45 +14,14 @@ public sealed class Settings
     /// <exception cref="SettingsException">A file cannot be read, or a value is of no use.</exception>
     public static Settings Load(string? overlayPath = null)
     {
+        var settings = new Settings();
         var path = Assets.PathOf("settings.json");
-        try
-        {
-            var merged = ReadObject(path);
-            if (overlayPath is not null)
-                Overlay(merged, ReadObject(path = overlayPath));
+        new SettingsFile(path).LayOver(settings);
+        if (overlayPath is not null)
+            new SettingsFile(path = overlayPath).LayOver(settings);
 
-            var settings = Json.Read<Settings>(merged.ToJsonString())!;
-            settings.ServerSettings.buildConfig = settings.BuildConfig;
-            return settings.FindProblem() is { } problem ? throw new SettingsException(path, problem) : settings;
-        }
-        catch (JsonException exception)
-        {
-            throw new SettingsException(path, exception.Path is ['$', '.', .. var key]
-                ? $"{key} has a value of the wrong kind."
-                : $"line {exception.LineNumber + 1} is not valid JSON.");
-        }
-        catch (Exception exception) when (exception is IOException or UnauthorizedAccessException or ArgumentException)
-        {
-            throw new SettingsException(path, exception.Message);
-        }
-    }
-
-    static JsonObject ReadObject(string path)
-    {
-        var options = new JsonDocumentOptions { AllowTrailingCommas = true, CommentHandling = JsonCommentHandling.Skip };
-        return JsonNode.Parse(File.ReadAllText(path), documentOptions: options) as JsonObject
-            ?? throw new SettingsException(path, "the file must hold one JSON object.");
-    }
-
-    static void Overlay(JsonObject under, JsonObject over)
-    {
-        foreach (var (key, value) in over)
-        {
-            if (value is JsonObject section && under[key] is JsonObject shipped)
-                Overlay(shipped, section);
-            else if (value is not null)
-                under[key] = value.DeepClone();
-        }
+        settings.ServerSettings.buildConfig = settings.BuildConfig;
+        return settings.FindProblem() is { } problem ? throw new SettingsException(path, problem) : settings;
     }
 
     string? FindProblem()
