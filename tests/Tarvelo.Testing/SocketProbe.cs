@@ -1,6 +1,4 @@
 using Microsoft.Extensions.Time.Testing;
-using Tarvelo.Engine.Jobs;
-using Tarvelo.Engine.Net;
 
 namespace Tarvelo.Testing;
 

@@ -1,6 +1,5 @@
 using System.Net;
 using System.Text.Json.Nodes;
-using Tarvelo.Engine.Net;
 using Tarvelo.LocalServer;
 using Tarvelo.LocalServer.Http;
 

@@ -1,4 +1,3 @@
-using Tarvelo.Engine.Net;
 using Tarvelo.LocalServer.Http;
 using Tarvelo.LocalServer.Sockets;
 

@@ -2,7 +2,7 @@ namespace Tarvelo.Model.Server;
 
 /// <summary>
 /// The one REST client. Every call returns at once; the reply reaches the outcome signals and then the request's callback. A 403
-/// calls no callback, and neither does a request that is in flight when a game closes.
+/// calls no callback, and neither does a request whose player logs out before the reply.
 /// </summary>
 public interface IBackendService
 {

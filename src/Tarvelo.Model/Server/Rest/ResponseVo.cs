@@ -1,4 +1,6 @@
+using System.Diagnostics.CodeAnalysis;
 using System.Text.Json;
+using System.Text.Json.Serialization;
 
 namespace Tarvelo.Model.Server;
 
@@ -17,9 +19,36 @@ public sealed class ResponseVo
     /// <summary>The body; kept only for a success and for a 503.</summary>
     public string? Data;
 
+    /// <summary>The reply of an endpoint that deals in secrets, which even its error texts may repeat.</summary>
+    [JsonIgnore]
+    public bool IsConfidential;
+
     public bool IsSuccess => statusCode == StatusCode.Success;
 
+    /// <summary>The app answers this status itself, with a logout or a dialog that quits.</summary>
+    public bool IsHandledByApp => statusCode is StatusCode.Unauthorized or StatusCode.Forbidden or StatusCode.MaintenanceMode;
+
+    /// <summary>A failure that the app tells the player nothing of: the kind that raises the unsuccessful-response signal.</summary>
+    public bool IsUnsuccessful =>
+        statusCode is not (StatusCode.Success or StatusCode.Unauthorized or StatusCode.MaintenanceMode or StatusCode.ProtocolError);
+
     public void SetData(string? text) => Data = text;
+
+    /// <summary>False unless this is a success whose body is a <typeparamref name="T"/>.</summary>
+    public bool TryGetData<T>([NotNullWhen(true)] out T? data)
+    {
+        data = default;
+        if (!IsSuccess)
+            return false;
+        if (Json.TryRead(Data, out data))
+            return true;
+
+        Debugger.LogError(DebugType.REST, $"Couldn't parse the received data! It is no {typeof(T).Name}.");
+        return false;
+    }
+
+    /// <summary>The reply as JSON without its secrets: the form for logs and reports.</summary>
+    public override string ToString() => Redaction.Scrub(Json.Write(IsConfidential ? new { statusCode, corId } : this));
 
     /// <summary>Null when there is no body; an empty record, and a log line, when the body does not fit.</summary>
     public T? GetData<T>() where T : new()

@@ -9,6 +9,10 @@ public sealed class SocketErrorVo
 
     /// <summary>The name of the client event that failed.</summary>
     public string cause = "";
+
+    /// <summary>The server no longer knows the table, or no longer has the player at it.</summary>
+    public bool IsTableGone =>
+        (message.Contains("Table") && message.Contains("does not exist")) || message.Contains("User had not joined any room");
 }
 
 public sealed class ServerTimeResVo

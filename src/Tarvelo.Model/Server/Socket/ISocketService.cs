@@ -1,6 +1,6 @@
 namespace Tarvelo.Model.Server;
 
-/// <summary>The one real-time connection. Listeners can be added and removed only between Init and Disconnect.</summary>
+/// <summary>The one real-time connection. Listeners can be added only between Init and Disconnect.</summary>
 public interface ISocketService
 {
     bool IsConnected { get; }

@@ -1,0 +1,42 @@
+namespace Tarvelo.Client.Server;
+
+sealed class PingPongService(Network network, Settings settings, TimeProvider clock, ICoroutineProvider jobs) : IPingPongService
+{
+    const int LongestPingMilliseconds = 9_999_999;
+
+    public int MaxAccptablePing => 150;
+    public int Timeout => 5;
+
+    public int LastPingTimeMilliseconds
+    {
+        get;
+        set => field = Math.Clamp(value, 0, LongestPingMilliseconds);
+    }
+
+    public float LastPingTime => LastPingTimeMilliseconds / 1000f;
+
+    public void TestConnection(Action<bool> callback)
+    {
+        var exchange = network.Http.ExchangeAsync(HttpMethod.Get, settings.Links.reachabilityURL, clock);
+        jobs.WaitUntil(() => exchange.IsCompleted, () => callback(exchange.Result.Error is null));
+    }
+
+    public IEnumerable<Wait> RunPingConnection(string? host, Action<float> callback)
+    {
+        LastPingTimeMilliseconds = 0;
+        if (string.IsNullOrEmpty(host))
+        {
+            Debugger.LogWarning("Hostname is null or empty! Please add a valid host or ip.");
+            yield break;
+        }
+
+        var (start, patience) = (clock.GetTimestamp(), TimeSpan.FromSeconds(Timeout));
+        var echo = network.Pinger.PingAsync(host, patience);
+        yield return Wait.Until(() => RoundTrip() is not null || clock.GetElapsedTime(start) > patience);
+
+        LastPingTimeMilliseconds = int.CreateSaturating(RoundTrip() ?? 0);
+        callback(LastPingTime);
+
+        long? RoundTrip() => echo.IsCompletedSuccessfully ? echo.Result : null;
+    }
+}
