@@ -1,0 +1,44 @@
+namespace Tarvelo.Client.Shell;
+
+/// <summary>A list that the server fills page by page: it shows a spinner while a page is on its way and a picture when there is nothing.</summary>
+sealed class PagedList<TItem, TRow> : Node where TRow : Node
+{
+    readonly Node empty;
+    readonly Spinner spinner = new();
+
+    /// <param name="rowHeight">The height of one row.</param>
+    /// <param name="create">Makes an empty row.</param>
+    /// <param name="fill">Shows an item and its index in a row, setting everything that the row shows.</param>
+    /// <param name="empty">Shown when there are no items; see <see cref="Kit.EmptyState"/>.</param>
+    public PagedList(float rowHeight, Func<TRow> create, Action<TRow, TItem, int> fill, Node empty)
+    {
+        this.empty = empty.Hidden();
+        List = new RecyclingList<TItem, TRow>(rowHeight, 16, create, fill).Padded(Metrics.Margin, 16, Metrics.Margin, Metrics.Margin);
+        Add([List, empty, spinner]);
+        Grow = 1;
+    }
+
+    /// <summary>The player has scrolled to the end.</summary>
+    public event Action? MoreWanted
+    {
+        add => List.ReachedEnd += value;
+        remove => List.ReachedEnd -= value;
+    }
+
+    public RecyclingList<TItem, TRow> List { get; }
+
+    /// <summary>Waits for a page. With <paramref name="clear"/> the old rows go at once, as when the tab changes.</summary>
+    public void ShowLoading(bool clear = false)
+    {
+        if (clear)
+            List.Show([], fromStart: true);
+        (empty.Visible, spinner.Visible) = (false, true);
+        spinner.Aligned(Align.Center, List.Items.Count == 0 ? Align.Center : Align.End).Margined(bottom: 24);
+    }
+
+    public void Show(IEnumerable<TItem> items)
+    {
+        List.Show(items);
+        (empty.Visible, spinner.Visible) = (List.Items.Count == 0, false);
+    }
+}
