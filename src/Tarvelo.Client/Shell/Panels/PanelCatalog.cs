@@ -1,0 +1,24 @@
+namespace Tarvelo.Client.Shell;
+
+/// <summary>Which view each panel name opens. Every feature adds its own.</summary>
+sealed class PanelCatalog : Dictionary<string, Func<PanelView>>;
+
+static class PanelExtensions
+{
+    /// <summary>Lists a panel under its name and binds its view to its mediator.</summary>
+    public static void Panel<TView, TMediator>(this Context context, string name) where TView : PanelView, new() where TMediator : Mediator
+    {
+        context.Get<PanelCatalog>().Add(name, () => new TView());
+        context.Mediate<TView, TMediator>();
+    }
+
+    public static void OpenScreen(this PanelSignals panels, string name, bool showFooter = false) =>
+        panels.OpenPanel.Dispatch(new ScreenVo(name) { ShowFooter = showFooter });
+
+    /// <summary>Hides a panel with its animation and then removes it. Closing it twice does no harm.</summary>
+    public static void Close(this PanelSignals panels, PanelView view)
+    {
+        if (!view.IsClosing && !view.IsDestroyed)
+            view.Hide(() => panels.RemovePanel.Dispatch(view));
+    }
+}

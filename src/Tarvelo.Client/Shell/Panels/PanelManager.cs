@@ -1,0 +1,19 @@
+namespace Tarvelo.Client.Shell;
+
+/// <summary>The app scene's layers, from the back to the front: the background, other scenes, the panels, the spinner.</summary>
+sealed class PanelManager : Node
+{
+    public PanelManager() => Add([BGLayer, SceneLayer, .. Layers, Spinner]);
+
+    public Node BGLayer { get; } = new Backdrop();
+
+    /// <summary>Where the game scene is loaded.</summary>
+    public Node SceneLayer { get; } = [];
+
+    public Node[] Layers { get; } = [.. Enumerable.Range(0, Model.Shell.Layers.Count).Select(_ => new Node())];
+
+    public Node Spinner { get; } = new Spinner(120).Hidden();
+
+    /// <summary>The open panels, from the back to the front.</summary>
+    public IEnumerable<PanelView> Panels => Layers.SelectMany(layer => layer.OfType<PanelView>()).Where(panel => !panel.IsDestroyed);
+}

@@ -1,0 +1,22 @@
+namespace Tarvelo.Client.Shell;
+
+/// <summary>The base of every popup: it dims the screen and pops its content, usually a <see cref="Dialog"/>, open.</summary>
+class PopupView : PanelView
+{
+    public PopupView() => Add(Scrim);
+
+    public override float AnimationTime => 0.4f;
+
+    protected Fill Scrim { get; } = new(Palette.Scrim);
+
+    /// <summary>An override calls this first.</summary>
+    protected override void OnStart() => (vo as PopupVo)?.OnCreated?.Invoke(this);
+
+    protected override Tween AnimateIn()
+    {
+        Content.Scale = 0;
+        return Content.ScaleTo(1, AnimationTime).Eased(Ease.OutBack);
+    }
+
+    protected override Tween AnimateOut() => Content.ScaleTo(0, AnimationTime).Eased(Ease.InBack);
+}

@@ -1,0 +1,18 @@
+namespace Tarvelo.Client.Shell;
+
+sealed class LinkOpener(IPlatform platform, PanelSignals panels) : ILinkOpener
+{
+    /// <summary>The link in its escaped form, or null if it is of a kind that could start something on this machine.</summary>
+    public static string? Vet(string? url) =>
+        Uri.TryCreate(url?.Trim(), UriKind.Absolute, out var uri) && uri.Scheme is "http" or "https" or "mailto" or "upi"
+            ? uri.AbsoluteUri
+            : null;
+
+    public void Open(string? url)
+    {
+        if (Vet(url) is not { } link)
+            Debugger.LogWarning("<LinkOpener/Open> Refused a link that is not http, https, mailto or upi.");
+        else if (!platform.OpenUrl(link))
+            panels.OpenPanel.Dispatch(new LinkSheetVo(link, canOpen: false));
+    }
+}

@@ -1,0 +1,27 @@
+namespace Tarvelo.Client.Shell;
+
+static class ShellBindings
+{
+    public static void Bind(Context context)
+    {
+        context.Share<ILocalizationService, LocalizationService>();
+        context.Share<ILinkOpener, LinkOpener>();
+        context.Share<Sounds>();
+        context.Share<SupportChat>();
+        context.Share<Notifications>();
+
+        context.Mediate<PanelManager, PanelManagerMediator>();
+        context.Mediate<AppManager, AppManagerMediator>();
+        context.Mediate<NoticeLayer, NoticeMediator>();
+        context.Mediate<ScrollbleAnimationView, ScrollbleAnimationMediator>();
+
+        context.Panel<FooterPanelView, FooterPanelMediator>(PanelNames.FooterPanel);
+        context.Panel<AlertPopupView, AlertPopupMediator>(PanelNames.AlertPopup);
+        context.Panel<ConfirmationPopupView, ConfirmationPopupMediator>(PanelNames.ConfirmationPopup);
+        context.Panel<InputFieldPopupView, InputFieldPopupMediator>(PanelNames.InputFieldPopup);
+        context.Panel<ScrollablePopupView, ScrollablePopupMediator>(PanelNames.ScrollablePopup);
+        context.Panel<LoadingPopupView, LoadingPopupMediator>(PanelNames.LoadingPopUp);
+        context.Panel<LinkSheetView, LinkSheetMediator>(LinkSheetView.PanelName);
+        context.Panel<ShareSheetView, ShareSheetMediator>(ShareSheetView.PanelName);
+    }
+}
