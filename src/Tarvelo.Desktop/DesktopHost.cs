@@ -1,5 +1,6 @@
 using System.Numerics;
 using System.Runtime.InteropServices;
+using Tarvelo.Client.App;
 using Tarvelo.Desktop.Services;
 using Tarvelo.Desktop.Startup;
 using Tarvelo.Desktop.Window;
@@ -32,7 +33,7 @@ static class DesktopHost
         {
             if (link is not null)
                 stage.NotifyLink(link);
-            stage.Root.Add(new Placeholder(Network.Real(server.Ready)));
+            stage.Root.Add(new AppRoot(new AppHost(stage, settings, preferences, mixer, Network.Real(server.Ready), new Random())));
 
             using var frames = new FrameLoop(window, stage);
             window.Show();

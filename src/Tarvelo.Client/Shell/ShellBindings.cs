@@ -4,13 +4,16 @@ static class ShellBindings
 {
     public static void Bind(Context context)
     {
+        context.Share<PanelCatalog>();
         context.Share<ILocalizationService, LocalizationService>();
+        context.Share<IFileService, FileService>();
         context.Share<ILinkOpener, LinkOpener>();
         context.Share<Sounds>();
         context.Share<SupportChat>();
         context.Share<Notifications>();
 
         context.Mediate<PanelManager, PanelManagerMediator>();
+        context.Mediate<AudioManager, AudioManagerMediator>();
         context.Mediate<AppManager, AppManagerMediator>();
         context.Mediate<NoticeLayer, NoticeMediator>();
         context.Mediate<ScrollbleAnimationView, ScrollbleAnimationMediator>();

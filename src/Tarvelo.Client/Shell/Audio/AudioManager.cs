@@ -1,12 +1,7 @@
-using Tarvelo.Engine.Audio;
-using Tarvelo.Engine.Jobs;
-using Tarvelo.Engine.Scene;
-using Tarvelo.Engine.Tweens;
-
-namespace Tarvelo.Client.Shell.Audio;
+namespace Tarvelo.Client.Shell;
 
 /// <summary>Plays the app's music and effects. It draws nothing, and lives for the whole run.</summary>
-public sealed class AudioManager(Mixer mixer) : Node
+sealed class AudioManager(Mixer mixer) : Node
 {
     const float FadeSeconds = 0.5f;
 

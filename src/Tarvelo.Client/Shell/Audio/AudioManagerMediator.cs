@@ -1,12 +1,7 @@
-using Tarvelo.Engine.Audio;
-using Tarvelo.Engine.Contexts;
-using Tarvelo.Engine.Platform;
-using Tarvelo.Model.Shell;
-
-namespace Tarvelo.Client.Shell.Audio;
+namespace Tarvelo.Client.Shell;
 
 /// <summary>Answers the audio signals and stores the player's choices. A desktop cannot vibrate: that choice is only kept.</summary>
-public sealed class AudioManagerMediator(
+sealed class AudioManagerMediator(
     AudioManager view, AudioSignals signals, IAudioModel audio, IConfigModel config, Preferences preferences) : Mediator
 {
     const string MusicMutedKey = "Audio";

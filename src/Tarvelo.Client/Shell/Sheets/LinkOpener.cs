@@ -4,9 +4,12 @@ sealed class LinkOpener(IPlatform platform, PanelSignals panels) : ILinkOpener
 {
     /// <summary>The link in its escaped form, or null if it is of a kind that could start something on this machine.</summary>
     public static string? Vet(string? url) =>
-        Uri.TryCreate(url?.Trim(), UriKind.Absolute, out var uri) && uri.Scheme is "http" or "https" or "mailto" or "upi"
-            ? uri.AbsoluteUri
-            : null;
+        !Uri.TryCreate(url?.Trim(), UriKind.Absolute, out var uri) ? null : uri.Scheme switch
+        {
+            "http" or "https" or "mailto" => uri.AbsoluteUri,
+            "upi" => $"upi://{uri.Host}{uri.Query}",
+            _ => null,
+        };
 
     public void Open(string? url)
     {

@@ -1,4 +1,3 @@
-using Tarvelo.Client.Shell.Audio;
 using Tarvelo.Engine.Audio;
 using Tarvelo.Engine.Contexts;
 using Tarvelo.Engine.Platform;

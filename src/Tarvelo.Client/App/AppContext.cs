@@ -1,0 +1,59 @@
+using Tarvelo.Client.Integrations;
+
+namespace Tarvelo.Client.App;
+
+/// <summary>The composition root: the one place that knows every feature.</summary>
+sealed class AppContext : Context
+{
+    readonly Signal startSignal = new();
+
+    /// <param name="host">What the program or the test provides.</param>
+    /// <param name="jobs">The scheduler behind <see cref="ICoroutineProvider"/>.</param>
+    public AppContext(AppHost host, Scheduler jobs)
+    {
+        ShareHost(host);
+        Share<ICoroutineProvider>(new CoroutineProvider(jobs));
+        ShareModels();
+        FeatureModels.Bind(this);
+
+        ShellBindings.Bind(this);
+        IntegrationsBindings.Bind(this);
+    }
+
+    public void Launch(PanelManager panels)
+    {
+        Share(panels);
+        Get<ILocalizationService>();
+        startSignal.Dispatch();
+    }
+
+    void ShareHost(AppHost host)
+    {
+        Share(host.Stage);
+        Share(host.Stage.Platform);
+        Share(host.Stage.Clock);
+        Share(host.Settings);
+        Share(host.Preferences);
+        Share(host.Network);
+        Share(host.Network.Http);
+        Share(host.Random);
+    }
+
+    void ShareModels()
+    {
+        Share<AppSignals>();
+        Share<AudioSignals>();
+        Share<GameSignals>();
+        Share<PanelSignals>();
+        Share<ServerSignals>();
+        Share<SocketSignals>();
+        Share<ViewSignals>();
+
+        Share<IAppModel, AppModel>();
+        Share<IAudioModel, AudioModel>();
+        Share<IConfigModel, ConfigModel>();
+        Share<IGameplayModel, GameplayModel>();
+        Share<IPanelModel, PanelModel>();
+        Share<IServerModel, ServerModel>();
+    }
+}

@@ -1,0 +1,180 @@
+using System.Collections.Concurrent;
+using System.Runtime.CompilerServices;
+using Microsoft.Extensions.Time.Testing;
+using Tarvelo.Client.App;
+using Tarvelo.LocalServer;
+using Account = Tarvelo.LocalServer.Accounts.Account;
+
+namespace Tarvelo.Testing;
+
+/// <summary>
+/// The whole app, headless, wired to the local server in memory and on one fake clock, so a run repeats from its seed. Any
+/// exception that the engine swallows fails the journey. This file runs the app; its sibling plays the player.
+/// </summary>
+sealed partial class Journey : IDisposable
+{
+    public const string MobileNo = "9876543210";
+
+    readonly TempFolder folder = new();
+    readonly ConcurrentQueue<Exception> swallowed = new();
+    readonly int seed;
+    AppRoot root = null!;
+
+    /// <summary>A first start: no terms accepted, nobody signed in.</summary>
+    /// <param name="seed">For the client and the server alike.</param>
+    /// <param name="arrange">Runs before the app starts: change the settings, the preferences or the server here.</param>
+    public Journey(int seed = 1, Action<Journey>? arrange = null)
+    {
+        this.seed = seed;
+        Server = new BackendRig(seed, Path.Combine(folder.Path, "server"));
+        Wire = new Wire(Backend, Time);
+        arrange?.Invoke(this);
+        Start();
+    }
+
+    public BackendRig Server { get; }
+
+    public LocalBackend Backend => Server.Backend;
+
+    public FakeTimeProvider Time => Server.Time;
+
+    public Wire Wire { get; }
+
+    public Settings Settings { get; } = Settings.Load();
+
+    public Preferences Preferences { get; } = new();
+
+    public Mixer Mixer { get; } = new();
+
+    public HeadlessHost Host { get; private set; } = null!;
+
+    public Stage Stage => Host.Stage;
+
+    public string DataFolder => folder.Path;
+
+    public ConcurrentQueue<string> LogLines { get; } = new();
+
+    /// <summary>The server's side of the player that <see cref="InLobby"/> signed in: account, balances, raw requests.</summary>
+    public RawPlayer Player { get; private set; } = null!;
+
+    public Account Account => Player.Account;
+
+    public TimeSpan FrameTime { get; set; } = TimeSpan.FromMilliseconds(40);
+
+    /// <summary>Raised after every frame.</summary>
+    public event Action? Ticked;
+
+    /// <summary>A returning player, standing in the lobby.</summary>
+    /// <param name="seed">For the client and the server alike.</param>
+    /// <param name="arrange">Runs after the account is made and before the app starts.</param>
+    public static Journey InLobby(int seed = 1, Action<Journey>? arrange = null)
+    {
+        var journey = SignedIn(seed, arrange);
+        journey.WaitFor(PanelNames.LobbyScreen);
+        return journey;
+    }
+
+    /// <summary>A returning player, at the moment the app starts.</summary>
+    public static Journey SignedIn(int seed = 1, Action<Journey>? arrange = null, string? link = null)
+    {
+        var journey = new Journey(seed);
+        journey.Player = journey.Server.SignIn(MobileNo);
+        (journey.Account.CanBeReferred, journey.Account.ChosenName) = (false, "Aarav");
+        journey.Get<IAuthService>().SaveAccessToken(journey.Player.Token);
+        journey.Preferences.SetString("Accept", "1");
+        journey.Stop();
+        arrange?.Invoke(journey);
+        journey.Start(link);
+        return journey;
+    }
+
+    /// <summary>A shared instance of the app context.</summary>
+    public TService Get<TService>() => root.Context!.Get<TService>();
+
+    /// <summary>Kills the app and starts it again on the same preferences, data folder and server.</summary>
+    public void Restart(string? link = null, float awaySeconds = 0)
+    {
+        Stop();
+        for (var left = TimeSpan.FromSeconds(awaySeconds); left > TimeSpan.Zero; left -= FrameTime)
+            Time.Advance(FrameTime);
+        Start(link);
+    }
+
+    public void RestartServer()
+    {
+        Wire.Cut();
+        Server.Restart();
+        Wire.Backend = Backend;
+    }
+
+    public void Frame()
+    {
+        Time.Advance(FrameTime);
+        Stage.Tick();
+        ThrowIfSwallowed();
+        Ticked?.Invoke();
+    }
+
+    /// <summary>Lets game time pass.</summary>
+    public void Pass(float seconds)
+    {
+        for (var left = TimeSpan.FromSeconds(seconds); left > TimeSpan.Zero; left -= FrameTime)
+            Frame();
+    }
+
+    /// <summary>Runs frames until the condition holds, and fails when it has not within <paramref name="seconds"/> of game time.</summary>
+    public void Until(Func<bool> condition, float seconds = 30, [CallerArgumentExpression(nameof(condition))] string what = "")
+    {
+        for (var left = TimeSpan.FromSeconds(seconds); !condition(); left -= FrameTime)
+        {
+            if (left <= TimeSpan.Zero)
+                throw Failure($"Waited {seconds} s in vain for {what}");
+            Frame();
+        }
+    }
+
+    /// <summary>Like <see cref="Until"/>, for what a background thread does (file I/O): frames run, but game time stands still.</summary>
+    public void UntilBackground(Func<bool> condition)
+    {
+        var patience = TimeSpan.FromMinutes(1);
+        if (!SpinWait.SpinUntil(() => { Stage.Tick(); return condition(); }, patience))
+            throw Failure("A background task never ended");
+        ThrowIfSwallowed();
+    }
+
+    public void Dispose()
+    {
+        Stop();
+        Server.Dispose();
+        folder.Dispose();
+        ThrowIfSwallowed();
+    }
+
+    void Start(string? link = null)
+    {
+        Host = new HeadlessHost(Metrics.Canvas, Time, DataFolder);
+        Stage.Log.ExceptionSwallowed += swallowed.Enqueue;
+        Stage.Log.Written += (_, line) => LogLines.Enqueue(line);
+        if (link is not null)
+            Stage.NotifyLink(link);
+        Stage.Root.Add(root = new AppRoot(new AppHost(Stage, Settings, Preferences, Mixer, Wire.Network, new Random(seed))));
+        Frame();
+    }
+
+    // The link is cut first: a killed app says no goodbye.
+    void Stop()
+    {
+        Wire.Cut();
+        Host.Dispose();
+    }
+
+    void ThrowIfSwallowed()
+    {
+        if (swallowed.TryDequeue(out var exception))
+            throw new InvalidOperationException($"The app swallowed an exception (seed {seed}).", exception);
+    }
+
+    InvalidOperationException Failure(string what) => new(
+        $"{what} (seed {seed}).\nOpen: {string.Join(", ", OpenPanels)}\nShown: {string.Join(" | ", Texts)}\nLast log lines:\n"
+        + string.Join("\n", LogLines.TakeLast(12).Select(line => line[..Math.Min(line.Length, 240)])));
+}
