@@ -6,7 +6,7 @@ namespace Tarvelo.Engine.Scene;
 /// An element of the scene tree. A plain node draws nothing and lays its children over each other. This file holds the tree
 /// and the life cycle: created, enabled, started, updated every frame, disabled, and destroyed at the end of a frame.
 /// </summary>
-public partial class Node : IEnumerable<Node>
+public partial class Node : IEnumerable
 {
     readonly List<Node> children = [];
     Scheduler? jobs;
@@ -114,9 +114,8 @@ public partial class Node : IEnumerable<Node>
     /// <summary>This node and all beneath it, in drawing order.</summary>
     public IEnumerable<Node> Subtree() => children.SelectMany(child => child.Subtree()).Prepend(this);
 
-    public IEnumerator<Node> GetEnumerator() => children.GetEnumerator();
-
-    IEnumerator IEnumerable.GetEnumerator() => GetEnumerator();
+    // Only for collection initialisers. Were a node an IEnumerable<Node>, passing one where many are taken would pass its children.
+    IEnumerator IEnumerable.GetEnumerator() => children.GetEnumerator();
 
     /// <summary>The node has entered a stage, after its children and before its mediator.</summary>
     protected virtual void OnCreate() { }

@@ -11,7 +11,8 @@ sealed class ProgressBar : Well
         {
             if (Amount > 0)
                 canvas.FillRound(SKRect.Create(Math.Max(area.Height, area.Width * Amount), area.Height), height, ramp.Face);
-        }) { Margin = height * 0.12f });
+        })
+        { Margin = height * 0.12f });
     }
 
     /// <summary>From 0 to 1.</summary>

@@ -36,7 +36,7 @@ static class Palette
     public static readonly SKColor GoldInk = 0xFF4A1F00;
     public static readonly SKColor Night = 0xFF1A0B45;
     public static readonly SKColor Shadow = 0x8C02021A;
-    public static readonly SKColor Scrim = 0xC204041A;
+    public static readonly SKColor Scrim = 0xB304041A;
 
     public static readonly SKColor[] Rim = [0xFFFFF6C2, 0xFFF9C203, 0xFFB96A10, 0xFFFFD94E, 0xFFD18321];
     public static readonly SKColor[] GoldText = [0xFFFFF6C2, 0xFFFFD94E, 0xFFEDA310];

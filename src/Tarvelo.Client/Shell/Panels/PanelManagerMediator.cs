@@ -105,7 +105,7 @@ sealed class PanelManagerMediator(PanelManager view, IPanelModel model, PanelSig
     void RemoveAllLayers() => view.Panels.ToList().ForEach(Remove);
 
     List<PanelView> PanelsOf(int layer) =>
-        [.. view.Layers.ElementAtOrDefault(layer)?.OfType<PanelView>().Where(panel => !panel.IsDestroyed) ?? []];
+        [.. view.Layers.ElementAtOrDefault(layer)?.Children.OfType<PanelView>().Where(panel => !panel.IsDestroyed) ?? []];
 
     void Remove(PanelView panel)
     {

@@ -66,7 +66,7 @@ public sealed class DialogTests : IDisposable
             CharacterLimit = 8,
             OnButtonClick = calls.Add,
         });
-        app.Click("Submit");
+        app.Press(Key.Enter);
         app.Type("ab-cd 1234xyz");
         app.SavePicture(PanelNames.InputFieldPopup);
         app.Press(Key.Enter);
@@ -80,10 +80,9 @@ public sealed class DialogTests : IDisposable
     public void Feedback_needs_six_characters()
     {
         app.Open(new InputFieldPopupVo { Title = "Feedback", ButtonText = "Send", IsFeedBack = true, OnButtonClick = calls.Add });
-        foreach (var typed in (string[])["great", "!"])
+        foreach (var typed in (string[])["great", "great!"])
         {
-            app.Click(app.Find<TextField>());
-            app.Type(typed);
+            app.Fill(0, typed);
             app.Click("Send");
         }
 

@@ -1,7 +1,7 @@
 namespace Tarvelo.Client.Shell;
 
 /// <summary>A list that the server fills page by page: it shows a spinner while a page is on its way and a picture when there is nothing.</summary>
-sealed class PagedList<TItem, TRow> : Node where TRow : Node
+sealed class PagedListView<TItem, TRow> : Node where TRow : Node
 {
     readonly Node empty;
     readonly Spinner spinner = new();
@@ -10,7 +10,7 @@ sealed class PagedList<TItem, TRow> : Node where TRow : Node
     /// <param name="create">Makes an empty row.</param>
     /// <param name="fill">Shows an item and its index in a row, setting everything that the row shows.</param>
     /// <param name="empty">Shown when there are no items; see <see cref="Kit.EmptyState"/>.</param>
-    public PagedList(float rowHeight, Func<TRow> create, Action<TRow, TItem, int> fill, Node empty)
+    public PagedListView(float rowHeight, Func<TRow> create, Action<TRow, TItem, int> fill, Node empty)
     {
         this.empty = empty.Hidden();
         List = new RecyclingList<TItem, TRow>(rowHeight, 16, create, fill).Padded(Metrics.Margin, 16, Metrics.Margin, Metrics.Margin);
