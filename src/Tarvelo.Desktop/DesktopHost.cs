@@ -1,4 +1,3 @@
-using System.Numerics;
 using System.Runtime.InteropServices;
 using Tarvelo.Client.App;
 using Tarvelo.Desktop.Services;
@@ -13,14 +12,12 @@ namespace Tarvelo.Desktop;
 /// <summary>One run of the game in a window, from putting it together to taking it apart.</summary>
 static class DesktopHost
 {
-    static readonly Vector2 Canvas = new(1080, 1920);
-
     public static void Run(string folder, Task<Settings> loadingSettings, SingleInstance instance, string? link)
     {
         using var log = new LogFile(Path.Combine(folder, "logs"), TimeProvider.System);
-        using var window = new GameWindow(Canvas.X / Canvas.Y);
+        using var window = new GameWindow(AppRoot.Canvas.X / AppRoot.Canvas.Y);
         var platform = new DesktopPlatform(folder, window);
-        var stage = new Stage(Canvas, platform, TimeProvider.System);
+        var stage = new Stage(AppRoot.Canvas, platform, TimeProvider.System);
         platform.Queue = stage.Queue;
         log.Follow(stage.Log);
         log.RecordCrashes();
@@ -43,6 +40,7 @@ static class DesktopHost
             using var interrupt = QuitOn(PosixSignal.SIGINT, platform);
             using var terminate = QuitOn(PosixSignal.SIGTERM, platform);
             log.Write(LogLevel.Info, "The first frame is drawn.");
+            WarmUp.FirstReply();
             server.Start(failed: platform.Quit);
             instance.ListenAsync(handed => stage.Queue.Post(() => TakeOver(handed, window, stage)));
             window.SetIcon(Assets.PathOf("art/icon.png"));

@@ -1,3 +1,4 @@
+using Tarvelo.Client.App;
 using Tarvelo.Desktop.Startup;
 using Tarvelo.Model.Shell;
 
@@ -29,7 +30,8 @@ static class Program
             return;
         }
 
-        // Reading the settings takes about as long as opening the window, so the two overlap.
+        // Opening the window is mostly waiting, so other threads prepare the first frame meanwhile.
+        WarmUp.FirstFrame();
         var settings = Task.Run(() => Settings.Load(line.SettingsFile));
         var folder = line.DataDir ?? DataFolder.Default;
         using var instance = DataFolder.Use(folder, () => SingleInstance.ClaimOrHandOver(folder = DataFolder.Create(folder), line.Link));

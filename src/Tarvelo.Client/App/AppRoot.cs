@@ -6,6 +6,9 @@ public sealed record AppHost(Stage Stage, Settings Settings, Preferences Prefere
 /// <summary>The root of the app scene. Adding it to a stage starts the game.</summary>
 public sealed class AppRoot(AppHost host) : Node
 {
+    /// <summary>The size of the stage that the app is laid out for.</summary>
+    public static Vector2 Canvas => Metrics.Canvas;
+
     protected override void OnCreate()
     {
         Debugger.Init(host.Settings.LogSettings);
