@@ -1,4 +1,5 @@
 using Tarvelo.Client.Integrations;
+using Tarvelo.Client.Tournaments;
 
 namespace Tarvelo.Client.App;
 
@@ -18,6 +19,7 @@ sealed class AppContext : Context
 
         ShellBindings.Bind(this);
         IntegrationsBindings.Bind(this);
+        TournamentLobbyBindings.Bind(this);
     }
 
     public void Launch(PanelManager panels)

@@ -16,6 +16,7 @@ static class ShellBindings
         context.Mediate<AudioManager, AudioManagerMediator>();
         context.Mediate<AppManager, AppManagerMediator>();
         context.Mediate<NoticeLayer, NoticeMediator>();
+        context.Mediate<VideoFrame, VideoFrameMediator>();
         context.Mediate<ScrollbleAnimationView, ScrollbleAnimationMediator>();
 
         context.Panel<FooterPanelView, FooterPanelMediator>(PanelNames.FooterPanel);

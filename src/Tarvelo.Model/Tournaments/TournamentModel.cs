@@ -7,6 +7,9 @@ public interface ITournamentModel
     /// <summary>The list last fetched. The tournament lobby and the featured strip share it; whichever fetched last owns it.</summary>
     PagedList<TournamentItem> Tournaments { get; }
 
+    /// <summary>Counts the requests for the list, so that the reply to an older one can be told from the newest.</summary>
+    int LatestListRequest { get; set; }
+
     /// <summary>Set before opening the details, share or result panel, which read it once.</summary>
     TournamentItem? selectedTournament { get; set; }
 
@@ -22,6 +25,7 @@ public interface ITournamentModel
 public sealed class TournamentModel : ITournamentModel, IPlayerData
 {
     public PagedList<TournamentItem> Tournaments { get; } = new(pageSize: 4);
+    public int LatestListRequest { get; set; }
 
     public TournamentItem? selectedTournament { get; set; }
 
@@ -34,6 +38,7 @@ public sealed class TournamentModel : ITournamentModel, IPlayerData
     public void Clear()
     {
         Tournaments.Clear();
+        LatestListRequest++;
         selectedTournament = null;
         selectedTounrnamentId = "";
         deeplinkingTournamentId = "";

@@ -1,0 +1,85 @@
+namespace Tarvelo.Client.Shell;
+
+/// <summary>
+/// The desktop's stand-in for a video player: a thumbnail that hands its link to the browser. The video counts as playing until
+/// the focus returns, or until the frame is hidden or removed.
+/// </summary>
+sealed class VideoFrame : Button
+{
+    const float Radius = 32;
+
+    readonly Photo thumbnail = new() { Covers = true, Radius = Radius - 5, Margin = 5 };
+    readonly IconTile badge = new(Icons.Play, Ramp.Red, 132, round: true);
+    readonly Label hint = Kit.Body().FontSize(30).Colored(Palette.Cream);
+
+    /// <param name="art">Shown until there is a thumbnail.</param>
+    public VideoFrame(float height = 480, string art = "mode-classic")
+    {
+        (Height, Name) = (height, nameof(VideoFrame));
+        Add(new Card(Ramp.Secondary, Pattern.Rays, Radius)
+        {
+            new Picture(art).Margined(40, 24, 40, 70).Faded(0.55f),
+            thumbnail,
+            badge,
+            Kit.Pill(hint).Aligned(Align.Center, Align.End).Margined(bottom: 24),
+        });
+        ShowState();
+    }
+
+    public event Action? LinkChanged;
+
+    public event Action<bool>? PlayingChanged;
+
+    /// <summary>The video's watch link; empty while there is no video.</summary>
+    public string Link
+    {
+        get;
+        set
+        {
+            if (field == value)
+                return;
+            field = value;
+            (IsPlaying, Thumbnail) = (false, null);
+            ShowState();
+            LinkChanged?.Invoke();
+        }
+    } = "";
+
+    public bool IsPlaying
+    {
+        get;
+        set
+        {
+            if (field == value)
+                return;
+            field = value;
+            ShowState();
+            PlayingChanged?.Invoke(value);
+        }
+    }
+
+    /// <summary>The frame takes the picture over and disposes it.</summary>
+    public SKImage? Thumbnail
+    {
+        get => thumbnail.Image;
+        set
+        {
+            thumbnail.Image?.Dispose();
+            thumbnail.Image = value;
+        }
+    }
+
+    protected override void OnDisable()
+    {
+        base.OnDisable();
+        IsPlaying = false;
+    }
+
+    protected override void OnDestroy() => Thumbnail = null;
+
+    void ShowState()
+    {
+        badge.Show(Link == "" ? Icons.Hourglass : Icons.Play, Link == "" ? Ramp.Secondary : Ramp.Red);
+        hint.Text = Link == "" ? T("No video yet") : IsPlaying ? T("Playing in your browser") : T("Watch in your browser");
+    }
+}
