@@ -1,3 +1,4 @@
+using Microsoft.AspNetCore.Http;
 using Tarvelo.Client.Server;
 
 namespace Tarvelo.Tests.Client.Server;
@@ -27,9 +28,8 @@ public sealed class RestClientTests : ServerLayerTest
     public void A_json_request_times_out_after_thirty_seconds_and_an_upload_does_not()
     {
         Local.Backend.Faults.Delay("/", TimeSpan.FromSeconds(100));
-        using var picture = new SKBitmap(8, 8);
-        var upload = new RequestVo { Endpoint = RestEndpoint.SendProfilePic, Type = RequestType.PUT };
-        Get<IBackendService>().Request(upload, [new("file", SKImage.FromBitmap(picture).ToPng(), "मैं\"\r\n.png", "image/png")]);
+        var upload = new RequestVo { Endpoint = "/nowhere" };
+        Get<IBackendService>().Request(upload, [FormSection.Text("a", "b")]);
         var plain = Request("/wallets");
 
         Run(29.75);
@@ -37,7 +37,22 @@ public sealed class RestClientTests : ServerLayerTest
         Run();
         Assert.Equal("Request timeout", plain.Response.message);
         Run(70);
-        Assert.True(upload.Response.IsSuccess, upload.Response.message);
+        Assert.Equal(StatusCode.NotFound, upload.Response.statusCode);
+    }
+
+    [Fact]
+    public async Task An_upload_is_a_form_that_a_standard_reader_takes_apart_whatever_the_file_is_called()
+    {
+        byte[] picture = [0x89, 0, 13, 10, 0xff];
+        Get<IBackendService>().Request(new RequestVo { Endpoint = RestEndpoint.SendKYC },
+            [FormSection.Text("name", "आशा"), new("file", picture, "a\"\r\n.png", "image/png")]);
+
+        var sent = Wire.Requests.Single().Raw;
+        var form = await new DefaultHttpContext { Request = { ContentType = sent.Header("Content-Type"), Body = new MemoryStream(sent.Body) } }
+            .Request.ReadFormAsync();
+        var file = form.Files.Single();
+        Assert.Equal(("आशा", "file", "a%22%0D%0A.png", "image/png"), (form["name"].ToString(), file.Name, file.FileName, file.ContentType));
+        Assert.Equal(picture, new BinaryReader(file.OpenReadStream()).ReadBytes(100));
     }
 
     [Fact]

@@ -37,7 +37,7 @@ public sealed class SocketServiceTests : ServerLayerTest
         Socket.Listen<NextResVo>("next", _ => throw new InvalidOperationException());
         Hear("next");
 
-        foreach (var bad in new[] { null, "null", "7", "[]", "\"text\"", """{"tableId":{}}""" })
+        foreach (var bad in new[] { null, "null", "7", "[]", "\"text\"", "true" })
         {
             Wire.Push("next", bad);
             Wire.Push("serverTime", bad);
@@ -170,7 +170,7 @@ public sealed class SocketServiceTests : ServerLayerTest
     {
         ConnectSocket();
         LoadGameScene();
-        Local.Backend.Faults.DropEvent("ping");
+        Local.Backend.Faults.DropEvent("pong");
         var released = Start<PingPongSocketCommand>();
         Run(9);
 
