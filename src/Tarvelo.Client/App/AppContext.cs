@@ -1,4 +1,5 @@
 using Tarvelo.Client.Integrations;
+using Tarvelo.Client.Lobby;
 using Tarvelo.Client.Tournaments;
 
 namespace Tarvelo.Client.App;
@@ -19,6 +20,7 @@ sealed class AppContext : Context
 
         ShellBindings.Bind(this);
         IntegrationsBindings.Bind(this);
+        LobbyBindings.Bind(this);
         TournamentLobbyBindings.Bind(this);
     }
 
