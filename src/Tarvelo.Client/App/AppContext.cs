@@ -1,6 +1,7 @@
 using Tarvelo.Client.Integrations;
 using Tarvelo.Client.Lobby;
 using Tarvelo.Client.Tournaments;
+using Tarvelo.Client.Wallet;
 
 namespace Tarvelo.Client.App;
 
@@ -21,6 +22,7 @@ sealed class AppContext : Context
         ShellBindings.Bind(this);
         IntegrationsBindings.Bind(this);
         LobbyBindings.Bind(this);
+        DepositBindings.Bind(this);
         TournamentLobbyBindings.Bind(this);
     }
 

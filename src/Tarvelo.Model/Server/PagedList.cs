@@ -18,6 +18,9 @@ public sealed class PagedList<T>(int pageSize = 20)
     /// <summary>How many rows the server had when it sent the last page.</summary>
     public int TotalCount { get; private set; }
 
+    /// <summary>Counts every page ever stored, so that a screen can tell whose page has arrived.</summary>
+    public int PagesReceived { get; private set; }
+
     public bool HasNextPage { get; private set; } = true;
 
     /// <summary>The first row of the page last asked for, which the screen brings into view when the page arrives.</summary>
@@ -29,6 +32,7 @@ public sealed class PagedList<T>(int pageSize = 20)
     {
         Rows.AddRange(page.items);
         TotalCount = page.meta.totalCount;
+        PagesReceived++;
     }
 
     /// <summary>Like <see cref="Append"/>, except that a first page replaces the rows held.</summary>

@@ -3,6 +3,9 @@ namespace Tarvelo.Client.Shell;
 /// <summary>A list that the server fills page by page: it shows a spinner while a page is on its way and a picture when there is nothing.</summary>
 sealed class PagedListView<TItem, TRow> : Node where TRow : Node
 {
+    const float Gap = 16;
+
+    readonly float pitch;
     readonly Node empty;
     readonly Spinner spinner = new();
 
@@ -13,9 +16,9 @@ sealed class PagedListView<TItem, TRow> : Node where TRow : Node
     public PagedListView(float rowHeight, Func<TRow> create, Action<TRow, TItem, int> fill, Node empty)
     {
         this.empty = empty.Hidden();
-        List = new RecyclingList<TItem, TRow>(rowHeight, 16, create, fill).Padded(Metrics.Margin, 16, Metrics.Margin, Metrics.Margin);
+        List = new RecyclingList<TItem, TRow>(rowHeight, Gap, create, fill).Padded(Metrics.Margin, 16, Metrics.Margin, Metrics.Margin);
         Add([List, empty, spinner]);
-        Grow = 1;
+        (Grow, pitch) = (1, rowHeight + Gap);
     }
 
     /// <summary>The player has scrolled to the end.</summary>
@@ -34,6 +37,14 @@ sealed class PagedListView<TItem, TRow> : Node where TRow : Node
             List.Show([], fromStart: true);
         (empty.Visible, spinner.Visible) = (false, true);
         spinner.Aligned(Align.Center, List.Items.Count == 0 ? Align.Center : Align.End).Margined(bottom: 24);
+    }
+
+    /// <summary>Scrolls on until the row stands at the bottom edge, unless it is above that already.</summary>
+    public void Reveal(int index)
+    {
+        var offset = List.MaxOffset - (List.Items.Count - 1 - index) * pitch;
+        if (index > 0 && offset > List.Offset)
+            List.GlideTo(offset);
     }
 
     public void Show(IEnumerable<TItem> items)

@@ -15,6 +15,13 @@ static class PanelExtensions
     public static void OpenScreen(this PanelSignals panels, string name, bool showFooter = false) =>
         panels.OpenPanel.Dispatch(new ScreenVo(name) { ShowFooter = showFooter });
 
+    /// <summary>Removes at once a panel that the player may have closed already.</summary>
+    public static void RemoveIfOpen(this PanelSignals panels, PanelView? view)
+    {
+        if (view is { IsDestroyed: false })
+            panels.RemovePanel.Dispatch(view);
+    }
+
     /// <summary>Hides a panel with its animation and then removes it. Closing it twice does no harm.</summary>
     public static void Close(this PanelSignals panels, PanelView view)
     {
