@@ -105,8 +105,11 @@ sealed class Wire : HttpMessageHandler, IPinger
     public void Silence() => links.ForEach(link => link.IsSilent = true);
 
     /// <summary>Hands the client an event that the server did not send. A string is taken as the payload's JSON text.</summary>
-    public void Push(string name, object? payload = null) =>
-        PushFrame($"42/socket,[\"{name}\"{(payload is null ? "" : "," + (payload as string ?? LocalServer.Core.Json.Write(payload)))}]");
+    public void Push(string name, object? payload = null)
+    {
+        var argument = payload is null ? "" : "," + (payload as string ?? LocalServer.Core.Json.Write(payload));
+        PushFrame($"42/socket,[\"{name}\"{argument}]");
+    }
 
     public void PushFrame(string frame) => links.Single().FromServer(frame);
 

@@ -34,7 +34,8 @@ public sealed record Network(HttpMessageHandler Handler, OpenSocket OpenSocket, 
     {
         protected override async Task<HttpResponseMessage> SendAsync(HttpRequestMessage request, CancellationToken cancel)
         {
-            await ready.WaitAsync(cancel).ConfigureAwait(ConfigureAwaitOptions.ForceYielding | ConfigureAwaitOptions.SuppressThrowing);
+            await ready.WaitAsync(cancel)
+                .ConfigureAwait(ConfigureAwaitOptions.ForceYielding | ConfigureAwaitOptions.SuppressThrowing);
             return await base.SendAsync(request, cancel).ConfigureAwait(false);
         }
     }

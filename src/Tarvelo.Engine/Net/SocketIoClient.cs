@@ -116,7 +116,8 @@ public sealed class SocketIoClient(SocketIoOptions options, OpenSocket open, Fra
     void Handshake(Link from, string json)
     {
         (from.Patience, from.MaxPayload) = SocketIoPacket.Read(json, terms => (
-            TimeSpan.FromMilliseconds((long)terms.GetProperty("pingInterval").GetInt32() + terms.GetProperty("pingTimeout").GetInt32()),
+            TimeSpan.FromMilliseconds(
+                (long)terms.GetProperty("pingInterval").GetInt32() + terms.GetProperty("pingTimeout").GetInt32()),
             terms.TryGetProperty("maxPayload", out var limit) ? limit.GetInt64() : long.MaxValue));
 
         if (from.IsOpen)

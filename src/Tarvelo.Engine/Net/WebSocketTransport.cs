@@ -17,7 +17,8 @@ sealed class WebSocketTransport : ISocketTransport
     readonly CancellationTokenSource abort = new();
     readonly ISocketReceiver receiver;
 
-    public WebSocketTransport(HttpMessageHandler handler, Uri uri, IReadOnlyDictionary<string, string> headers, ISocketReceiver receiver)
+    public WebSocketTransport(
+        HttpMessageHandler handler, Uri uri, IReadOnlyDictionary<string, string> headers, ISocketReceiver receiver)
     {
         this.receiver = receiver;
         _ = Task.Run(() => RunAsync(handler, uri, headers));

@@ -24,7 +24,8 @@ public static partial class Redaction
 
     [GeneratedRegex("""
         # The value of a secret key, also in JSON that is itself inside a JSON text
-          (?<kept>"(?i:mobileNo|number|phone|otp|aadh?a+rNo|panNo|accountNo|bankAccountNumber|ifscCode|bankIFSCCode|vpa|upiId|accessToken|token)
+          (?<kept>"(?i:mobileNo|number|phone|otp|aadh?a+rNo|panNo|accountNo
+              |bankAccountNumber|ifscCode|bankIFSCCode|vpa|upiId|accessToken|token)
             \\*"\s*:\s*(\\*")?) [^"\\,{}\[\]]+
         | (?<kept>[?&]key=) [^&\s"\\]+                                 # the bypass key
         | \b eyJ[\w-]+\.[\w-]+\.[\w-]*                                 # a token

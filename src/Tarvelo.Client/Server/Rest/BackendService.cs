@@ -3,7 +3,8 @@ using System.Text;
 
 namespace Tarvelo.Client.Server;
 
-sealed class BackendService(Stage stage, Network network, Random random, IServerModel server, IConfigModel config, ServerSignals signals)
+sealed class BackendService(
+    Stage stage, Network network, Random random, IServerModel server, IConfigModel config, ServerSignals signals)
     : IBackendService
 {
     static readonly TimeSpan JsonTimeout = TimeSpan.FromSeconds(30);
@@ -19,7 +20,8 @@ sealed class BackendService(Stage stage, Network network, Random random, IServer
 
     void SendJson(RequestVo request, string baseUrl, string? token)
     {
-        var body = new ByteArrayContent(Encoding.UTF8.GetBytes(request.Data ?? "")) { Headers = { ContentType = new("application/json") } };
+        var body = new ByteArrayContent(Encoding.UTF8.GetBytes(request.Data ?? ""));
+        body.Headers.ContentType = new("application/json");
         Send(request, baseUrl, token, body, JsonTimeout);
     }
 
@@ -46,7 +48,8 @@ sealed class BackendService(Stage stage, Network network, Random random, IServer
         var url = baseUrl.TrimEnd('/') + request.Endpoint;
         if (config._BuildConfig.IsMaintenanceByPass)
             url += $"{(url.Contains('?') ? '&' : '?')}key={Uri.EscapeDataString(config.MaintenanceByPassToken)}";
-        Debugger.Log(DebugType.REST, $"REQUEST/{request.Type}->{Redaction.Scrub(url)}:{Redaction.Body(request.Endpoint, request.Data)}");
+        Debugger.Log(DebugType.REST,
+            $"REQUEST/{request.Type}->{Redaction.Scrub(url)}:{Redaction.Body(request.Endpoint, request.Data)}");
 
         var exchange = network.Http.ExchangeAsync(new HttpMethod(request.Type.ToString()), url, stage.Clock, timeout, message =>
         {

@@ -31,7 +31,8 @@ sealed class UnsuccessfulResponseCommand(ICrashService crash, IServerModel serve
         var reply = request.Response;
         reply.Data = null;
 
-        var report = $"Request Error: \nEndpoint: {Redaction.Scrub(request.Endpoint)}\nBody: {Redaction.Body(request.Endpoint, request.Data)}";
+        var report = $"Request Error: \nEndpoint: {Redaction.Scrub(request.Endpoint)}"
+            + $"\nBody: {Redaction.Body(request.Endpoint, request.Data)}";
         if (!string.IsNullOrEmpty(reply.corId))
             crash.CaptureRequestError(report, reply.corId);
         else if (reply.statusCode is StatusCode.BadRequest or StatusCode.NotFound or StatusCode.Timeout or StatusCode.ServerError

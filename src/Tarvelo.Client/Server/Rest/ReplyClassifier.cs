@@ -49,7 +49,8 @@ static class ReplyClassifier
         }
         catch (JsonException exception)
         {
-            Debugger.LogError(DebugType.REST, $"Parsing issue for ErrorResponse, Exception: {Redaction.Body(endpoint, exception.Message)}"
+            Debugger.LogError(DebugType.REST,
+                $"Parsing issue for ErrorResponse, Exception: {Redaction.Body(endpoint, exception.Message)}"
                 + $" Response: {Redaction.Body(endpoint, body)}");
             return new() { statusCode = httpStatus, message = body, error = exception.Message };
         }

@@ -23,7 +23,8 @@ abstract class RequestCommand(IBackendService backend) : Command
     protected void Get(string path, Action<ResponseVo> onReply) => Send(RequestType.GET, path, null, onReply, backend.Request);
 
     /// <summary>A GET of a whole URL.</summary>
-    protected void GetUrl(string url, Action<ResponseVo> onReply) => Send(RequestType.GET, url, null, onReply, backend.RequestCDNData);
+    protected void GetUrl(string url, Action<ResponseVo> onReply) =>
+        Send(RequestType.GET, url, null, onReply, backend.RequestCDNData);
 
     /// <param name="body">A record, ready JSON text, or null for no body.</param>
     protected void Post(string path, object? body, Action<ResponseVo> onReply) =>

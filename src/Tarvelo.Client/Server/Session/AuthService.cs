@@ -83,7 +83,8 @@ sealed class AuthService(Settings settings, Preferences preferences, TimeProvide
     string Decrypt(string encryptedText)
     {
         using var aes = CreateCipher();
-        return Encoding.UTF8.GetString(aes.DecryptCbc(Convert.FromBase64String(encryptedText), Vector, PaddingMode.None)).TrimEnd('\0');
+        var padded = aes.DecryptCbc(Convert.FromBase64String(encryptedText), Vector, PaddingMode.None);
+        return Encoding.UTF8.GetString(padded).TrimEnd('\0');
     }
 
     Aes CreateCipher()

@@ -17,11 +17,14 @@ sealed class SocketEventHandlers(Stage stage, IServerModel server, IGameplayMode
         socket.Listen<JoinWaitingReconnectResVo>(SocketResEndpoint.ReconnectJoinWaiting, signals.JoinWaitingReconnect.Dispatch),
         socket.ListenOrNull<ForceLogoutResVo>(SocketResEndpoint.ForceLogout, logout => signals.ForceLogout.Dispatch(logout ?? new())),
         socket.Listen<OnlineuserCountResVo>(SocketResEndpoint.OnlineUserCountRes, online => server.OnlineUserCount = online.count),
-        socket.Listen<TournamentRoundWillStartVo>(SocketResEndpoint.TournamentRoundWillStart, signals.JoinWaitingTournamentRound.Dispatch),
+        socket.Listen<TournamentRoundWillStartVo>(SocketResEndpoint.TournamentRoundWillStart,
+            signals.JoinWaitingTournamentRound.Dispatch),
         socket.Listen<TournamentDetailUpdatedVo>(SocketResEndpoint.TournamentUpdated, app.RefreshTournamentUI.Dispatch),
         socket.Listen<TournamentGameReconnectResVo>(SocketResEndpoint.ReconnectTournamentRes, signals.ReconnectTournament.Dispatch),
-        socket.Listen<TournamentWillStartResVo>(SocketResEndpoint.TournamentWillStartRes, signals.TournamentWillStartNotification.Dispatch),
-        socket.Listen<TournamentTerminatedResVo>(SocketResEndpoint.TournamentTerminatedRes, signals.OnTournamentForceTerminated.Dispatch),
+        socket.Listen<TournamentWillStartResVo>(SocketResEndpoint.TournamentWillStartRes,
+            signals.TournamentWillStartNotification.Dispatch),
+        socket.Listen<TournamentTerminatedResVo>(SocketResEndpoint.TournamentTerminatedRes,
+            signals.OnTournamentForceTerminated.Dispatch),
     ];
 
     void OnServerTimeReceived(ServerTimeResVo clock)
@@ -72,7 +75,8 @@ sealed class SocketEventHandlers(Stage stage, IServerModel server, IGameplayMode
         }
         else if (offer.forceReconnect)
         {
-            Debugger.LogError(DebugType.Service, $"Limiting force reconnect, current response is {Redaction.Scrub(Json.Write(offer))}");
+            Debugger.LogError(DebugType.Service,
+                $"Limiting force reconnect, current response is {Redaction.Scrub(Json.Write(offer))}");
             GiveUp();
         }
         else
@@ -90,7 +94,8 @@ sealed class SocketEventHandlers(Stage stage, IServerModel server, IGameplayMode
     void GiveUp()
     {
         app.RemoveBlocker.Dispatch();
-        if (lobbyWasSkipped && panelModel.CurrentScreen is PanelNames.SplashScreen or PanelNames.LoginScreen or PanelNames.EnterOTPScreen)
+        if (lobbyWasSkipped
+            && panelModel.CurrentScreen is PanelNames.SplashScreen or PanelNames.LoginScreen or PanelNames.EnterOTPScreen)
         {
             panels.OpenPanel.Dispatch(new ScreenVo(PanelNames.LobbyScreen) { ShowFooter = true });
             app.CloseLoading.Dispatch();

@@ -6,7 +6,8 @@ sealed class SocketService(Stage stage, Network network, Random random, IServerM
     const string CustomNamespace = "/socket";
 
     /// <summary>Too frequent to log, and not worth keeping for later.</summary>
-    static readonly HashSet<string> SkipList = ["ping", "connecting", SocketResEndpoint.RecentWinner, SocketResEndpoint.OnlineUserCountRes];
+    static readonly HashSet<string> SkipList =
+        ["ping", "connecting", SocketResEndpoint.RecentWinner, SocketResEndpoint.OnlineUserCountRes];
 
     static readonly HashSet<string> ReservedNames = new(StringComparer.OrdinalIgnoreCase)
     {
@@ -32,7 +33,8 @@ sealed class SocketService(Stage stage, Network network, Random random, IServerM
         client = new SocketIoClient(options, network.OpenSocket, stage.Queue, stage.Clock, random);
         client.Connected += sessionId => SetConnected(true, $" connected {sessionId}", signals.Connected);
         client.Disconnected += () => SetConnected(false, " Disconnected", signals.DisConnected);
-        client.Error += error => Debugger.LogError(DebugType.Socket, $"Socket thrown error: {Json.Write(new { message = Redaction.Scrub(error) })}");
+        client.Error += error =>
+            Debugger.LogError(DebugType.Socket, $"Socket thrown error: {Json.Write(new { message = Redaction.Scrub(error) })}");
         client.EventReceived += OnEvent;
         cleanups =
         [
@@ -171,7 +173,8 @@ sealed class SocketService(Stage stage, Network network, Random random, IServerM
         else if (!SkipList.Contains(name) && !ReservedNames.Contains(name))
         {
             Debugger.Log($"<GhostProtocol/GetArgument> Event: {name}, Argument: {Redaction.Scrub(data)}");
-            Debugger.LogError($"<GhostProtocol/Initiate> Unable to find subscription for '{name}' event. Initiating 'GhostProtocol'...");
+            Debugger.LogError(
+                $"<GhostProtocol/Initiate> Unable to find subscription for '{name}' event. Initiating 'GhostProtocol'...");
             OnSocketEvent(name, data, canAddToPendingEvent: true);
         }
     }
@@ -181,7 +184,8 @@ sealed class SocketService(Stage stage, Network network, Random random, IServerM
     {
         if (!listeners.TryGetValue(name, out var entry))
         {
-            Debugger.LogError($"<SocketService/OnSocketEvent> Unable to find listeners for '{name}' event. 'Ghost Protocol' failed badly.");
+            Debugger.LogError(
+                $"<SocketService/OnSocketEvent> Unable to find listeners for '{name}' event. 'Ghost Protocol' failed badly.");
             if (canAddToPendingEvent)
                 KeepPending(name, data);
             return;
@@ -191,7 +195,8 @@ sealed class SocketService(Stage stage, Network network, Random random, IServerM
             ? $"<SocketService/OnSocketEvent> [Failure] '{name}' > 'args' is empty."
             : $"<SocketService/OnSocketEvent> [Success] '{name}' > {Redaction.Scrub(data)}");
 
-        if (game.CurrentTable is { } table && Json.TryRead<OfTable>(data, out var about) && (about.tableId ?? table.tableId) != table.tableId)
+        if (game.CurrentTable is { } table
+            && Json.TryRead<OfTable>(data, out var about) && (about.tableId ?? table.tableId) != table.tableId)
         {
             Debugger.LogWarning(DebugType.Service, "next event received from different game, call change table");
             gameSignals.ChangeTable.Dispatch();

@@ -45,7 +45,8 @@ public sealed class RealHttpTests() : ServerLayerTest(realNetwork: true), IAsync
     [InlineData(500, """{"oops":true}""", 3, "Can not parse the error", null, "maintenance", 2, false)]
     [InlineData(502, "<html>", 502, "<html>", null, "unsuccessful", 1, false)]
     [InlineData(503, "", 503, "", "", "maintenance", 2, false)]
-    [InlineData(503, """{"statusCode":400,"message":"Soon"}""", 503, "Soon", """{"statusCode":400,"message":"Soon"}""", "maintenance", 2, false)]
+    [InlineData(503, """{"statusCode":400,"message":"Soon"}""", 503, "Soon",
+        """{"statusCode":400,"message":"Soon"}""", "maintenance", 2, false)]
     public void A_reply_is_classified_and_routed(
         int http, string body, long status, string message, string? data, string outcome, int budgetInCallback, bool reported)
     {

@@ -48,10 +48,12 @@ public sealed class RestClientTests : ServerLayerTest
             [FormSection.Text("name", "आशा"), new("file", picture, "a\"\r\n.png", "image/png")]);
 
         var sent = Wire.Requests.Single().Raw;
-        var form = await new DefaultHttpContext { Request = { ContentType = sent.Header("Content-Type"), Body = new MemoryStream(sent.Body) } }
-            .Request.ReadFormAsync();
+        var received = new DefaultHttpContext().Request;
+        (received.ContentType, received.Body) = (sent.Header("Content-Type"), new MemoryStream(sent.Body));
+        var form = await received.ReadFormAsync();
         var file = form.Files.Single();
-        Assert.Equal(("आशा", "file", "a%22%0D%0A.png", "image/png"), (form["name"].ToString(), file.Name, file.FileName, file.ContentType));
+        Assert.Equal(("आशा", "file", "a%22%0D%0A.png", "image/png"),
+            (form["name"].ToString(), file.Name, file.FileName, file.ContentType));
         Assert.Equal(picture, new BinaryReader(file.OpenReadStream()).ReadBytes(100));
     }
 

@@ -6,7 +6,10 @@ namespace Tarvelo.Tests.Client.Server;
 public sealed class SecretsTests : ServerLayerTest
 {
     static readonly string[] Secrets =
-        ["9876543210", "482913", "234123412346", "2341 2341 2346", "ABCDE1234F", "scanned-card", "50100012345678", "asha@okbank", "bypassKey7"];
+    [
+        "9876543210", "482913", "234123412346", "2341 2341 2346", "ABCDE1234F", "scanned-card", "50100012345678", "asha@okbank",
+        "bypassKey7",
+    ];
 
     static readonly (string Path, string Body)[] Exchanges =
     [

@@ -4,7 +4,7 @@ using Tarvelo.Testing;
 
 namespace Tarvelo.Tests.Client.Server;
 
-/// <summary>The client's server layer without any screen, signed in to the local server. Panel requests and reports are kept.</summary>
+/// <summary>The client's server layer without any screen, signed in to the local server.</summary>
 public abstract class ServerLayerTest : IDisposable, ICrashService
 {
     protected ServerLayerTest(bool realNetwork = false)

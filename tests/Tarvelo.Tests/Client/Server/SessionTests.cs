@@ -16,7 +16,8 @@ public sealed class SessionTests : ServerLayerTest
     [InlineData("टोकन", "9KYbihApcjTZEix5Pu9peg==")]
     public void The_stored_token_is_what_openssl_makes_of_it(string token, string stored)
     {
-        Settings.TokenCipher = new() { PasswordHash = "abcdefghijklmnopqr", SaltKey = "stuvwxyzabcdefghij", VIKey = "klmnopqrstuvwxyza" };
+        Settings.TokenCipher =
+            new() { PasswordHash = "abcdefghijklmnopqr", SaltKey = "stuvwxyzabcdefghij", VIKey = "klmnopqrstuvwxyza" };
 
         Auth.SaveAccessToken(token);
         Assert.Equal(stored, Get<Preferences>().GetString("AccessToken"));

@@ -27,7 +27,8 @@ public sealed class SocketServiceTests : ServerLayerTest
                 """42["bare",null]""", """42/socket,["bare",null]""",
             ],
             Wire.FramesSent.Where(frame => frame.StartsWith("42", StringComparison.Ordinal)));
-        Assert.Equal([(Player.Token, "k"), (Player.Token, "k")], Wire.Handshakes.Select(each => (each.BearerToken, each.Header("Key"))));
+        Assert.Equal([(Player.Token, "k"), (Player.Token, "k")],
+            Wire.Handshakes.Select(each => (each.BearerToken, each.Header("Key"))));
     }
 
     [Fact]
@@ -72,7 +73,8 @@ public sealed class SocketServiceTests : ServerLayerTest
         Push("gameFinished", new { });
         Hear("next");
 
-        Assert.Equal([true, false, false], new[] { "next", "next", "recentWinners" }.Select(Socket.CheckAndDispatchPendingEvent).ToList());
+        Assert.Equal([true, false, false],
+            new[] { "next", "next", "recentWinners" }.Select(Socket.CheckAndDispatchPendingEvent).ToList());
         Assert.Equal(["second"], heard);
         Socket.ClearPendingEvents();
         Assert.False(Socket.CheckAndDispatchPendingEvent("gameFinished"));
@@ -159,7 +161,8 @@ public sealed class SocketServiceTests : ServerLayerTest
         Push("exception", new { cause, message });
         (Panels.SingleOrDefault() as AlertPopupVo)?.OnButtonClick!();
 
-        Assert.Equal(closes ? ["closed", PanelNames.AlertPopup, PanelNames.LobbyScreen] : [], heard.Concat(Panels.Select(panel => panel.Name)));
+        Assert.Equal(closes ? ["closed", PanelNames.AlertPopup, PanelNames.LobbyScreen] : [],
+            heard.Concat(Panels.Select(panel => panel.Name)));
     }
 
     [Theory]
@@ -184,7 +187,8 @@ public sealed class SocketServiceTests : ServerLayerTest
         Assert.Equal(0, Stage.Scenes.Unloaded.ListenerCount);
     }
 
-    Action Hear(string name) => Socket.Listen<NextResVo>(name, next => heard.Add(string.IsNullOrEmpty(next.tableId) ? "no table" : next.tableId));
+    Action Hear(string name) =>
+        Socket.Listen<NextResVo>(name, next => heard.Add(string.IsNullOrEmpty(next.tableId) ? "no table" : next.tableId));
 
     void Push(string name, object payload)
     {
