@@ -117,6 +117,17 @@ sealed class Wire : HttpMessageHandler, IPinger
 
     internal void Forget(WireLink link) => links.Remove(link);
 
+    internal void After(TimeSpan delay, Action action)
+    {
+        // The callback holds on to its timer, which would otherwise be collected before it fires.
+        ITimer? timer = null;
+        timer = Time.CreateTimer(_ =>
+        {
+            timer!.Dispose();
+            action();
+        }, null, delay, Timeout.InfiniteTimeSpan);
+    }
+
     protected override Task<HttpResponseMessage> SendAsync(HttpRequestMessage message, CancellationToken cancel)
     {
         using var body = new MemoryStream();
@@ -153,7 +164,7 @@ sealed class Wire : HttpMessageHandler, IPinger
         var delay = reply.Delay + Latency;
         cancel.Register(() => Inline(() => arrival.TrySetCanceled(cancel)));
         if (delay > TimeSpan.Zero)
-            Time.CreateTimer(_ => Inline(Arrive), null, delay, Timeout.InfiniteTimeSpan);
+            After(delay, () => Inline(Arrive));
         else
             Arrive();
         return arrival.Task;

@@ -61,7 +61,7 @@ sealed class WireLink(Wire wire, ISocketReceiver client) : ISocketTransport, ISo
     {
         lane.Enqueue((wire.Time.GetUtcNow() + wire.Latency, arrive));
         if (wire.Latency > TimeSpan.Zero)
-            wire.Time.CreateTimer(_ => Pump(lane), null, wire.Latency, Timeout.InfiniteTimeSpan);
+            wire.After(wire.Latency, () => Pump(lane));
         else
             Pump(lane);
     }

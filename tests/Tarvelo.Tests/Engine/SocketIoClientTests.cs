@@ -107,6 +107,26 @@ public sealed class SocketIoClientTests : IDisposable
     }
 
     [Fact]
+    public void Late_and_held_frames_keep_their_order()
+    {
+        var probe = Connect();
+        probe.Events.Clear();
+        wire.Latency = TimeSpan.FromSeconds(2);
+        wire.Push("first");
+        wire.Latency = TimeSpan.Zero;
+        wire.Push("second");
+        probe.Frame(1);
+        Assert.Empty(probe.Events);
+
+        wire.IsHolding = true;
+        probe.Frame(5);
+        Assert.Empty(probe.Events);
+        wire.IsHolding = false;
+        probe.Frame();
+        Assert.Equal(["first", "second"], probe.Events.Select(each => each.Name));
+    }
+
+    [Fact]
     public void A_secure_server_is_reached_over_a_secure_socket()
     {
         Uri? asked = null;

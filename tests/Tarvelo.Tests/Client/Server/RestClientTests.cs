@@ -32,6 +32,10 @@ public sealed class RestClientTests : ServerLayerTest
         Get<IBackendService>().Request(upload, [FormSection.Text("a", "b")]);
         var plain = Request("/wallets");
 
+        // A timer that nothing refers to would be lost here.
+        GC.Collect();
+        GC.WaitForPendingFinalizers();
+
         Run(29.75);
         Assert.Equal(StatusCode.Unknown, plain.Response.statusCode);
         Run();
