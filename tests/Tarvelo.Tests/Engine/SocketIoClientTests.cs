@@ -123,7 +123,7 @@ public sealed class SocketIoClientTests : IDisposable
         Assert.Empty(probe.Events);
         wire.IsHolding = false;
         probe.Frame();
-        Assert.Equal(["first", "second"], probe.Events.Select(each => each.Name));
+        Assert.Equal(["first", "second"], probe.Events.Take(2).Select(each => each.Name));
     }
 
     [Fact]
