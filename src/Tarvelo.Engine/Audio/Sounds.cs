@@ -40,22 +40,42 @@ sealed class OggSound : ISound, IDisposable
 /// <summary>Follows a clip's last sample with its first, within the same buffer.</summary>
 sealed class LoopedSound(AudioClip clip) : ISound, IDisposable
 {
+    // Decoding a little on every wake-up, with cold caches each time, costs more than a stretch now and then.
+    readonly float[] stretch = new float[16_384];
     OggSound lap = new(clip);
+    int position;
+    int length;
 
     public int Read(Span<float> into)
     {
-        for (var filled = lap.Read(into); filled < into.Length;)
+        for (var rest = into; !rest.IsEmpty;)
         {
-            lap.Dispose();
-            lap = new OggSound(clip);
-            var count = lap.Read(into[filled..]);
-            filled += count > 0 ? count : throw new InvalidDataException("It is empty.");
+            if (position == length)
+                DecodeStretch();
+
+            var count = Math.Min(rest.Length, length - position);
+            stretch.AsSpan(position, count).CopyTo(rest);
+            position += count;
+            rest = rest[count..];
         }
 
         return into.Length;
     }
 
     public void Dispose() => lap.Dispose();
+
+    void DecodeStretch()
+    {
+        (position, length) = (0, lap.Read(stretch));
+        if (length > 0)
+            return;
+
+        lap.Dispose();
+        lap = new OggSound(clip);
+        length = lap.Read(stretch);
+        if (length == 0)
+            throw new InvalidDataException("It is empty.");
+    }
 }
 
 /// <summary>Decodes a clip as far as it has been played, so that no buffer waits for a whole file, and never twice.</summary>
