@@ -1,25 +1,17 @@
-using Tarvelo.Engine.Net;
-
 namespace Tarvelo.Client.App;
 
-/// <summary>Loads and compiles, on other threads, what the frame thread would otherwise wait for the first time.</summary>
+/// <summary>Loads and compiles, on another thread, what the frame thread would otherwise wait for the first time.</summary>
 public static class WarmUp
 {
-    public static void FirstFrame()
-    {
-        Art.Preload(["logo"]);
-        Task.Run(DrawUnseenFrame);
-        Task.Run(() => Network.Real().Handler.Dispose());
-    }
-
-    public static void FirstReply() => Task.Run(() => Json.Read<AppDataVo>("{}"));
-
-    // The native libraries, the fonts, layout and the renderer.
-    static void DrawUnseenFrame()
+    /// <summary>The native libraries, the fonts and the renderer. No art: even on its own thread it holds up the start.</summary>
+    public static void FirstFrame() => Task.Run(() =>
     {
         using var host = new HeadlessHost(new Vector2(32), TimeProvider.System);
         host.Stage.Root.Add([new Backdrop(), new Label("Tarvelo", Styles.Title), new Label("Tarvelo", Styles.Body)]);
         host.Stage.Tick();
         host.Draw();
-    }
+    });
+
+    /// <summary>The serializer.</summary>
+    public static void FirstReply() => Task.Run(() => Json.Read<AppDataVo>("{}"));
 }
