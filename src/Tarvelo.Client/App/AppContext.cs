@@ -1,5 +1,8 @@
+using Tarvelo.Client.Account;
 using Tarvelo.Client.Integrations;
 using Tarvelo.Client.Lobby;
+using Tarvelo.Client.Server;
+using Tarvelo.Client.SignIn;
 using Tarvelo.Client.Tournaments;
 using Tarvelo.Client.Wallet;
 
@@ -21,6 +24,10 @@ sealed class AppContext : Context
 
         ShellBindings.Bind(this);
         IntegrationsBindings.Bind(this);
+        ServerBindings.Bind(this);
+        SignInBindings.Bind(this);
+        ProfileRequestBindings.Bind(this);
+        StartUpChains.Bind(this, startSignal);
         LobbyBindings.Bind(this);
         DepositBindings.Bind(this);
         TournamentLobbyBindings.Bind(this);

@@ -17,6 +17,9 @@ static class IntegrationsBindings
         context.Share<ToastMessage>();
         context.Share<UniWeb>();
 
+        context.Share<DeepLinkRouter>();
+        context.Share<LocalSmsInbox>();
+        context.Share<MRV_ILoginService, MRV_LoginService>(crossContext: false);
         context.Share<MRV_IUpdateService, MRV_UpdateService>(crossContext: false);
         if (context.Get<Settings>().BuildConfig.BuildOption == BuildOption.PLAYSTORE_Lite)
             context.Share<IInAppUpdateService, PlayStoreInAppUpdateService>();

@@ -1,10 +1,7 @@
 namespace Tarvelo.Model.Account;
 
 /// <summary>Opens on a layer of its own, so that the lobby opening beneath does not remove it.</summary>
-public sealed class WelcomeBonusVo() : PopupVo(PanelNames.WelcomeBonus, Layers.WelcomeBonus)
-{
-    public Action? OnClosedClick;
-}
+public sealed class WelcomeBonusVo() : PopupVo(PanelNames.WelcomeBonus, Layers.WelcomeBonus);
 
 public sealed class ReportPopupVo() : PopupVo(PanelNames.ReportPopup)
 {

@@ -21,7 +21,18 @@ abstract class RetryingRequestCommand<TData>(IBackendService backend, RetryDialo
     /// <summary>Logs or reports a failure for which the dialog is about to open.</summary>
     protected abstract void OnFailed(ResponseVo reply);
 
-    void Attempt() => Send(Read<TData>(OnLoaded, reply =>
+    /// <summary>True for a body that reads but says nothing, such as "{}": it must not replace what the model holds.</summary>
+    protected virtual bool IsEmpty(TData data) => false;
+
+    void Attempt() => Send(reply => Read<TData>(data =>
+    {
+        if (IsEmpty(data))
+            OfferRetry(reply);
+        else
+            OnLoaded(data);
+    }, OfferRetry)(reply));
+
+    void OfferRetry(ResponseVo reply)
     {
         StayHeld();
         if (reply.IsHandledByApp)
@@ -29,7 +40,7 @@ abstract class RetryingRequestCommand<TData>(IBackendService backend, RetryDialo
 
         OnFailed(reply);
         dialog.Offer(Attempt, close: Data.Count > 0 ? Release : null);
-    }));
+    }
 }
 
 sealed class RetryDialog(Stage stage, IServerModel server, PanelSignals panels, ViewSignals views)

@@ -1,0 +1,57 @@
+namespace Tarvelo.Client.Integrations;
+
+/// <summary>
+/// Stands in for the phone when the game talks to the local server, which keeps its SMS for collection. Whenever that server has
+/// accepted a request for a code, for sign-in or for Aadhaar, the message is fetched and shown as a notification.
+/// </summary>
+sealed class LocalSmsInbox(Stage stage, HttpClient http, Settings settings, IUserModel user, Notifications notifications,
+    ServerSignals server)
+{
+    const float SecondsBetweenPolls = 1.5f;
+    const int Polls = 20;
+
+    Job? polling;
+
+    /// <param name="received">Gets the text of each message.</param>
+    public void Open(Action<string> received)
+    {
+        if (settings.BuildConfig.serverOption != ServerOption.LOCAL)
+            return;
+
+        server.SuccessfulResponseReceived.AddListener(request =>
+        {
+            if (Addressee(request) is not { } number)
+                return;
+
+            polling?.Stop();
+            polling = stage.Jobs.Start(Collect(number, received));
+        });
+    }
+
+    string? Addressee(RequestVo request) => request.Endpoint switch
+    {
+        RestEndpoint.AuthInit => request.GetData<AuthInitRequestVo>()?.mobileNo,
+        RestEndpoint.SendAdharNumber => user.User.profile.mobileNo.number,
+        _ => null,
+    };
+
+    // Not through the REST client, which would log the code.
+    IEnumerable<Wait> Collect(string number, Action<string> received)
+    {
+        var url = $"{settings.ServerSettings.AuthURL().TrimEnd('/')}/local/sms?number={Uri.EscapeDataString(number)}";
+        for (var poll = 0; poll < Polls; poll++)
+        {
+            yield return Wait.Seconds(SecondsBetweenPolls);
+            var exchange = http.ExchangeAsync(HttpMethod.Get, url, stage.Clock, TimeSpan.FromSeconds(5));
+            yield return Wait.For(exchange);
+            if (Json.TryRead<Delivery>(exchange.Result.Text, out var delivery) && delivery.messages is [.., var newest])
+            {
+                notifications.Show(Icons.Chat, T("SMS from Tarvelo"), newest);
+                received(newest);
+                yield break;
+            }
+        }
+    }
+
+    sealed record Delivery(List<string>? messages);
+}

@@ -1,0 +1,49 @@
+namespace Tarvelo.Client.SignIn;
+
+/// <summary>Holds the first start until the player has accepted the terms.</summary>
+sealed class CheckUserAcceptionCommand(Preferences preferences, ICoroutineProvider jobs, ILocalizationService languages,
+    PanelSignals panels) : Command
+{
+    const string AcceptedKey = "Accept";
+
+    IPanelView dialog = null!;
+
+    protected override void Execute()
+    {
+        if (preferences.GetString(AcceptedKey, "0") != "0")
+            return;
+
+        Retain();
+        jobs.Schedule(1, () => panels.OpenPanel.Dispatch(new ScrollablePopupVo
+        {
+            Title = T("TERMS & CONDITIONS"),
+            Description = ReadTerms(),
+            ButtonShow = true,
+            CloseButtonShow = false,
+            NotCancelable = true,
+            OnAcceptClick = OnCloseScrollablePopup,
+            OnCreated = view => dialog = view,
+        }));
+    }
+
+    void OnCloseScrollablePopup()
+    {
+        preferences.SetString(AcceptedKey, "1");
+        panels.RemovePanel.Dispatch(dialog);
+        Release();
+    }
+
+    // The file is a list of clauses with an empty line between them; the first line of each is its heading.
+    Phrase ReadTerms()
+    {
+        var folder = languages.GetCurrentLanguage() == LocalizationService.Hindi ? "texts/hi" : "texts";
+        var terms = default(Phrase);
+        foreach (var clause in File.ReadAllText(Assets.PathOf($"{folder}/Terms_And_Conditions.txt")).ReplaceLineEndings("\n").Split("\n\n"))
+        {
+            var lines = clause.Trim().Split('\n');
+            terms += T("<b><color=#FFD94E>{0}</color></b>\n{1}\n\n", lines[0], string.Join(' ', lines[1..]));
+        }
+
+        return terms;
+    }
+}
