@@ -26,15 +26,17 @@ static class Program
     {
         if (line.WantsHelp || line.WantsVersion)
         {
-            Console.WriteLine(line.WantsHelp ? CommandLine.Usage : $"Tarvelo {typeof(Program).Assembly.GetName().Version!.ToString(3)}");
+            var version = typeof(Program).Assembly.GetName().Version!.ToString(3);
+            Console.WriteLine(line.WantsHelp ? CommandLine.Usage : $"Tarvelo {version}");
             return;
         }
 
         // Opening the window is mostly waiting, so other threads prepare the first frame meanwhile.
         WarmUp.FirstFrame();
         var settings = Task.Run(() => Settings.Load(line.SettingsFile));
-        var folder = line.DataDir ?? DataFolder.Default;
-        using var instance = DataFolder.Use(folder, () => SingleInstance.ClaimOrHandOver(folder = DataFolder.Create(folder), line.Link));
+        var wanted = line.DataDir ?? DataFolder.Default;
+        var folder = DataFolder.Use(wanted, () => DataFolder.Create(wanted));
+        using var instance = DataFolder.Use(folder, () => SingleInstance.ClaimOrHandOver(folder, line.Link));
         if (instance is null)
             Console.WriteLine(line.Link is null ? "Tarvelo is already running." : "The link was handed to the running game.");
         else

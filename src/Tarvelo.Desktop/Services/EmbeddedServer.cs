@@ -11,7 +11,7 @@ sealed class EmbeddedServer(Settings settings, string folder, LogFile log) : IDi
     readonly TaskCompletionSource ready = new(TaskCreationOptions.RunContinuationsAsynchronously);
     Task<IAsyncDisposable?>? starting;
 
-    /// <summary>Ends when requests may go out. After a failure it never does: a stranger on the port must not get the token.</summary>
+    /// <summary>Ends when requests may go out. After a failure it never does: the port may be a stranger's.</summary>
     public Task Ready => ready.Task;
 
     /// <summary>Why the server did not start, in words for the player.</summary>

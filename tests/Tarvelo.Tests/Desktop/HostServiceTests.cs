@@ -50,6 +50,6 @@ public sealed class HostServiceTests
     [InlineData(SDL_Keycode.SDLK_BACKSPACE, SDL_Keymod.SDL_KMOD_NONE, true, Key.Backspace)]
     [InlineData(SDL_Keycode.SDLK_V, SDL_Keymod.SDL_KMOD_LCTRL | SDL_Keymod.SDL_KMOD_LGUI, false, Key.Paste)]
     [InlineData(SDL_Keycode.SDLK_V, SDL_Keymod.SDL_KMOD_LCTRL | SDL_Keymod.SDL_KMOD_RALT, false, null)]
-    public void Held_keys_repeat_only_in_text_and_AltGr_is_no_shortcut(SDL_Keycode code, SDL_Keymod held, bool repeated, Key? key) =>
+    public void Keys_repeat_only_in_text_and_AltGr_is_no_shortcut(SDL_Keycode code, SDL_Keymod held, bool repeated, Key? key) =>
         Assert.Equal(key, KeyMap.Translate(code, held, repeated));
 }
