@@ -22,6 +22,19 @@ sealed record TableMode(GameMode Mode, string SetupScreen, string EventPrefix, P
 
     public static TableMode? Of(string type) => Array.Find(All, each => each.Type == type);
 
+    /// <summary>The winner's prize; null when the server has published no percentage for this fee and table size.</summary>
+    public decimal? WinAmount(IGameplayModel game, decimal fee, int players)
+    {
+        if (!game.GameTypes.TryGetValue(Type, out var record))
+            return null;
+        var (percentages, counted) =
+            players == 2 ? (record.winAmountPercentage.twoPlayer, record.noPlayers) : (record.winAmountPercentage.fourPlayer, 4);
+        return percentages.TryGetValue(fee.ToFigure(), out var percentage) ? percentage / 100 * fee * counted : null;
+    }
+
+    /// <summary>Seconds that a search may take.</summary>
+    public float MatchingTimeout(IGameplayModel game) => game.GameTypes.GetValueOrDefault(Type)?.matchingTimeout ?? 60;
+
     /// <summary>What it takes to win at a table of this size.</summary>
     public Phrase Goal(TargetPawns targets, int players)
     {

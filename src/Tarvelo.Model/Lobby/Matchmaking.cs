@@ -21,3 +21,9 @@ public sealed class OnlineuserCountResVo
 {
     public int count;
 }
+
+/// <summary>The payload of "usersJoinedTable": everyone seated so far, the player included.</summary>
+public sealed class NewUserJoinedModel
+{
+    public List<UserDetails> usernames = [];
+}

@@ -44,8 +44,8 @@ sealed class PanelManagerMediator(PanelManager view, IPanelModel model, PanelSig
         if (vo is ScreenVo && (!vo.RemoveLayer || vo.LayerIndex != Layers.Screens))
             panel.Insert(0, new Backdrop());
 
-        layer.Add(panel);
         panel.vo = vo;
+        layer.Add(panel);
         if (panel.IsDestroyed)
             return;
 
