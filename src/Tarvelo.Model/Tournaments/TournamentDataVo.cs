@@ -1,3 +1,5 @@
+using System.Text.Json.Serialization;
+
 namespace Tarvelo.Model.Tournaments;
 
 /// <summary>The tournament that a round belongs to, as the game server sends it with the round's table.</summary>
@@ -8,6 +10,7 @@ public sealed class TournamentDataVo
     public int winnerCount;
     public int maxNoPlayers;
     public int noJoinedPlayers;
+    [JsonConverter(typeof(ReadableRowsConverter<WinningPrize>))]
     public List<WinningPrize> winningPrizes = [];
     public string totalAmount = "";
     public RoundInfo roundInfo = new();

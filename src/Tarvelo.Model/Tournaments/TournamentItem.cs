@@ -1,3 +1,5 @@
+using System.Text.Json.Serialization;
+
 namespace Tarvelo.Model.Tournaments;
 
 /// <summary>The tabs of the tournament lobby.</summary>
@@ -19,6 +21,7 @@ public sealed class TournamentItem
     public int minNoPlayers;
     public int noJoinedPlayers;
     public bool isRepeatable;
+    [JsonConverter(typeof(ReadableRowsConverter<WinningPrize>))]
     public List<WinningPrize> winningPrizes = [];
     public bool isActive;
     public bool isDeleted;

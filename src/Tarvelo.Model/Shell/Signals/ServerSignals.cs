@@ -52,7 +52,8 @@ public sealed class ServerSignals
     public readonly Signal<string> SetTournament = new();
 
     public readonly Signal<TournamentItem> JoinTournament = new();
-    public readonly Signal<TournamentItem> JoinedTournament = new();
+    /// <summary>Carries the tournament with its new counts, or null when the join failed.</summary>
+    public readonly Signal<TournamentItem?> JoinedTournament = new();
     public readonly Signal<string> GetTournamentById = new();
     public readonly Signal<string> GetUserTournamentStatus = new();
     public readonly Signal<string, int> GetTournamentLeaderboard = new();

@@ -1,0 +1,247 @@
+using static Tarvelo.Client.Tournaments.TournamentItemExtensions;
+
+namespace Tarvelo.Client.Tournaments;
+
+sealed class TournamentDetailsMediator(
+    TournamentDetailsView view,
+    ITournamentModel model,
+    ITournamentLeaderboardModel leaderboard,
+    IWalletModel wallet,
+    IConfigModel config,
+    IPanelModel screens,
+    AddMoneyGate addMoney,
+    Analytics analytics,
+    Preferences preferences,
+    TimeProvider clock,
+    AppSignals app,
+    PanelSignals panels,
+    ServerSignals server,
+    SocketSignals socket,
+    ViewSignals views) : Mediator
+{
+    TournamentItem tournament = model.selectedTournament ?? new();
+    UserRegistrationStatusVo status = new();
+    DetailsState state;
+    string gotiColour = nameof(PlayerColors.Blue);
+    Job? countdown;
+
+    DateTimeOffset Now => clock.GetUtcNow();
+
+    bool IsBeforeStart => Now < tournament.Start;
+
+    bool IsRegistrationOpen => Now < tournament.RegistrationEnd;
+
+    protected override void OnRegister()
+    {
+        view.BackClick += Close;
+        view.WalletClick += () => OpenScreen(PanelNames.WalletScreen);
+        view.RulesClick += () => panels.OpenPanel.Dispatch(new PopupVo(PanelNames.TournamentRulesPopup));
+        view.WinningsClick += () => panels.OpenPanel.Dispatch(
+            new TournamentWinnersPopupVo { tournamentName = tournament.name, winningPrizes = tournament.winningPrizes });
+        view.LeaderboardClick += OnLeaderboard;
+        view.ShareClick += OnShare;
+        view.JoinClick += OnJoin;
+        view.PlayClick += OnPlay;
+        view.ColourPicked += colour => gotiColour = $"{(int)colour}";
+
+        Listen(views.RefereshWallet, ShowWallet);
+        Listen(views.RefreshUserTournamentStatus, Evaluate);
+        Listen(server.JoinedTournament, OnJoined);
+        Listen(socket.ReconnectTournament, _ => view.IsLoading = false);
+        Listen(socket.OnTournamentForceTerminated, OnTerminated);
+        Listen(app.RefreshTournamentUI, OnUpdated);
+        Listen(app.FocusChanged, OnFocus);
+
+        view.ShowTournament(tournament);
+        ShowWallet();
+        AskStatus();
+    }
+
+    protected override void OnStart() => server.GetWallet.Dispatch(false);
+
+    void ShowWallet()
+    {
+        view.ShowBalance(wallet.Wallet.totalAmount);
+        view.ShowFeeSplit(tournament.Fee is { } fee ? EntryFeeSplit.Of(fee, wallet.Wallet, config.AppData.bonusCommission).Text : default);
+    }
+
+    void AskStatus()
+    {
+        view.IsLoading = true;
+        server.GetUserTournamentStatus.Dispatch(tournament.id);
+    }
+
+    void Evaluate(UserRegistrationStatusVo received)
+    {
+        if (state == DetailsState.RegistrationClosed)
+            return;
+        status = received;
+        state = status switch
+        {
+            { isRegistered: false } => IsRegistrationOpen ? DetailsState.OpenToJoin : DetailsState.RegistrationClosed,
+            _ when IsBeforeStart => DetailsState.JoinedAndWaiting,
+            { canPlay: true } => DetailsState.ReadyToPlay,
+            _ => DetailsState.KnockedOut,
+        };
+        view.IsLoading = false;
+        view.ShowState(state, tournament.Start.ToLocalText(clock, $"{Date}, {TimeOfDay}"));
+        view.CanJoin = state == DetailsState.OpenToJoin && tournament.Fee is not null;
+        view.Dial.Pawn = ChosenColour();
+
+        countdown?.Stop();
+        if (state == DetailsState.OpenToJoin)
+            countdown = Jobs.Start(CountDown(tournament.RegistrationEnd!.Value));
+        else if (state == DetailsState.JoinedAndWaiting)
+            countdown = Jobs.Start(CountDown(tournament.Start!.Value));
+        else if (state == DetailsState.RegistrationClosed)
+            WhenInFront(SayRegistrationClosed);
+        else
+            view.Dial.ShowFinished();
+    }
+
+    IEnumerable<Wait> CountDown(DateTimeOffset target)
+    {
+        var total = tournament.Start - tournament.Created ?? target - Now;
+        do
+        {
+            var left = TimeSpan.FromSeconds(SecondsLeft());
+            var text = $"{(long)left.TotalHours:00}h {left.Minutes:00}m {left.Seconds:00}s";
+            view.ShowTimer(text);
+            if (status.isRegistered)
+                view.Dial.ShowTimeLeft(text, total > left ? (float)(left / total) : 1);
+            yield return Wait.Until(() => Now >= target || SecondsLeft() != (long)left.TotalSeconds);
+        }
+        while (Now < target);
+
+        if (status.isRegistered)
+        {
+            status.canPlay = true;
+            Debugger.Log($"User registered , can play is {status.canPlay} , Is started {!IsBeforeStart}");
+        }
+        else
+        {
+            Debugger.Log("Registration closed");
+        }
+        countdown = null;
+        Evaluate(status);
+
+        long SecondsLeft() => (long)(target - Now).TotalSeconds;
+    }
+
+    PlayerColors ChosenColour()
+    {
+        var chosen = Json.TryRead<SaveTournamentInfoVo>(preferences.GetString(tournament.id), out var saved) ? saved.GotiColour : gotiColour;
+        return GenericUtility.TryParseEnum(chosen, out PlayerColors colour) ? colour : PlayerColors.Blue;
+    }
+
+    void SayRegistrationClosed() => panels.OpenPanel.Dispatch(new ConfirmationPopupVo
+    {
+        Title = T("Registration Closed"),
+        Description = T("Registration is closed for this tournament. You can try with upcoming tournaments"),
+        YesButtonText = T("OKAY"),
+        OnYesButtonClick = () =>
+        {
+            if (!view.IsDestroyed)
+                panels.Back.Dispatch();
+        },
+    });
+
+    void OnJoin()
+    {
+        if (!wallet.Wallet.CanAfford(tournament.Fee!.Value))
+        {
+            SayTooLittle(wallet.Wallet.main + wallet.Wallet.winning);
+            return;
+        }
+        (view.IsLoading, view.CanJoin) = (true, false);
+        server.JoinTournament.Dispatch(tournament);
+        analytics.Send($"af_tournament_joined_{Analytics.TournamentBand(tournament.totalAmount.ToAmount())}");
+    }
+
+    void SayTooLittle(decimal available) => panels.OpenPanel.Dispatch(addMoney.IsOpen
+        ? new AlertPopupVo
+        {
+            Title = T("ADD AMOUNT"),
+            ButtonText = T("ADD AMOUNT"),
+            IsCloseButton = true,
+            Description = T("\n CURRENT BALANCE IS {0}\n\n<color=#D18321>You don't have enough amount to join the table, please Add Money to continue.</color>", available.ToRupees()),
+            OnButtonClick = () => panels.OpenPanel.Dispatch(
+                new WalletScreenVo { postPanelVo = view.Request<ScreenVo>(), OnStartOpenAddMoney = true }),
+        }
+        : new ConfirmationPopupVo
+        {
+            Title = T("NOT ENOUGH AMOUNT"),
+            Description = T("Current Balance is {0}\n\n You don't have enough amount to join the table.", available.ToRupees()),
+            YesButtonText = T("OKAY"),
+        });
+
+    void OnJoined(TournamentItem? joined)
+    {
+        view.IsLoading = false;
+        if (joined?.id != tournament.id)
+        {
+            view.CanJoin = state == DetailsState.OpenToJoin && tournament.Fee is not null;
+            return;
+        }
+        var saved = new SaveTournamentInfoVo { TournamentId = joined.id, GotiColour = gotiColour, EndTime = joined.endAt };
+        preferences.SetString(tournament.id, Json.Write(saved));
+        view.ShowTournament(tournament = joined);
+
+        // The server has the last word: it may have taken the entry just as the registration closed on this clock.
+        (status.isRegistered, status.canPlay, state) = (true, true, DetailsState.Unknown);
+        Evaluate(status);
+    }
+
+    void OnPlay()
+    {
+        view.IsLoading = true;
+        socket.ForcedJoinTournament.Dispatch(tournament.id);
+    }
+
+    void OnLeaderboard()
+    {
+        // A record that was fetched before the start names no round yet.
+        leaderboard.Initialise(tournament.id, Math.Max(1, tournament.currentRoundNo));
+        OpenScreen(PanelNames.TournamentLeaderboardScreen);
+    }
+
+    void OnShare()
+    {
+        model.selectedTournament = tournament;
+        panels.OpenPanel.Dispatch(new PopupVo(PanelNames.TournamentDetailsSharePopup));
+    }
+
+    void OnUpdated(TournamentDetailUpdatedVo update)
+    {
+        tournament.Apply(update);
+        view.ShowTournament(tournament);
+    }
+
+    void OnTerminated(TournamentTerminatedResVo terminated)
+    {
+        if (terminated.tournamentId == tournament.id)
+            WhenInFront(Close);
+    }
+
+    void OnFocus(bool focused)
+    {
+        if (focused && state != DetailsState.RegistrationClosed)
+            AskStatus();
+    }
+
+    // Going back closes the screen in front, which may be the wallet or the leaderboard.
+    void WhenInFront(Action action) => Jobs.When(() => screens.CurrentScreen == PanelNames.TournamentDetailsScreen, action);
+
+    void OpenScreen(string name) => panels.OpenPanel.Dispatch(new ScreenVo(name) { RemoveLayer = view.vo!.RemoveLayer });
+
+    void Close()
+    {
+        if (view.IsClosing)
+            return;
+        view.Hide(() =>
+        {
+            panels.Back.Dispatch();
+            views.RefershTournamentLobby.Dispatch();
+        });
+    }
+}
