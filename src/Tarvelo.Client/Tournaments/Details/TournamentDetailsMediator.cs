@@ -62,7 +62,7 @@ sealed class TournamentDetailsMediator(
     void ShowWallet()
     {
         view.ShowBalance(wallet.Wallet.totalAmount);
-        view.ShowFeeSplit(tournament.Fee is { } fee ? EntryFeeSplit.Of(fee, wallet.Wallet, config.AppData.bonusCommission).Text : default);
+        view.ShowFeeSplit(tournament.Fee is { } fee ? EntryFeeSplit.Of(fee, wallet.Wallet, config.AppData!.bonusCommission).Text : default);
     }
 
     void AskStatus()

@@ -6,7 +6,7 @@ sealed class TournamentRulesPopupMediator(TournamentRulesPopupView view, IConfig
     protected override void OnRegister()
     {
         view.CloseButtonClick += () => panels.RemovePanel.Dispatch(view);
-        view.VideoLink = config.AppData.videoLinks.tournament;
+        view.VideoLink = config.AppData?.videoLinks.tournament ?? "";
         if (view.VideoLink == "")
             toast.Show(T("Video Coming Soon"));
     }
