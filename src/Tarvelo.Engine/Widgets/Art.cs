@@ -6,10 +6,10 @@ namespace Tarvelo.Engine.Widgets;
 /// <summary>The SVG pictures of the asset folder "art", by name, each read once for the whole process.</summary>
 public static class Art
 {
-    static readonly ConcurrentDictionary<string, Lazy<SKSvg>> Loaded = new();
+    static readonly ConcurrentDictionary<string, Lazy<SKPicture>> Loaded = new();
     static readonly Lock Reading = new();
 
-    public static SKPicture Get(string name) => Loaded.GetOrAdd(name, static name => new Lazy<SKSvg>(() => Read(name))).Value.Picture!;
+    public static SKPicture Get(string name) => Loaded.GetOrAdd(name, static name => new Lazy<SKPicture>(() => Read(name))).Value;
 
     /// <summary>Reads pictures on another thread, so that no frame has to.</summary>
     public static Task Preload(IEnumerable<string> names) => Task.Run(() =>
@@ -34,12 +34,13 @@ public static class Art
         canvas.DrawPicture(picture, SKMatrix.CreateScaleTranslation(scale, scale, fitted.Left, fitted.Top));
     }
 
-    static SKSvg Read(string name)
+    // Only the recorded picture is kept: the document that it came from is many times its size.
+    static SKPicture Read(string name)
     {
         lock (Reading)
         {
-            var svg = new SKSvg();
-            return svg.Load(Assets.PathOf($"art/{name}.svg")) is null ? throw new InvalidDataException($"{name}.svg draws nothing.") : svg;
+            return new SKSvg().Load(Assets.PathOf($"art/{name}.svg"))
+                ?? throw new InvalidDataException($"{name}.svg draws nothing.");
         }
     }
 }
