@@ -1,4 +1,5 @@
 using Tarvelo.Client.Account;
+using Tarvelo.Client.Game;
 using Tarvelo.Client.Integrations;
 using Tarvelo.Client.Lobby;
 using Tarvelo.Client.Server;
@@ -29,6 +30,7 @@ sealed class AppContext : Context
         ProfileRequestBindings.Bind(this);
         StartUpChains.Bind(this, startSignal);
         LobbyBindings.Bind(this);
+        GameViewBindings.BindApp(this);
         DepositBindings.Bind(this);
         TournamentLobbyBindings.Bind(this);
     }

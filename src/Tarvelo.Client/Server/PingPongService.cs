@@ -21,7 +21,7 @@ sealed class PingPongService(Network network, Settings settings, TimeProvider cl
         jobs.WaitUntil(() => exchange.IsCompleted, () => callback(exchange.Result.Error is null));
     }
 
-    public IEnumerable<Wait> RunPingConnection(string? host, Action<float> callback)
+    public IEnumerable<Wait> RunPingConnection(string? host, Action<float?> callback)
     {
         LastPingTimeMilliseconds = 0;
         if (string.IsNullOrEmpty(host))
@@ -35,7 +35,7 @@ sealed class PingPongService(Network network, Settings settings, TimeProvider cl
         yield return Wait.Until(() => RoundTrip() is not null || clock.GetElapsedTime(start) > patience);
 
         LastPingTimeMilliseconds = int.CreateSaturating(RoundTrip() ?? 0);
-        callback(LastPingTime);
+        callback(RoundTrip() is null ? null : LastPingTime);
 
         long? RoundTrip() => echo.IsCompletedSuccessfully ? echo.Result : null;
     }

@@ -11,6 +11,6 @@ public interface IPingPongService
     /// <summary>Tells the callback whether the internet can be reached.</summary>
     void TestConnection(Action<bool> callback);
 
-    /// <summary>A routine that measures one round trip and reports it in seconds; 0 when no answer came.</summary>
-    IEnumerable<Wait> RunPingConnection(string? host, Action<float> callback);
+    /// <summary>A routine that measures one round trip and reports it in seconds; null when no answer came.</summary>
+    IEnumerable<Wait> RunPingConnection(string? host, Action<float?> callback);
 }

@@ -168,11 +168,11 @@ public sealed class RestClientTests : ServerLayerTest
 
     [Theory]
     [InlineData(42L, 0.25, 0.042f)]
-    [InlineData(null, 5.25, 0f)]
-    public void A_ping_reports_its_round_trip_or_nought_after_five_seconds(long? answer, double after, float reported)
+    [InlineData(null, 5.25, null)]
+    public void A_ping_reports_its_round_trip_or_no_answer_after_five_seconds(long? answer, double after, float? reported)
     {
         Wire.PingMilliseconds = answer;
-        List<float> results = [];
+        List<float?> results = [];
         Stage.Jobs.Start(Get<IPingPongService>().RunPingConnection("host", results.Add));
         Stage.Jobs.Start(Get<IPingPongService>().RunPingConnection("", results.Add));
 

@@ -1,0 +1,54 @@
+namespace Tarvelo.Client.Game;
+
+sealed class BoardMediator(
+    BoardView view, IBoardModel board, IGameplayModel gameplay, IServerModel server, GameSignals signals, AppSignals app, TimeProvider clock)
+    : Mediator
+{
+    bool IsTournament => gameplay.gameMode == GameMode.tournament;
+
+    protected override void OnRegister()
+    {
+        MapViews();
+        Listen(signals.RotateTable, view.RotateCells);
+        Listen(app.TableReady, () =>
+            view.SetWinningAmount(((IsTournament ? gameplay.CurrentTournamentData?.totalAmount : gameplay.CurrentTable?.winningAmount) ?? "").ToRupees()));
+
+        if (gameplay.gameMode is GameMode.tournament or GameMode.furious4)
+        {
+            view.ActivateTournamentStats();
+            Jobs.Start(StartTimer(IsTournament ? gameplay.CurrentTournamentData?.roundInfo?.endAt : gameplay.CurrentTable?.endAt));
+        }
+    }
+
+    void MapViews()
+    {
+        foreach (var player in view.Players)
+            board.AddPlayers(player.PlayerId, player);
+        foreach (var pawn in view.Players.SelectMany(player => player.Pawns))
+            board.AddPawns(pawn.Id, pawn);
+        foreach (var cell in view.Cells)
+            board.AddCells(cell.Id, cell);
+        foreach (var seat in view.Seats)
+            board.AddSeat(seat.Id, seat);
+        (board.BoardImage, board.PawnReach, board.IsInitialised) = (view.BoardImage, view.PawnReach, true);
+    }
+
+    IEnumerable<Wait> StartTimer(string? endAt)
+    {
+        var end = TimeUtils.TryParseIso(endAt, out var parsed) ? parsed : DateTimeOffset.UnixEpoch;
+        for (var remaining = Remaining(); remaining > TimeSpan.Zero;)
+        {
+            view.SetCountDownTimer(remaining = Remaining());
+            yield return Wait.NextFrame;
+        }
+
+        if (!IsTournament)
+            yield break;
+
+        app.ShowLoading.Dispatch();
+        Debugger.Log(DebugType.Gameplay, "<Tournament/GameTimer> Tournament game timer is finsihed tournament ID "
+            + $"{gameplay.CurrentTournamentData?.tournamentId} and tableID {gameplay.CurrentTable?.tableId} ");
+
+        TimeSpan Remaining() => end - clock.GetUtcNow() - server.ServerTimezone;
+    }
+}

@@ -1,0 +1,82 @@
+namespace Tarvelo.Client.Game;
+
+/// <summary>What the player can press during a game, but for the pawns themselves, and the line that says what to do.</summary>
+sealed class GameInput : Node
+{
+    const float BarY = 1842;
+
+    readonly GlossButton skipButton;
+    readonly Button emptyBG;
+    readonly Grid messages = new(2, gap: 16);
+    readonly Label prompt = Kit.Amount().FontSize(38).Center();
+    readonly Node hint = new IconTile(Icons.ArrowDown, Ramp.Gold, 64, round: true).At(PlayerSeat.OwnDie.X, 0).Hidden();
+
+    public GameInput()
+    {
+        var myDice = new Button(() => OnDiceClick?.Invoke()).Sized(160).At(PlayerSeat.OwnDie.X, PlayerSeat.OwnDie.Y).Named("MyDice");
+        skipButton = new GlossButton(Ramp.Orange, T("SKIP"), OnSkip, Icons.Skip, 104) { Name = "Skip", Interactable = false };
+        emptyBG = new Button(ClosePickers).Hidden();
+
+        var emojis = new Grid(4, gap: 16) { Enumerable.Range(1, EmojiView.Count).Select(index => new EmojiView(index, this)) };
+        Chat = new Picker(new ScrollView(messages) { MaxHeight = 640 }, 860, Kit.IconButton(Icons.Chat, () => Toggle(Chat!), Ramp.Blue));
+        Emoji = new Picker(emojis, 680, Kit.IconButton(Icons.Smiley, () => Toggle(Emoji!), Ramp.Violet));
+
+        Add([
+            myDice, hint, skipButton.Wide(270).At(165, BarY), prompt.Wide(500).At(568, BarY - 2), DiceChoice,
+            emptyBG, Chat, Emoji, Chat.Toggle.At(884, BarY), Emoji.Toggle.At(1002, BarY),
+        ]);
+    }
+
+    public event Action<string>? OnPawnClick;
+
+    public event Action? OnDiceClick;
+
+    public event Action? OnClickedSkip;
+
+    public DiceChoice DiceChoice { get; } = new();
+    public Picker Chat { get; }
+    public Picker Emoji { get; }
+
+    public void SetPawns(IEnumerable<Pawn> pawns)
+    {
+        // A table can become ready again, and a click must still count once.
+        foreach (var pawn in pawns)
+        {
+            pawn.RemoveListeners();
+            pawn.Chosen += id => OnPawnClick?.Invoke(id);
+        }
+    }
+
+    public void SetSkipButtonInteractable(bool flag) => skipButton.Interactable = flag;
+
+    public void GenrateMessageView(string message) => messages.Add(new MessageView(message, this));
+
+    public void ShowPrompt(Phrase text, bool isMine) => prompt.Colored(isMine ? Palette.Money : Palette.Muted).Text = text;
+
+    /// <summary>Shows or hides the arrow that bobs over the player's die.</summary>
+    public void ShowHint(bool shown)
+    {
+        hint.Visible = shown;
+        hint.Jobs.StopTweens();
+        Bob(0);
+        if (shown)
+            hint.Animate(0.4f, Bob).Looped(swing: true);
+
+        void Bob(float t) => hint.Position = PlayerSeat.OwnDie - new Vector2(0, 96 + 20 * t);
+    }
+
+    public void ClosePickers() => emptyBG.Visible = Chat.Visible = Emoji.Visible = false;
+
+    void Toggle(Picker picker)
+    {
+        var opens = !picker.Visible;
+        ClosePickers();
+        emptyBG.Visible = picker.Visible = opens;
+    }
+
+    void OnSkip()
+    {
+        SetSkipButtonInteractable(false);
+        OnClickedSkip?.Invoke();
+    }
+}

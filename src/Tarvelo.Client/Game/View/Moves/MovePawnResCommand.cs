@@ -1,0 +1,118 @@
+using Tarvelo.Client.Server;
+
+namespace Tarvelo.Client.Game;
+
+/// <summary>Shows the moves of one event in turn. Should that take too long, or name something unknown, the watchdog snaps the rest.</summary>
+sealed class MovePawnResCommand(
+    Stage stage, IGameplayModel gameplay, IBoardModel board, ICoroutineProvider jobs, GameSignals signals, Sounds sounds, Preferences preferences)
+    : SocketCommand(stage)
+{
+    const string PawnGotKilled = "PawnGotKilled", PawnReachedHome = "PawnReachedHome";
+
+    readonly TimeProvider clock = stage.Clock;
+
+    /// <summary>The moves not yet shown to their end; the first is the one that is playing.</summary>
+    Queue<MovePawnVo> moves = [];
+
+    Player? Mover => board.Players.GetValueOrDefault(gameplay.TurnOf);
+
+    protected override void Execute()
+    {
+        Retain();
+        Timeout = 5;
+        base.Execute();
+        Debugger.Log(DebugType.Command, nameof(MovePawnResCommand));
+
+        moves = new Queue<MovePawnVo>(Arg<MovePawnResVo>().movedPawns.OfType<MovePawnVo>());
+        var speed = AnimationSpeed.For(Arg<int>(1));
+        if (speed > 1)
+            Debugger.LogWarning(DebugType.Gameplay, FormattableString.Invariant($"Move pawn animation will play with {speed} speed due to delay"));
+
+        Listen(board.AnimationsStopped, () =>
+        {
+            Snap();
+            Release();
+        });
+        Own(jobs.StartCoroutine(MovePawns(new PawnMotion(board, sounds, speed))));
+    }
+
+    protected override void OnTimeout()
+    {
+        base.OnTimeout();
+        Snap();
+        Complete();
+    }
+
+    IEnumerable<Wait> MovePawns(PawnMotion motion)
+    {
+        for (; moves.TryPeek(out var move); moves.Dequeue())
+        {
+            gameplay.UpdateState(GameState.waiting);
+            if (!board.Pawns.TryGetValue(move.pawn, out var pawn) || !board.Cells.TryGetValue(pawn.CurrentCellId, out var current)
+                || !board.Cells.TryGetValue(move.position, out var target))
+                yield break;
+
+            Mover?.DisablePawnsHighlightEffect();
+            Mover?.StopTimer();
+            var start = clock.GetTimestamp();
+            if (current is BaseCell)
+            {
+                yield return Wait.For(motion.MovePawnFromBase(pawn, current, target));
+                Debugger.Log(DebugType.Animation, $" Move pawn from base: {clock.GetElapsedTime(start).TotalSeconds}");
+            }
+            else if (target is BaseCell || (gameplay.gameMode != GameMode.classic && target.Id == QuickLudoMode.StartCells[pawn.PlayerId]))
+            {
+                Remember(PawnGotKilled);
+                yield return Wait.For(motion.MovePawnToBase(pawn, current, target));
+                Debugger.Log(DebugType.Animation, $" Move pawn to base: {clock.GetElapsedTime(start).TotalSeconds}");
+                continue;
+            }
+            else if (target is FinalHomeCell)
+            {
+                Remember(PawnReachedHome);
+                yield return Wait.For(motion.MovePawnToFinalHome(pawn, current, target));
+            }
+            else
+            {
+                yield return Wait.For(motion.MovePawnAtPath(pawn, current, target));
+            }
+
+            Mover?.RemoveOccuredDice(move.usedDice);
+        }
+
+        Complete();
+    }
+
+    // The command ends right after this, and its routine with it, so nothing lands on the board later.
+    void Snap()
+    {
+        board.PawnReach.Switch(false);
+        try
+        {
+            foreach (var move in moves)
+            {
+                var pawn = board.Pawns[move.pawn];
+                pawn.StopMoving();
+                board.PlacePawn(pawn, board.Cells[move.position]);
+                Mover?.RemoveOccuredDice(move.usedDice);
+            }
+        }
+        catch (KeyNotFoundException exception)
+        {
+            Debugger.LogWarning(DebugType.Gameplay, $"Exception handled silently: {exception.Message}");
+        }
+    }
+
+    // Released first: the completion may start the next move at once.
+    void Complete()
+    {
+        Release();
+        signals.ResCommandCompleted.Dispatch();
+    }
+
+    void Remember(string key)
+    {
+        if (preferences.GetString(key) != "true")
+            preferences.SetString(key, "true");
+    }
+}
