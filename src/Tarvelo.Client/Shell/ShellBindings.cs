@@ -9,6 +9,7 @@ static class ShellBindings
         context.Share<IFileService, FileService>();
         context.Share<ILinkOpener, LinkOpener>();
         context.Share<Sounds>();
+        context.Share<LowBalanceDialogs>();
         context.Share<SupportChat>();
         context.Share<Notifications>();
 

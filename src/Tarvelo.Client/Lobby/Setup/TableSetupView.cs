@@ -25,14 +25,7 @@ abstract class TableSetupView : PanelView
         Mode = mode;
         wallet = new WalletPill(() => OnClickWalletEvent?.Invoke());
         splitWell = new Well { split }.Padded(20, 0).Tall(92);
-        var colours = new ToggleGroup();
-        colours.Chosen += index => OnColorToggleClick?.Invoke((PlayerColors)index);
-        var pawns = Kit.Evenly(
-            colours.Add(Pawn("pawn-blue", Ramp.Blue, T("Blue"))),
-            colours.Add(Pawn("pawn-red", Ramp.Red, T("Red"))),
-            colours.Add(Pawn("pawn-yellow", Ramp.Yellow, T("Yellow"))),
-            colours.Add(Pawn("pawn-green", Ramp.Green, T("Green"))));
-        colours.Selected = (int)PlayerColors.Blue;
+        var pawns = new PawnPicker(colour => OnColorToggleClick?.Invoke(colour));
         var findRoom = Kit.PrimaryButton(T("FIND ROOM"), () => ClickFindRoomBtn?.Invoke(), Icons.Search, 140).Wide(740);
         findRoom.Add(findRoomEffect.Margined(bottom: 10));
 
@@ -92,10 +85,4 @@ abstract class TableSetupView : PanelView
     public void ShowWallet(decimal total) => wallet.Amount = total.ToFigure();
 
     public void ShowForTestUser() => wallet.Visible = splitWell.Visible = false;
-
-    static ChoiceCard Pawn(string art, Ramp ramp, Phrase name) => new(new Column
-    {
-        new Drawn((canvas, area) => canvas.Glow(area.Middle(), 104, ramp.Base.Faded(0.5f)), 24, ramp) { new Picture(art) }.Growing(),
-        Kit.Body(name).FontSize(32).Center(),
-    }.Padded(8, 18, 8, 12));
 }

@@ -6,7 +6,8 @@ namespace Tarvelo.Client.Lobby;
 sealed class JoinWaitingScreenMediator(
     JoinWaitingScreenView view, PanelSignals panels, AppSignals app, ServerSignals requests, SocketSignals socketSignals,
     AudioSignals audio, ISocketService socket, IServerModel server, IGameplayModel game, IConfigModel config, IUserModel user,
-    IAppModel appModel, PanelManager shell, FindRoomGate gate, Sounds sounds, Analytics analytics, Random random) : Mediator
+    IAppModel appModel, PanelManager shell, LowBalanceDialogs lowBalance, Sounds sounds, Analytics analytics, Random random)
+    : Mediator
 {
     const float GraceSeconds = 5;
     const float OverdueCheckInterval = 7;
@@ -204,7 +205,7 @@ sealed class JoinWaitingScreenMediator(
     void OnSocketError(SocketErrorVo error)
     {
         if (error.cause == SocketReqEndpoint.FindTableReq && error.message.Contains("Wallet balance is not enough"))
-            gate.OfferToAddMoney(view);
+            lowBalance.OfferToAddMoney(view);
     }
 
     void Ask(Phrase title, Phrase text, (Phrase Text, Action Click) yes, (Phrase Text, Action? Click) no)

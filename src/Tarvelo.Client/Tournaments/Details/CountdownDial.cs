@@ -8,14 +8,14 @@ sealed class CountdownDial : Node
     readonly RadialFill outerFill = new(Palette.Money, 22) { Margin = 24 };
     readonly RadialFill innerFill = new(Palette.Focus, 8) { Margin = 84 };
     readonly Drawn needle = new(PaintNeedle, key: "needle");
-    readonly Label time = Kit.Amount().FontSize(46).Center();
+    readonly Label time = Kit.Amount().FontSize(44).Center();
     readonly Node timeHolder;
     readonly Picture pawn = new Picture().Sized(190, 216);
 
     public CountdownDial()
     {
         Width = Height = Side;
-        timeHolder = new Column(0, Align.Center) { new Picture("hourglass").Sized(110), time }.Padded(104, 0, 104, 28);
+        timeHolder = new Column(0, Align.Center) { new Picture("hourglass").Sized(110), time }.Padded(116, 0, 116, 56);
         Add([new Drawn(PaintFace, 80, "dial"), outerFill, innerFill, needle.Sized(40, Side), timeHolder, pawn]);
     }
 

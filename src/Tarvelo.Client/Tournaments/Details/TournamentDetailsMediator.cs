@@ -9,7 +9,7 @@ sealed class TournamentDetailsMediator(
     IWalletModel wallet,
     IConfigModel config,
     IPanelModel screens,
-    AddMoneyGate addMoney,
+    LowBalanceDialogs lowBalance,
     Analytics analytics,
     Preferences preferences,
     TimeProvider clock,
@@ -30,6 +30,8 @@ sealed class TournamentDetailsMediator(
     bool IsBeforeStart => Now < tournament.Start;
 
     bool IsRegistrationOpen => Now < tournament.RegistrationEnd;
+
+    bool CanJoin => state == DetailsState.OpenToJoin && tournament.Fee is not null;
 
     protected override void OnRegister()
     {
@@ -62,7 +64,8 @@ sealed class TournamentDetailsMediator(
     void ShowWallet()
     {
         view.ShowBalance(wallet.Wallet.totalAmount);
-        view.ShowFeeSplit(tournament.Fee is { } fee ? EntryFeeSplit.Of(fee, wallet.Wallet, config.AppData!.bonusCommission).Text : default);
+        if (tournament.Fee is { } fee)
+            view.ShowFeeSplit(EntryFeeSplit.Of(fee, wallet.Wallet, config.AppData!.bonusCommission));
     }
 
     void AskStatus()
@@ -85,7 +88,7 @@ sealed class TournamentDetailsMediator(
         };
         view.IsLoading = false;
         view.ShowState(state, tournament.Start.ToLocalText(clock, $"{Date}, {TimeOfDay}"));
-        view.CanJoin = state == DetailsState.OpenToJoin && tournament.Fee is not null;
+        view.CanJoin = CanJoin;
         view.Dial.Pawn = ChosenColour();
 
         countdown?.Stop();
@@ -130,7 +133,8 @@ sealed class TournamentDetailsMediator(
 
     PlayerColors ChosenColour()
     {
-        var chosen = Json.TryRead<SaveTournamentInfoVo>(preferences.GetString(tournament.id), out var saved) ? saved.GotiColour : gotiColour;
+        var record = preferences.GetString(tournament.id);
+        var chosen = Json.TryRead<SaveTournamentInfoVo>(record, out var saved) ? saved.GotiColour : gotiColour;
         return GenericUtility.TryParseEnum(chosen, out PlayerColors colour) ? colour : PlayerColors.Blue;
     }
 
@@ -150,7 +154,7 @@ sealed class TournamentDetailsMediator(
     {
         if (!wallet.Wallet.CanAfford(tournament.Fee!.Value))
         {
-            SayTooLittle(wallet.Wallet.main + wallet.Wallet.winning);
+            lowBalance.Show(view);
             return;
         }
         (view.IsLoading, view.CanJoin) = (true, false);
@@ -158,29 +162,12 @@ sealed class TournamentDetailsMediator(
         analytics.Send($"af_tournament_joined_{Analytics.TournamentBand(tournament.totalAmount.ToAmount())}");
     }
 
-    void SayTooLittle(decimal available) => panels.OpenPanel.Dispatch(addMoney.IsOpen
-        ? new AlertPopupVo
-        {
-            Title = T("ADD AMOUNT"),
-            ButtonText = T("ADD AMOUNT"),
-            IsCloseButton = true,
-            Description = T("\n CURRENT BALANCE IS {0}\n\n<color=#D18321>You don't have enough amount to join the table, please Add Money to continue.</color>", available.ToRupees()),
-            OnButtonClick = () => panels.OpenPanel.Dispatch(
-                new WalletScreenVo { postPanelVo = view.Request<ScreenVo>(), OnStartOpenAddMoney = true }),
-        }
-        : new ConfirmationPopupVo
-        {
-            Title = T("NOT ENOUGH AMOUNT"),
-            Description = T("Current Balance is {0}\n\n You don't have enough amount to join the table.", available.ToRupees()),
-            YesButtonText = T("OKAY"),
-        });
-
     void OnJoined(TournamentItem? joined)
     {
         view.IsLoading = false;
         if (joined?.id != tournament.id)
         {
-            view.CanJoin = state == DetailsState.OpenToJoin && tournament.Fee is not null;
+            view.CanJoin = CanJoin;
             return;
         }
         var saved = new SaveTournamentInfoVo { TournamentId = joined.id, GotiColour = gotiColour, EndTime = joined.endAt };

@@ -33,10 +33,11 @@ sealed class TournamentDetailsView : PanelView
         leaderboardButton = Kit.GoldButton(T("LEADERBOARD"), () => LeaderboardClick?.Invoke(), Icons.Ranking, 148);
 
         var closing = new Row(gap: 16) { new Icon(Icons.Timer, 48, Palette.Info), Kit.Body(T("Registration closes in")).Growing(), timer };
+        var pawns = new PawnPicker(colour => ColourPicked?.Invoke(colour)).Tall(270);
         joinSection = new Column(20, Align.Stretch)
         {
             new Panel { closing }.Padded(32, 0).Tall(128),
-            new Column(gap: 24) { Kit.Section(T("CHOOSE YOUR COLOUR")), ColourChoices() },
+            new Column(gap: 24) { Kit.Section(T("CHOOSE YOUR PAWN")), pawns },
             Kit.Facts(Kit.Fact(T("Current balance"), balance), Kit.Divider(), feeSplit),
         };
         statusSection = new Panel(44) { new Column(24, Align.Center) { setback, headline, startedAt, Dial, message } }.Padded(48, 16);
@@ -82,7 +83,7 @@ sealed class TournamentDetailsView : PanelView
 
     public void ShowBalance(decimal total) => (balance.Text, walletPill.Amount) = (total.ToRupees(), total.ToFigure());
 
-    public void ShowFeeSplit(Phrase text) => feeSplit.Text = text;
+    public void ShowFeeSplit(EntryFeeSplit split) => feeSplit.Colored(split.IsCovered ? Palette.Cream : Palette.Loss).Text = split.Text;
 
     public void ShowTimer(string text) => timer.Text = text;
 
@@ -115,15 +116,5 @@ sealed class TournamentDetailsView : PanelView
     {
         playButton.Interactable = false;
         PlayClick?.Invoke();
-    }
-
-    Row ColourChoices()
-    {
-        var colours = new ToggleGroup();
-        foreach (var colour in Enum.GetValues<PlayerColors>())
-            colours.Add(new ChoiceCard(new Picture($"pawn-{colour.ToString().ToLowerInvariant()}").Sized(126, 144)).Tall(196).Named($"{colour}"));
-        colours.Selected = (int)PlayerColors.Blue;
-        colours.Chosen += index => ColourPicked?.Invoke((PlayerColors)index);
-        return Kit.Evenly(colours.Toggles);
     }
 }

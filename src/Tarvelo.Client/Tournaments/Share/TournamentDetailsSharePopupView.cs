@@ -28,7 +28,7 @@ sealed class TournamentDetailsSharePopupView : PopupView
                 (T("STARTS AT"), Kit.Amount(item.Start.ToLocalText(clock, TimeOfDay))),
                 (T("DATE"), Kit.Amount(item.Start.ToLocalText(clock, Date))),
                 (T("PLAYERS"), Kit.Amount(item.SeatsText))).Margined(top: 12, bottom: 16),
-            new Ribbon(T("JOIN {0}", item.FeeText), Ramp.Primary),
+            new Ribbon(T("JOIN {0}", item.FeeText), Ramp.Secondary),
         }.Padded(44, 40, 44, 68))));
     }
 }
