@@ -22,7 +22,9 @@ static class Markup
             if (end < 0)
                 break;
 
-            var tag = text[(start + 1)..end];
+            // A tag's name is read in either case; its value is kept as written.
+            var parts = text[(start + 1)..end].Split('=', 2);
+            var tag = string.Join('=', [parts[0].ToLowerInvariant(), .. parts[1..]]);
             if (Apply(tag, style, open) is not { } next)
                 continue;
 

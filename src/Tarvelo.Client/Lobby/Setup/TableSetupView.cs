@@ -14,7 +14,7 @@ abstract class TableSetupView : PanelView
     readonly GoalBanner goal = new();
     readonly Node sizes = [];
     readonly Row chips = new Row(ChipGap, Align.Center).Padded(Metrics.Margin, 20);
-    readonly PrizeCard prize = new();
+    readonly PrizeCard prize = new(amountSize: 190);
     readonly Label split = Kit.Caption().Colored(Palette.Cream).Center();
     readonly ButtonEffectView findRoomEffect = new(32);
     readonly WalletPill wallet;
@@ -66,7 +66,7 @@ abstract class TableSetupView : PanelView
     public void ShowFees(IReadOnlyList<decimal> fees)
     {
         var group = new ToggleGroup();
-        var size = Math.Clamp((Metrics.Canvas.X - 2 * Metrics.Margin + ChipGap) / fees.Count - ChipGap, 150, 188);
+        var size = Math.Clamp((Metrics.Canvas.X - 2 * Metrics.Margin + ChipGap) / fees.Count - ChipGap, 172, 188);
         chips.Add(fees.Select((fee, index) => group.Add(new FeeChip(fee, index, size))));
         group.Selected = 0;
         group.Chosen += index => FeeToggleClick?.Invoke(fees[index]);

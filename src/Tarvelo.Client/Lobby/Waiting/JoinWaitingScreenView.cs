@@ -5,7 +5,7 @@ sealed class JoinWaitingScreenView : PanelView
 {
     readonly Label title = Kit.Title();
     readonly GoalBanner goal = new();
-    readonly PrizeCard prize = new();
+    readonly PrizeCard prize = new(amountSize: 150);
     readonly Node table = new Drawn(PaintTable, key: "waiting table").Sized(1000, 700);
     readonly Label searchTimerText = Kit.Amount().FontSize(60).Center().Wide(170);
     readonly Label bottomText = Kit.Paragraph().FontSize(34).Center();

@@ -26,7 +26,8 @@ sealed class Avatar : Node
         canvas.FillRound(Bounds.Inset(1), Size.X, Palette.Night);
         canvas.Save();
         canvas.ClipRound(Bounds.Inset(ring * 1.5f), Size.X);
-        canvas.DrawArt($"avatar-{Index}", Bounds.Inset(ring * 0.4f));
+        // Enlarged until the picture's own ring lies outside the clip.
+        canvas.DrawArt($"avatar-{Index}", Bounds.Inset(-Size.X * 0.085f));
         canvas.Restore();
 
         if (Ring is null)

@@ -20,7 +20,7 @@ sealed class ResultLayout : Node
             (won ? Treasure() : new Picture("lost").Margined(110, 30, 110, 0)).Growing(),
             content,
         }.Padded(Metrics.Margin, 56, Metrics.Margin, Metrics.Margin);
-        Add([new Backdrop(won ? 0xFFE070D0 : 0xFF3D55D8, 660), page, won ? new Confetti() : null]);
+        Add([new Backdrop(won ? 0xFFC860F0 : 0xFF3D55D8, 660), page, won ? new Confetti() : null]);
     }
 
     public void LeaveRoomForFooter() => page.Margined(bottom: Metrics.FooterHeight - 12);

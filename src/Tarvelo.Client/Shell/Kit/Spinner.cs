@@ -3,7 +3,7 @@ namespace Tarvelo.Client.Shell;
 /// <summary>A turning arc: something is under way.</summary>
 sealed class Spinner : RadialFill
 {
-    public Spinner(float size = 72, SKColor? color = null) : base(color ?? Palette.Money, size * 0.13f)
+    public Spinner(float size = 72, SKColor? color = null) : base(color ?? Palette.Money, Math.Min(size * 0.13f, 14))
     {
         Width = Height = size;
         Amount = 0.72f;
