@@ -41,7 +41,6 @@ static class StartUpChains
             .Run<InItDeeplinkCommand>()
             .InSequence();
 
-        context.Panel<InappBannerPopupView, InappBannerPopupMediator>(PanelNames.InappBannerPopup);
         context.On(context.Get<ServerSignals>().GetWallet).Run<GetWalletRequestCommand>();
     }
 }

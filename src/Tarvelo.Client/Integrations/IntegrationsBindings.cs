@@ -26,6 +26,8 @@ static class IntegrationsBindings
         else
             context.Share<IInAppUpdateService, LandingInAppUpdateService>();
 
+        context.Panel<InappBannerPopupView, InappBannerPopupMediator>(PanelNames.InappBannerPopup);
+
         // Made now, so that it hears the log from the start.
         context.Get<ICrashlyticsServiceProvider>();
     }

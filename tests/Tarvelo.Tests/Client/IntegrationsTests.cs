@@ -192,6 +192,7 @@ public sealed class IntegrationsTests : IDisposable
 
     T Start<T>()
     {
+        context.Share<PanelCatalog>();
         IntegrationsBindings.Bind(context);
         return context.Get<T>();
     }

@@ -1,12 +1,229 @@
+using Tarvelo.Client.SignIn;
+
 namespace Tarvelo.Tests.Journeys;
 
 public sealed class StartUpTests
 {
+    const string RetryText = "Please check your internet connection";
+
     [Fact]
-    public void Chains()
+    public void A_first_start_leads_through_terms_code_referral_and_bonus_to_the_lobby_and_the_second_goes_straight_there()
     {
-        using var app = Journey.SignedIn();
-        app.Until(() => app.LogLines.Any(line => line.Contains("InItDeeplinkCommand")));
+        using var app = new Journey();
+        app.UntilBackground(() => app.Find<SplashScreenView>().HasArtwork);
+        app.Pass(0.5f);
+        app.SavePicture(PanelNames.SplashScreen);
+
+        app.WaitFor(PanelNames.ScrollablePopup);
+        app.Back();
+        app.Pass(3);
+        Assert.True(app.Sees("TERMS & CONDITIONS") && app.Sees("18 or older") && !app.IsOpen(PanelNames.LoginScreen));
+        app.SavePicture("states/Terms");
+        app.Click("I have read these terms and I accept them");
+        app.Click("ACCEPT");
+
+        app.WaitFor(PanelNames.LoginScreen);
+        Assert.True(app.Sees("not real") && app.Sees("Version: 1.0.0"));
+        app.Type(Journey.MobileNo);
+        app.SavePicture(PanelNames.LoginScreen);
+        app.Click("GET OTP");
+        app.WaitForText("is your Tarvelo sign-in code");
+        app.WaitFor(PanelNames.ConfirmationPopup);
+        app.SavePicture("states/ReferralPrompt");
+        app.Click("NO");
+
+        app.WaitFor(PanelNames.LobbyScreen);
+        app.Pass(7);
+        Assert.True(app.Sees("₹550") && app.Sees("Rs 50/- in your Bonus Wallet"));
+        app.SavePicture(PanelNames.WelcomeBonus);
+        app.Click("LET'S PLAY");
+        app.WaitUntilClosed(PanelNames.WelcomeBonus);
+        Assert.False(app.IsOpen(PanelNames.LoadingPopUp));
+        Assert.Equal(
+            ["/auth/init", "/auth/verify", "/config", "/users/me", "/game/types", "/wallets", "/checkbonus"],
+            app.Wire.Requests.Select(request => request.Path).Where(path => path != "/local/sms").Distinct().Take(7));
+
+        var verification = app.Wire.RequestsTo("/auth/verify").Single().Body.AsObject();
+        Assert.Equal(["mobileNo", "otp", "keystore", "appVersion", "devices", "authInitResponseVo"], verification.Select(pair => pair.Key));
+        string[] secrets = [Journey.MobileNo, (string)verification["otp"]!, app.Get<IServerModel>().Token];
+        Assert.DoesNotContain(app.LogLines, line => secrets.Any(line.Contains));
+
+        app.Wire.Clear();
+        app.Restart();
+        app.WaitFor(PanelNames.LobbyScreen);
+        app.Pass(3);
+        Assert.Equal([PanelNames.LobbyScreen, PanelNames.FooterPanel], app.OpenPanels);
+        Assert.DoesNotContain(app.Wire.Requests, request => request.Path is "/auth/init" or "/checkbonus");
+
+        string[] milestones =
+        [
+            "af_login_screen", "af_initiate_registration", "af_otp_screen", "af_complete_registration", "af_login", "af_Install",
+            "bonus_claimed", "af_first_screen", "af_login",
+        ];
+        var events = app.Journal("analytics.jsonl").Where(line => (string?)line["sink"] == "attribution");
+        Assert.Equal(milestones, events.Select(line => (string)line["event"]!).Where(milestones.Contains));
+    }
+
+    [Fact]
+    public void The_push_service_learns_who_signed_in_and_the_server_its_id_once()
+    {
+        using var app = Journey.InLobby();
+        app.Restart();
+        app.WaitFor(PanelNames.LobbyScreen);
+
+        Assert.Equal(app.Preferences.GetString("OneSignalId"), app.Account.PushId);
+        Assert.Single(app.Wire.RequestsTo("/users/me", "PATCH"));
+        var push = app.Journal("push.jsonl");
+        Assert.Contains(push, line => (string?)line["key"] == "total_games" && (string?)line["value"] == "0");
+        Assert.Contains(push, line => line.ToJsonString().Contains("**********10"));
+    }
+
+    [Fact]
+    public void Maintenance_stops_the_login_and_its_dialog_leads_out()
+    {
+        using var app = Journey.SignedIn(arrange: app => app.Backend.Config.UnderMaintenance = true);
+        app.WaitForText("UNDER MAINTENANCE");
+        app.Back();
+        app.Click("Okay");
+
+        Assert.True(app.Host.HasQuit);
+        Assert.Empty(app.Wire.RequestsTo("/users/me"));
+    }
+
+    [Fact]
+    public void A_build_that_bypasses_maintenance_reaches_the_lobby()
+    {
+        using var app = Journey.InLobby(arrange: app =>
+            (app.Backend.Config.UnderMaintenance, app.Settings.BuildConfig.IsMaintenanceByPass) = (true, true));
+
+        Assert.False(app.Sees("UNDER MAINTENANCE"));
+    }
+
+    [Fact]
+    public void A_required_update_holds_the_player_at_its_dialog()
+    {
+        using var app = Journey.SignedIn(arrange: app => app.Backend.Config.CurrentAppVersion = "1.2.0");
+        app.WaitForText("Update Available");
+        app.Back();
+        app.Click("Update");
+        app.Pass(1);
+
+        Assert.EndsWith("/download", app.Host.OpenedUrls.Single());
+        Assert.True(app.Sees("Update Available"));
+        Assert.Empty(app.Wire.RequestsTo("/users/me"));
+    }
+
+    [Fact]
+    public void A_blocked_account_can_only_quit()
+    {
+        using var app = Journey.SignedIn(arrange: app => app.Backend.Block(app.Account));
+        app.WaitForText("You have been blocked");
+        app.Click("Quit");
+
+        Assert.True(app.Host.HasQuit);
+    }
+
+    [Fact]
+    public void A_token_that_is_about_to_expire_or_does_not_decrypt_leads_to_the_login_screen()
+    {
+        using var expired = Journey.SignedIn(arrange: app => app.Time.Advance(TimeSpan.FromDays(30) - TimeSpan.FromHours(1)));
+        using var damaged = Journey.SignedIn(arrange: app => app.Preferences.SetString("AccessToken", "not base 64"));
+
+        foreach (var app in (Journey[])[expired, damaged])
+        {
+            app.WaitFor(PanelNames.LoginScreen);
+            Assert.Empty(app.Wire.Requests);
+        }
+    }
+
+    [Fact]
+    public void A_token_that_the_server_refuses_ends_in_a_new_sign_in()
+    {
+        using var app = Journey.SignedIn(arrange: app => app.Server.SignIn(Journey.MobileNo));
+        app.WaitForText("Please login again!");
+        app.Back();
+        app.Click("Login");
+        app.AskForCode();
+
+        app.WaitFor(PanelNames.LobbyScreen);
+    }
+
+    [Fact]
+    public void A_server_that_is_down_is_retried_until_it_is_back()
+    {
+        using var app = Journey.SignedIn(arrange: app => app.Backend.IsDown = true);
+        app.WaitForText(RetryText);
+        app.Back();
+        app.Pass(4);
+        app.UntilBackground(() => app.Find<SplashScreenView>().HasArtwork);
+        app.Click("Retry");
+        app.Pass(0.5f);
+        Assert.True(app.Sees("Loading ") && app.Sees("CONTACT US"));
+        app.SavePicture("states/SplashLoading");
+
+        app.WaitForText(RetryText);
+        app.Backend.IsDown = false;
+        app.Click("Retry");
+        app.WaitFor(PanelNames.LobbyScreen);
+        Assert.Equal(2, app.Journal("crashes.jsonl").Count(report => report.ToJsonString().Contains("\"message\":\"Config not accessible")));
+    }
+
+    [Theory]
+    [InlineData("/config", 200, "<html>")]
+    [InlineData("/config", 200, "{}")]
+    [InlineData("/users/me", 200, "")]
+    [InlineData("/users/me", 200, "{}")]
+    [InlineData("/game/types", 200, "[")]
+    [InlineData("/game/types", 500, """{"statusCode":500}""")]
+    [InlineData("/wallets", 200, "{}")]
+    [InlineData("/wallets", 200, """{"mainWallet":{"amount":"lots"}}""")]
+    public void A_step_of_the_login_that_fails_offers_only_a_retry(string path, int status, string body)
+    {
+        using var app = Journey.SignedIn(arrange: app => app.Wire.RewriteReply = (request, reply) =>
+            request.Path == path ? new(status, System.Text.Encoding.UTF8.GetBytes(body), "application/json") : reply);
+        app.WaitForText(RetryText);
+        Assert.False(app.Sees("Close") || app.IsOpen(PanelNames.LobbyScreen));
+
+        app.Wire.RewriteReply = null;
+        app.Click("Retry");
+        app.WaitFor(PanelNames.LobbyScreen);
         Assert.Equal(550, app.Get<IWalletModel>().Wallet.totalAmount);
+    }
+
+    [Fact]
+    public void Game_types_that_fail_three_times_log_the_player_out()
+    {
+        using var app = Journey.SignedIn(arrange: app => app.Backend.Faults.Status("/game/types", 500));
+        app.Click("Retry");
+        app.Click("Retry");
+
+        app.WaitFor(PanelNames.LoginScreen);
+        Assert.Empty(app.Wire.RequestsTo("/wallets"));
+    }
+
+    [Fact]
+    public void A_refused_version_bonus_is_asked_for_again_at_the_next_start()
+    {
+        using var app = Journey.InLobby(arrange: app => app.Backend.Faults.Status("/checkbonus", 500, times: 1));
+        app.Restart();
+        app.WaitFor(PanelNames.LobbyScreen);
+
+        Assert.Equal(["1.0.0", "1.0.0"], app.Wire.RequestsTo("/checkbonus").Select(request => (string?)request.Body["appVersion"]));
+    }
+
+    [Theory]
+    [InlineData(false, null)]
+    [InlineData(true, null)]
+    [InlineData(true, "app://tarvelo?WalletScreen")]
+    public void A_stale_playing_flag_does_not_keep_the_lobby_shut(bool serverSaysNothing, string? link)
+    {
+        using var app = Journey.SignedIn(link: link, arrange: app =>
+        {
+            app.Preferences.SetString("IsPlaying", "True");
+            app.Wire.RewriteFrame = frame => serverSaysNothing && frame.Contains("reconnectGame") ? null : frame;
+        });
+
+        app.WaitFor(PanelNames.LobbyScreen);
+        Assert.False(app.Get<IGameplayModel>().IsPlaying);
     }
 }

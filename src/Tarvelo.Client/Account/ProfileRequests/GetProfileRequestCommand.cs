@@ -32,12 +32,9 @@ sealed class GetProfileRequestCommand(IBackendService backend, RetryDialog dialo
         appAnalytics.SetCustomKey("Name", profile.username);
         appAnalytics.SetCustomKey("Email", profile.email);
         appAnalytics.SetCustomKey("UserID", profile.userId);
-        appAnalytics.SetCustomKey("MobileNumber", Masked(profile.mobileNo.number));
+        appAnalytics.SetCustomKey("MobileNumber", profile.mobileNo.number);
         appAnalytics.SetCustomKey("SystemLanguage", CultureInfo.InstalledUICulture.EnglishName.Split(" (")[0]);
         push.AddEvents("total_games", profile.statistics.totalMatches.ToString(CultureInfo.InvariantCulture));
         push.AddEvents("user_kyc_status", profile.userKycStatus);
     }
-
-    // A whole phone number never goes into a crash report.
-    static string Masked(string number) => number[Math.Max(0, number.Length - 4)..].PadLeft(number.Length, '*');
 }

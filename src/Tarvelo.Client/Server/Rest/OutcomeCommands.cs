@@ -18,6 +18,7 @@ sealed class UnauthorizedResponseCommand(PanelSignals panels) : Command
             Description = T("Please login again!"),
             ButtonText = T("Login"),
             OnButtonClick = Release,
+            NotCancelable = true,
         });
     }
 }

@@ -27,6 +27,7 @@ sealed class ConnectSocketCommand(ISocketService socket, SocketSignals signals, 
             Title = T("Alert!"),
             Description = T("Couldn't connect to socket"),
             ButtonText = T("Login"),
+            NotCancelable = true,
             OnButtonClick = () =>
             {
                 app.Logout.Dispatch();

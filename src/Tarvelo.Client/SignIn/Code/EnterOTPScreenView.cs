@@ -29,7 +29,7 @@ sealed class EnterOTPScreenView : PanelView
         Content = Kit.Screen(T("VERIFY OTP"), OnBackClick, Kit.Page(
             new Card(Ramp.Violet, Pattern.Rays)
             {
-                new Picture("code").Sized(480, 536),
+                new Picture("code").Sized(600, 670),
                 new Picture("pawn-red").Sized(175, 200).Aligned(Align.Start, Align.End).Margined(left: 70, bottom: 50),
                 new Picture("die-cube").Sized(176, 190).Aligned(Align.End, Align.End).Margined(right: 64, bottom: 50),
                 new Picture("sparkle").Sized(72).At(130, 120),
@@ -62,15 +62,19 @@ sealed class EnterOTPScreenView : PanelView
         Verify();
     }
 
-    /// <summary>Gives the keyboard back to the code.</summary>
-    public void FocusCode() => code.Field.Focus();
-
     protected override void OnStart()
     {
         number.Text = $"+91 {MobileNo}";
-        FocusCode();
+        code.Field.Focus();
         ShowTimeLeft(0);
         this.Animate(SecondsUntilResend, ShowTimeLeft).Eased(Ease.Linear).OnComplete(OfferResend);
+    }
+
+    // The code is all there is to type here, so it takes the keyboard back after a click elsewhere.
+    protected override void OnUpdate(float seconds)
+    {
+        if (Stage?.Input.Focused is null)
+            code.Field.Focus();
     }
 
     void ShowTimeLeft(float passed) =>

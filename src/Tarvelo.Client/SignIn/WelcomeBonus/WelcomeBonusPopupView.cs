@@ -11,10 +11,8 @@ sealed class WelcomeBonusPopupView : PopupView
         var prize = new Card(Ramp.Violet, Pattern.Rays)
         {
             new Column(0, Align.Center) { new Picture("gift").Sized(380, 370), balance }.Padded(32, 32, 32, 16),
-            new Picture("coin-stack").Sized(132, 150).At(64, 250),
-            new Picture("coin").Sized(104).At(636, 96),
-            new Picture("coin").Sized(72).At(660, 300),
-            new Picture("sparkle").Sized(64).At(110, 90),
+            new Picture("sparkle").Sized(64).At(110, 110),
+            new Picture("sparkle").Sized(48).At(700, 300),
             shine,
         };
         prize.Focus = new Vector2(0.5f, 0.36f);

@@ -1,0 +1,38 @@
+using System.Text.Json.Nodes;
+
+namespace Tarvelo.Testing;
+
+// The steps of a sign-in, and what a run leaves in its data folder.
+sealed partial class Journey
+{
+    /// <summary>The terms are accepted and nobody is signed in.</summary>
+    public static Journey AtLogin(Action<Journey>? arrange = null)
+    {
+        var journey = new Journey(arrange: app =>
+        {
+            app.Preferences.SetString("Accept", "1");
+            arrange?.Invoke(app);
+        });
+        journey.WaitFor(PanelNames.LoginScreen);
+        return journey;
+    }
+
+    /// <summary>Types the number into the login screen and presses Enter. Left alone, the SMS then completes the sign-in.</summary>
+    public void AskForCode(string mobileNo = MobileNo)
+    {
+        WaitFor(PanelNames.LoginScreen);
+        Type(mobileNo);
+        Press(Key.Enter);
+        WaitFor(PanelNames.EnterOTPScreen);
+    }
+
+    /// <summary>Stops the app, so that everything is written, and reads one of its JSON-lines files. The app starts again.</summary>
+    public List<JsonNode> Journal(string name)
+    {
+        Stop();
+        var path = Path.Combine(DataFolder, name);
+        List<JsonNode> lines = File.Exists(path) ? [.. File.ReadLines(path).Select(line => JsonNode.Parse(line)!)] : [];
+        Start();
+        return lines;
+    }
+}
