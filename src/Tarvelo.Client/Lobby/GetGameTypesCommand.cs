@@ -2,7 +2,7 @@ using Tarvelo.Client.Server;
 
 namespace Tarvelo.Client.Lobby;
 
-/// <summary>Fetches each mode's prizes. Unlike the other steps of the login chain, it gives up when the retry budget is spent.</summary>
+/// <summary>Fetches each mode's prizes. Unlike the other login steps, it gives up when the retry budget is spent.</summary>
 sealed class GetGameTypesCommand(IBackendService backend, RetryDialog dialog, IGameplayModel game, IServerModel server,
     AppSignals app, ViewSignals views) : RequestCommand(backend)
 {
@@ -12,7 +12,8 @@ sealed class GetGameTypesCommand(IBackendService backend, RetryDialog dialog, IG
         Attempt();
     }
 
-    void Attempt() => Get(RestEndpoint.GameTypes, Read<GetGameTypesResponseVo>(answer => game.SetGameTypes(answer.gameTypes), OnFailed));
+    void Attempt() =>
+        Get(RestEndpoint.GameTypes, Read<GetGameTypesResponseVo>(answer => game.SetGameTypes(answer.gameTypes), OnFailed));
 
     void OnFailed(ResponseVo reply)
     {

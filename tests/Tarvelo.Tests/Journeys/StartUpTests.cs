@@ -44,7 +44,8 @@ public sealed class StartUpTests
             app.Wire.Requests.Select(request => request.Path).Where(path => path != "/local/sms").Distinct().Take(7));
 
         var verification = app.Wire.RequestsTo("/auth/verify").Single().Body.AsObject();
-        Assert.Equal(["mobileNo", "otp", "keystore", "appVersion", "devices", "authInitResponseVo"], verification.Select(pair => pair.Key));
+        Assert.Equal(["mobileNo", "otp", "keystore", "appVersion", "devices", "authInitResponseVo"],
+            verification.Select(pair => pair.Key));
         string[] secrets = [Journey.MobileNo, (string)verification["otp"]!, app.Get<IServerModel>().Token];
         Assert.DoesNotContain(app.LogLines, line => secrets.Any(line.Contains));
 
@@ -165,7 +166,7 @@ public sealed class StartUpTests
         app.Backend.IsDown = false;
         app.Click("Retry");
         app.WaitFor(PanelNames.LobbyScreen);
-        Assert.Equal(2, app.Journal("crashes.jsonl").Count(report => report.ToJsonString().Contains("\"message\":\"Config not accessible")));
+        Assert.Equal(2, app.Journal("crashes.jsonl").Count(report => $"{report["message"]}".Contains("Config not accessible")));
     }
 
     [Theory]

@@ -4,7 +4,8 @@ using Tarvelo.Client.Server;
 namespace Tarvelo.Client.Account;
 
 sealed class GetProfileRequestCommand(IBackendService backend, RetryDialog dialog, IUserModel userModel, Preferences preferences,
-    IFireBaseEventsService appAnalytics, IOneSignalService push, ViewSignals views) : RetryingRequestCommand<ProfileVo>(backend, dialog)
+    IFireBaseEventsService appAnalytics, IOneSignalService push, ViewSignals views)
+    : RetryingRequestCommand<ProfileVo>(backend, dialog)
 {
     protected override void Send(Action<ResponseVo> onReply) => Get(RestEndpoint.Profile, onReply);
 

@@ -11,14 +11,16 @@ sealed class SendUpdateNameCommand(IBackendService backend, IUserModel user) : A
 
 sealed class SendProfileAvatarCommand(IBackendService backend, IUserModel user) : AccountRequestCommand(backend)
 {
-    protected override void Send(Action<ResponseVo> onReply) => Patch(RestEndpoint.Profile, new { profileAvatar = Arg<int>() }, onReply);
+    protected override void Send(Action<ResponseVo> onReply) =>
+        Patch(RestEndpoint.Profile, new { profileAvatar = Arg<int>() }, onReply);
 
     protected override void OnAccepted(ResponseVo reply) => user.User.profile.profileAvatar = Arg<int>();
 }
 
 sealed class SendUpdateCanBeReferredCommand(IBackendService backend, IUserModel user) : AccountRequestCommand(backend)
 {
-    protected override void Send(Action<ResponseVo> onReply) => Patch(RestEndpoint.Profile, new { canBeReferred = Arg<bool>() }, onReply);
+    protected override void Send(Action<ResponseVo> onReply) =>
+        Patch(RestEndpoint.Profile, new { canBeReferred = Arg<bool>() }, onReply);
 
     protected override void OnAccepted(ResponseVo reply) => user.User.profile.canBeReferred = Arg<bool>();
 }

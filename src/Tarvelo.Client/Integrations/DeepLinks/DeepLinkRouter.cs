@@ -29,7 +29,8 @@ sealed class DeepLinkRouter(Stage stage, IGameplayModel game, ITournamentModel t
     public void Follow(string url, string sender) => stage.Jobs.After(1, () =>
     {
         var link = DeepLink.Parse(url);
-        Log.Error($"Dynamic Link  {link.Key} paramName {link.Parameter} sender=> {sender}  isPlaying => {game.IsPlaying}//  {url}  //");
+        Log.Error($"Dynamic Link  {link.Key} paramName {link.Parameter} sender=> {sender}  "
+            + $"isPlaying => {game.IsPlaying}//  {url}  //");
         if (!isOpen || game.IsPlaying || panelModel.CurrentScreen == PanelNames.JoinWaitingScreen)
             return;
 

@@ -7,8 +7,6 @@ sealed class InItDeeplinkCommand(Stage stage, DeepLinkRouter router, IGameplayMo
     /// <summary>How long the server has to bring back the game that the last run ended in.</summary>
     const float SecondsToRejoin = 10;
 
-    bool IsStillSigningIn => panelModel.CurrentScreen is PanelNames.SplashScreen or PanelNames.LoginScreen or PanelNames.EnterOTPScreen;
-
     protected override void Execute()
     {
         Log.Info($"InItDeeplinkCommand --->  absoluteURL is {stage.Link}");
@@ -28,7 +26,7 @@ sealed class InItDeeplinkCommand(Stage stage, DeepLinkRouter router, IGameplayMo
         var token = server.Token;
         stage.Jobs.After(SecondsToRejoin, () =>
         {
-            if (token != server.Token || !IsStillSigningIn || stage.Scenes.IsLoaded(SceneNames.Game))
+            if (token != server.Token || !panelModel.IsSigningIn || stage.Scenes.IsLoaded(SceneNames.Game))
                 return;
 
             game.IsPlaying = false;

@@ -95,7 +95,7 @@ sealed class SocketEventHandlers(Stage stage, IServerModel server, IGameplayMode
     {
         app.RemoveBlocker.Dispatch();
         if (lobbyWasSkipped
-            && panelModel.CurrentScreen is PanelNames.SplashScreen or PanelNames.LoginScreen or PanelNames.EnterOTPScreen)
+            && panelModel.IsSigningIn)
         {
             panels.OpenPanel.Dispatch(new ScreenVo(PanelNames.LobbyScreen) { ShowFooter = true });
             app.CloseLoading.Dispatch();

@@ -15,7 +15,8 @@ static class DeviceInformation
         var device = new DeviceInformationVo { model = "Desktop" };
         try
         {
-            device.deviceId = Convert.ToHexStringLower(SHA256.HashData(Encoding.UTF8.GetBytes($"Tarvelo/{Environment.MachineName}")), 0, 16);
+            var hash = SHA256.HashData(Encoding.UTF8.GetBytes($"Tarvelo/{Environment.MachineName}"));
+            device.deviceId = Convert.ToHexStringLower(hash, 0, 16);
             device.os = RuntimeInformation.OSDescription;
             device.processor = RuntimeInformation.ProcessArchitecture.ToString();
             device.ram = (GC.GetGCMemoryInfo().TotalAvailableMemoryBytes >> 20).ToString(CultureInfo.InvariantCulture);

@@ -36,6 +36,11 @@ sealed class SendAuthVerifyRequestCommand(IBackendService backend, IAuthService 
     {
         Debugger.LogWarning($"Returned: {reply}");
         views.RefershOtp.Dispatch();
-        panels.OpenPanel.Dispatch(new AlertPopupVo { Title = T("Failed"), Description = T("Failed verify OTP"), ButtonText = T("Retry") });
+        panels.OpenPanel.Dispatch(new AlertPopupVo
+        {
+            Title = T("Failed"),
+            Description = T("Failed verify OTP"),
+            ButtonText = T("Retry"),
+        });
     }
 }

@@ -1,6 +1,6 @@
 namespace Tarvelo.Client.SignIn;
 
-/// <summary>Reads all the art in the background. The chain does not wait: a picture that is needed sooner is read on the spot.</summary>
+/// <summary>Reads all the art in the background. The chain does not wait: what is needed sooner is read on the spot.</summary>
 sealed class PreloadAssetsCommand(Stage stage) : Command
 {
     protected override void Execute()

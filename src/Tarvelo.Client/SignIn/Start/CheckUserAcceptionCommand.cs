@@ -37,8 +37,9 @@ sealed class CheckUserAcceptionCommand(Preferences preferences, ICoroutineProvid
     Phrase ReadTerms()
     {
         var folder = languages.GetCurrentLanguage() == LocalizationService.Hindi ? "texts/hi" : "texts";
+        var text = File.ReadAllText(Assets.PathOf($"{folder}/Terms_And_Conditions.txt"));
         var terms = default(Phrase);
-        foreach (var clause in File.ReadAllText(Assets.PathOf($"{folder}/Terms_And_Conditions.txt")).ReplaceLineEndings("\n").Split("\n\n"))
+        foreach (var clause in text.ReplaceLineEndings("\n").Split("\n\n"))
         {
             var lines = clause.Trim().Split('\n');
             terms += T("<b><color=#FFD94E>{0}</color></b>\n{1}\n\n", lines[0], string.Join(' ', lines[1..]));

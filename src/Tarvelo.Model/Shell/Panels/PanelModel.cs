@@ -13,6 +13,9 @@ public interface IPanelModel
     /// <summary>The name of the screen opened last; empty before the first.</summary>
     string CurrentScreen { get; }
 
+    /// <summary>True while the screen is one of those that come before the lobby.</summary>
+    bool IsSigningIn { get; }
+
     bool CanBack { get; }
 
     string GetHistoryData();
@@ -31,6 +34,8 @@ public sealed class PanelModel : IPanelModel
     public List<IPanelVo> History { get; } = [];
     public List<IPanelVo> FooterHistory { get; } = [];
     public string CurrentScreen { get; private set; } = "";
+    public bool IsSigningIn => CurrentScreen is PanelNames.SplashScreen or PanelNames.LoginScreen or PanelNames.EnterOTPScreen;
+
     public bool CanBack => History.Count > 1;
 
     public string GetHistoryData() => string.Concat(History.Select(screen => screen.Name + ","));
