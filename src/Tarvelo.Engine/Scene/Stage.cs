@@ -45,6 +45,9 @@ public sealed class Stage : IDisposable
 
     public Node Root { get; } = new() { Clips = true };
 
+    /// <summary>While a sheet stands in for another app, the window's own changes of focus are not passed on.</summary>
+    public bool IsFocusTaken { get; set; }
+
     public Input Input { get; }
 
     public SceneLoader Scenes { get; }
@@ -111,7 +114,8 @@ public sealed class Stage : IDisposable
     {
         if (!focused)
             Input.Cancel();
-        FocusChanged?.Invoke(focused);
+        if (!IsFocusTaken)
+            FocusChanged?.Invoke(focused);
     });
 
     public void NotifyPause(bool paused) => Enter(() => PauseChanged?.Invoke(paused));

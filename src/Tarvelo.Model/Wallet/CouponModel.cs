@@ -18,6 +18,19 @@ public sealed class CouponData
     public string bonusType = "";
     public string wallet = "";
     public string promoCode = "";
+
+    public bool IsPercentage => bonusType == "percentage";
+
+    /// <summary>What a flat coupon pays: its bonus, unless its cap is lower.</summary>
+    public string FlatCashback => Read(maxAmount) < Read(bonusAmount) ? maxAmount : bonusAmount;
+
+    /// <summary>False also when the amount or the minimum is no number.</summary>
+    public bool IsEarnedBy(string amount) => Read(amount) >= Minimum;
+
+    internal decimal? Minimum => Read(minAmount);
+
+    // Unlike other amounts, a coupon's may have group separators.
+    static decimal? Read(string amount) => decimal.TryParse(amount, CultureInfo.InvariantCulture, out var value) ? value : null;
 }
 
 public sealed class CouponsResponseVo : Page<CouponData>;
@@ -46,8 +59,7 @@ public sealed class CouponModel : ICouponModel, IPlayerData
         if (amount is null or "" or "0")
             return couponData;
 
-        var deposit = Read(amount);
-        return [.. couponData.Where(coupon => Read(coupon.minAmount) <= deposit).OrderBy(c => c.minAmount, StringComparer.Ordinal)];
+        return [.. couponData.Where(coupon => coupon.IsEarnedBy(amount)).OrderBy(coupon => coupon.Minimum)];
     }
 
     public void AddToCoupons(CouponsResponseVo page) => couponData.AddRange(page.items);
@@ -57,6 +69,4 @@ public sealed class CouponModel : ICouponModel, IPlayerData
         couponData.Clear();
         selectedCoupons = null;
     }
-
-    static decimal? Read(string amount) => decimal.TryParse(amount, CultureInfo.InvariantCulture, out var value) ? value : null;
 }

@@ -22,8 +22,6 @@ public sealed class AmountPopupVo() : PopupVo(PanelNames.AmountPopup)
 
 public sealed class CouponsDetailsPopupVo() : PopupVo(PanelNames.CouponsDetailsPopup)
 {
-    public Action? OnClosedClick;
-    public Action? OnApplyClick;
     public CouponData couponsVo = new();
 
     /// <summary>This coupon is the one applied.</summary>

@@ -21,3 +21,26 @@ public sealed class JuspayStatusRequestVo
 {
     public string orderId = "";
 }
+
+/// <summary>How an order stands.</summary>
+public sealed class JuspayStatusResponseDataVo
+{
+    public string orderId = "";
+
+    /// <summary>"success", "failed", or anything else while it is pending.</summary>
+    public string status = "";
+    public string amount = "";
+
+    /// <summary>"UPI", "NB", "WALLET" or "CARD".</summary>
+    public string paymentMode = "";
+}
+
+public sealed class CashfreeStatusRequestVo
+{
+    public string orderId = "";
+}
+
+public sealed class RequestInvoiceVo
+{
+    public string orderId = "";
+}

@@ -32,8 +32,8 @@ public sealed class WalletTests
     [InlineData("", "200 1,000 x 50")]
     [InlineData("0", "200 1,000 x 50")]
     [InlineData("49", "")]
-    [InlineData("200", "200 50")]
-    [InlineData("1000", "1,000 200 50")]
+    [InlineData("200", "50 200")]
+    [InlineData("1000", "50 200 1,000")]
     public void Coupons_are_filtered_by_the_amount_typed(string amount, string offered)
     {
         var model = new CouponModel();

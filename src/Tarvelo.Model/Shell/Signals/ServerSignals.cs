@@ -32,6 +32,7 @@ public sealed class ServerSignals
     public readonly Signal<bool> GetWallet = new();
     public readonly Signal<SendJuspayRequestVo, Action<OrderGeneratedResVo?>> RequestPaymentLink = new();
     public readonly Signal<JuspayStatusRequestVo> SendJuspayStatus = new();
+    public readonly Signal<CashfreeStatusRequestVo> SendCashfreeStatus = new();
     public readonly Signal<WithdrawRequestVo> SendWithdraw = new();
     public readonly Signal<TransactionHistoryType, TransactionHistoryRequestVo> GetTransactionHistory = new();
     public readonly Signal GetTDS = new();

@@ -21,9 +21,6 @@ public sealed class ViewSignals
     public readonly Signal RefershTournamentHistory = new();
     public readonly Signal RefershCouponsBypromoCode = new();
     public readonly Signal<string> GetCouponsRespose = new();
-    public readonly Signal<string> HightlightCoupons = new();
-    public readonly Signal<string, string, string, string> SetAppliedCoups = new();
-    public readonly Signal RemoveAppliedCoups = new();
     public readonly Signal<string> CouponCodeSend = new();
     public readonly Signal<PaymentStatus> RefershWithdrwalStatus = new();
     public readonly Signal RefershOtp = new();

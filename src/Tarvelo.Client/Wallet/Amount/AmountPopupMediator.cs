@@ -1,0 +1,108 @@
+namespace Tarvelo.Client.Wallet;
+
+/// <summary>Keeps the model's selected coupon the one that the popup shows as applied, since that one goes with the order.</summary>
+sealed class AmountPopupMediator(
+    AmountPopupView view,
+    PanelSignals panels,
+    ServerSignals server,
+    ViewSignals views,
+    ICouponModel coupons,
+    IPlatform platform,
+    ToastMessage toast,
+    Sounds sounds) : Mediator
+{
+    PanelView? codePrompt;
+
+    protected override void OnRegister()
+    {
+        view.CloseClick += () => panels.RemoveIfOpen(view);
+        view.ButtonClick += sounds.Click;
+        view.InputValueChanged += OnAmountChanged;
+        view.ApplyClicked += () => AskCode();
+        view.RemoveCouponsClick += () => Select(null);
+        view.CouponApplyClick += coupon => server.GetCouponsByPromoCode.Dispatch(coupon.promoCode);
+        view.CouponCodeClick += CopyCode;
+        view.CouponViewMoreClick += ShowDetails;
+        Listen(server.SetCoupons, OnCouponsArrived);
+        Listen(server.GetCouponsByPromoCode, _ => view.IsLoading = true);
+        Listen(views.RefershCouponsBypromoCode, OnCouponFound);
+        Listen(views.GetCouponsRespose, message => Refuse(message));
+
+        Select(null);
+        coupons.couponData.Clear();
+        server.GetCoupons.Dispatch();
+    }
+
+    void OnCouponsArrived()
+    {
+        view.ShowCoupons(coupons.GetCouponsdata(view.Amount), fromStart: false);
+        view.HasNoCoupons = coupons.couponData.Count == 0;
+    }
+
+    void OnAmountChanged()
+    {
+        view.ShowCoupons(coupons.GetCouponsdata(view.Amount), fromStart: true);
+        if (coupons.selectedCoupons is { } applied && !applied.IsEarnedBy(view.Amount))
+            Select(null);
+    }
+
+    void OnCouponFound()
+    {
+        if (coupons.selectedCoupons is not { } found || !found.IsEarnedBy(view.Amount))
+        {
+            Refuse(T("Enter a valid amount to apply coupon"));
+            return;
+        }
+
+        view.IsLoading = false;
+        Select(found.promoCode == "" ? null : found);
+        panels.RemoveIfOpen(codePrompt);
+    }
+
+    void Refuse(Phrase reason)
+    {
+        view.IsLoading = false;
+        Select(null);
+        AskCode(reason);
+    }
+
+    void Select(CouponData? coupon)
+    {
+        coupons.selectedCoupons = coupon;
+        view.ShowApplied(coupon);
+    }
+
+    void AskCode(Phrase information = default) => panels.OpenPanel.Dispatch(new InputFieldPopupVo
+    {
+        Title = T("APPLY COUPON"),
+        ButtonText = T("APPLY"),
+        InformationText = information,
+        CharacterLimit = 10,
+        IsUpperCase = true,
+        IsBackGroundShow = false,
+        OnButtonClick = OnCodeEntered,
+        OnClosedClick = () => view.IsLoading = false,
+        OnCreated = prompt => codePrompt = (PanelView)prompt,
+    });
+
+    void OnCodeEntered(string code)
+    {
+        if (string.IsNullOrWhiteSpace(code))
+            AskCode(T("This coupon code is invalid"));
+        else
+            server.GetCouponsByPromoCode.Dispatch(code);
+    }
+
+    void CopyCode(CouponData coupon)
+    {
+        platform.Clipboard = coupon.promoCode;
+        toast.Show(T("Code Copied {0}", coupon.promoCode));
+    }
+
+    void ShowDetails(CouponData coupon) => panels.OpenPanel.Dispatch(new CouponsDetailsPopupVo
+    {
+        couponsVo = coupon,
+        isApply = coupon.promoCode == coupons.selectedCoupons?.promoCode,
+        Amount = view.Amount,
+    });
+}

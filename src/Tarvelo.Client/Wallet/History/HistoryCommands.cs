@@ -1,0 +1,63 @@
+using Tarvelo.Client.Server;
+
+namespace Tarvelo.Client.Wallet;
+
+/// <summary>Fetches the next page of one history.</summary>
+abstract class HistoryPageCommand(IBackendService backend) : RequestCommand(backend)
+{
+    protected void GetPage<TRow, TPage>(string path, PagedList<TRow> list, Action<TPage> store) where TPage : Page<TRow>
+    {
+        Debugger.Log(DebugType.Command, GetType().Name);
+        var skipped = list.Rows.Count;
+        Get(path + list.NextQuery, Read<TPage>(OnPage, reply => Debugger.LogError($"Returned: {reply}")));
+
+        // A screen that was closed and opened again has begun the list anew: a page that the old one asked for no longer fits.
+        void OnPage(TPage page)
+        {
+            if (list.Rows.Count == skipped)
+                store(page);
+        }
+    }
+}
+
+sealed class GameHistoryRequestCommand(IBackendService backend, IHistoryModel history) : HistoryPageCommand(backend)
+{
+    protected override void Execute() =>
+        GetPage(RestEndpoint.GameHistory, history.GameHistory, (GameHistoryResponseVo page) => history.AddToGameHistory(page));
+}
+
+sealed class GetTournamentHistoryCommand(IBackendService backend, IHistoryModel history, ViewSignals views) : HistoryPageCommand(backend)
+{
+    protected override void Execute() =>
+        GetPage(RestEndpoint.GetTournamentHistory, history.TournamentHistory, (TournamentHistoryResponseVo page) =>
+        {
+            history.AddToTournamentHistory(page);
+            views.RefershTournamentHistory.Dispatch();
+        });
+}
+
+sealed class TransactionHistoryRequestCommand(IBackendService backend, IHistoryModel history) : HistoryPageCommand(backend)
+{
+    protected override void Execute()
+    {
+        var type = Arg<TransactionHistoryType>();
+        var path = type switch
+        {
+            TransactionHistoryType.Bonus => RestEndpoint.BonusHistory,
+            TransactionHistoryType.Refund => RestEndpoint.RefunHistory,
+            _ => RestEndpoint.TransactionHistory + type.ToString().ToLowerInvariant(),
+        };
+        if (history.GetTransactionHistory(type) is { } list)
+            GetPage(path, list, (TransactionHistoryResponseVo page) => history.AddToHistory(type, page));
+    }
+}
+
+sealed class RequestInvoiceCommand(IBackendService backend) : Command
+{
+    protected override void Execute()
+    {
+        Debugger.Log(DebugType.Command, "Request Invoice Command");
+        var body = new RequestInvoiceVo { orderId = Arg<string>() };
+        backend.Request(new RequestVo { Type = RequestType.POST, Endpoint = RestEndpoint.RequestInvoice, Data = Json.Write(body) });
+    }
+}

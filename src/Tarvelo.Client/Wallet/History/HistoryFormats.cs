@@ -1,0 +1,77 @@
+using System.Globalization;
+
+namespace Tarvelo.Client.Wallet;
+
+/// <summary>The colours and text forms that history rows and records share. What does not read is shown as a dash.</summary>
+static class HistoryFormats
+{
+    public const string Unreadable = "–";
+
+    public static readonly SKColor MoneyGreen = 0xFF04B706;
+    public static readonly SKColor WinGreen = 0xFF04BD00;
+    public static readonly SKColor LossRed = 0xFFCA4848;
+
+    extension(GameHistoryVo game)
+    {
+        public bool IsWon => game.outcome == "won";
+
+        public Phrase Mode => T("{0} LUDO", game.gameType.ToUpperInvariant());
+
+        /// <summary>The prize or the loss, as the server sent it.</summary>
+        public Figure Result => game.IsWon ? Gain(game.winOrLoseAmount) : Loss(game.winOrLoseAmount);
+
+        /// <summary>Like <c>Result</c>, but a prize is less its entry fee.</summary>
+        public Figure NetResult => !game.IsWon ? game.Result
+            : Difference(game.winOrLoseAmount, game.joinAmount) is { } net ? Signed(net, Math.Abs(net).ToFigure())
+            : Figure.Unknown;
+    }
+
+    extension(TournamentHistoryDataVo tournament)
+    {
+        public decimal? Net => Difference(tournament.winAmount, tournament.joinFee);
+    }
+
+    extension(TransactionHistoryVo row)
+    {
+        public bool IsReward => row.txnMode == "depositReward";
+
+        /// <summary>The deposit without its GST, where the server says what that is.</summary>
+        public string Deposited => row.depoisitedAmount == "" ? row.amount : row.depoisitedAmount;
+    }
+
+    public static Figure Gain(string amount) => Figure.Of("+ ", amount, WinGreen);
+
+    public static Figure Loss(string amount) => Figure.Of("- ", amount, LossRed);
+
+    public static Figure Signed(decimal net, string magnitude) => net < 0 ? Loss(magnitude) : Gain(magnitude);
+
+    public static Phrase RowDate(string createdAt, TimeProvider clock) =>
+        Local(createdAt, clock) is { } time ? T("{0}\n<color=#EDA310>({1})</color>", time.Day, time.Clock) : Unreadable;
+
+    public static Phrase RecordDate(string createdAt, TimeProvider clock) =>
+        Local(createdAt, clock) is { } time ? $"{time.Day}\n{time.Clock}" : Unreadable;
+
+    static decimal? Difference(string from, string less) =>
+        from.TryToAmount(out var gross) && less.TryToAmount(out var fee) && gross >= 0 && fee >= 0 ? gross - fee : null;
+
+    static (string Day, string Clock)? Local(string createdAt, TimeProvider clock)
+    {
+        if (!TimeUtils.TryParseIso(createdAt, out var instant))
+        {
+            Debugger.LogWarning($"A history row's date does not read: \"{createdAt}\"");
+            return null;
+        }
+
+        var local = TimeZoneInfo.ConvertTime(instant, clock.LocalTimeZone);
+        return (local.ToString("dd-MM-yyyy", CultureInfo.InvariantCulture), local.ToString("HH:mm:ss", CultureInfo.InvariantCulture));
+    }
+}
+
+/// <summary>An amount as it is shown, in its colour.</summary>
+readonly record struct Figure(string Text, SKColor Color)
+{
+    public static Figure Unknown => new(HistoryFormats.Unreadable, Palette.Muted);
+
+    public static Figure Of(string sign, string amount, SKColor color) =>
+        amount.TryToAmount(out _) ? new(sign + amount.ToRupees(), color) : Unknown;
+}
