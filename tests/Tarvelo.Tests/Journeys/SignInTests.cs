@@ -142,6 +142,9 @@ public sealed class SignInTests : IDisposable
         app.WaitFor(PanelNames.LobbyScreen);
         Assert.Equal([PanelNames.LobbyScreen, PanelNames.FooterPanel, PanelNames.WelcomeBonus], app.OpenPanels);
         Assert.Single(app.Wire.RequestsTo("/users/me", "PATCH"), request => (bool?)request.Body["canBeReferred"] == false);
+
+        app.Back();
+        Assert.Equal([PanelNames.LobbyScreen, PanelNames.FooterPanel], app.OpenPanels);
     }
 
     [Fact]

@@ -146,6 +146,10 @@ sealed class PanelManagerMediator(PanelManager view, IPanelModel model, PanelSig
         if (panels is not [.., var newest])
             return;
 
+        // A screen may open beneath an older popup, as the lobby does beneath the welcome bonus: the key belongs to what is in front.
+        if (newest.vo is { } opened and not PopupVo)
+            newest = panels.FindLast(panel => panel.vo is PopupVo popup && popup.LayerIndex > opened.LayerIndex) ?? newest;
+
         if (newest.vo is PopupVo { NotCancelable: false })
             Remove(newest);
         else
