@@ -19,6 +19,9 @@ public sealed class Input
     /// <summary>Any press, with the node that took it, before that node hears of it.</summary>
     public event Action<Node?>? Pressed;
 
+    /// <summary>Set by an overlay that blocks all input.</summary>
+    public bool IgnoresBackKey { get; set; }
+
     public Node? Focused { get; private set; }
 
     public Cursor Cursor => hovered?.Cursor ?? Cursor.Arrow;
@@ -65,6 +68,8 @@ public sealed class Input
 
     public void Press(Key key, bool shift = false) => stage.Enter(() =>
     {
+        if (key == Key.Back && IgnoresBackKey)
+            return;
         if (key == Key.Back)
             BackPressed?.Invoke();
         else if (key == Key.Tab)

@@ -9,8 +9,9 @@ sealed class SocketConnection(
     SocketHub hub, Gate gate, Clock clock, ISocketLink link, string id, Sessions sessions, string? token)
 {
     public const int MaxPayload = 1_000_000;
-    public static readonly TimeSpan PingInterval = TimeSpan.FromSeconds(25);
-    public static readonly TimeSpan PingTimeout = TimeSpan.FromSeconds(20);
+    // Together well under a turn's time, so that a client finds a silent link and is back before it has missed a second turn.
+    public static readonly TimeSpan PingInterval = TimeSpan.FromSeconds(4);
+    public static readonly TimeSpan PingTimeout = TimeSpan.FromSeconds(4);
 
     const string GameNamespace = "/socket";
     const string EventPrefix = $"42{GameNamespace},";

@@ -1,0 +1,57 @@
+namespace Tarvelo.Client.Game;
+
+/// <summary>The load of the game scene that is under way, so that a second request joins it.</summary>
+sealed class GameOpening
+{
+    /// <summary>Null once the scene has loaded, or the load was cancelled.</summary>
+    public SceneLoad? Load { get => field is { IsCancelled: false } ? field : null; set; }
+}
+
+/// <summary>Loads the game scene, at once or held back until the next request, and starts the game in it.</summary>
+sealed class OpenGameCommand(Stage stage, GameOpening opening, IGameplayModel game, ITournamentModel tournaments, ICrashService crashes,
+    AppSignals app, GameSignals signals) : Command
+{
+    protected override void Execute()
+    {
+        Debugger.Log(DebugType.Command, nameof(OpenGameCommand));
+        if (opening.Load is { } pending)
+        {
+            pending.Activate();
+            Fail();
+            return;
+        }
+
+        if (stage.Scenes.IsLoaded(SceneNames.Game))
+        {
+            crashes.CaptureMessage("User tried to open game scene while game is already open. This shouldn't happen");
+            Fail();
+            return;
+        }
+
+        Retain();
+        var preload = Data is [true, ..];
+        var load = opening.Load = stage.Scenes.Load(SceneNames.Game, holdBack: preload);
+        Listen(stage.Scenes.Loaded, scene => OnSceneLoaded(scene, load));
+        if (preload)
+            tournaments.gameSceneLoadOperation = load;
+        else
+            app.ShowLoading.Dispatch();
+    }
+
+    void OnSceneLoaded(string scene, SceneLoad load)
+    {
+        if (scene != SceneNames.Game)
+            return;
+        if (load.IsCancelled)
+        {
+            Fail();
+            return;
+        }
+
+        opening.Load = tournaments.gameSceneLoadOperation = null;
+        app.CloseLoading.Dispatch();
+        game.Clear(isOpeningGame: true);
+        signals.StartGame.Dispatch();
+        Release();
+    }
+}

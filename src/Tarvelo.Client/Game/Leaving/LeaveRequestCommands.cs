@@ -1,0 +1,71 @@
+using Tarvelo.Client.Server;
+
+namespace Tarvelo.Client.Game;
+
+/// <summary>Asks to leave the running table. However the wait ends, the connection overlay goes with it.</summary>
+sealed class LeaveTableReqCommand(Stage stage, ISocketService socket, IGameplayModel game, AppSignals app) : SocketCommand(stage)
+{
+    protected override void Execute()
+    {
+        Retain();
+        Debugger.Log(DebugType.Command, nameof(LeaveTableReqCommand));
+        base.Execute();
+        Defer(app.RemoveBlocker.Dispatch);
+        Defer(socket.Listen(SocketResEndpoint.LeaveTableRes, Release));
+        socket.SendForTable(SocketReqEndpoint.LeaveTableReq, game);
+    }
+
+    protected override void OnTimeout()
+    {
+        base.OnTimeout();
+        Release();
+    }
+}
+
+/// <summary>Asks to leave a search. Without an answer the player is let go all the same.</summary>
+sealed class LeaveWaitingTableReqCommand(Stage stage, ISocketService socket, IGameplayModel game, AppSignals app) : SocketCommand(stage)
+{
+    protected override void Execute()
+    {
+        Retain();
+        Debugger.Log(DebugType.Command, nameof(LeaveWaitingTableReqCommand));
+        app.ShowLoading.Dispatch();
+        Defer(socket.Listen<LeaveWaitingTableResVo>(SocketResEndpoint.LeaveWaitingTableRes, Answer));
+        socket.Send(SocketReqEndpoint.LeaveWaitingTableReq);
+        base.Execute();
+    }
+
+    protected override void OnTimeout()
+    {
+        if (game.IsPlaying)
+        {
+            app.RemoveBlocker.Dispatch();
+            Release();
+            return;
+        }
+
+        Debugger.LogWarning(DebugType.Socket,
+            "Didn't receive Leave Waiting Table Res table for my player and triggered dummy leave table");
+        Answer(new LeaveWaitingTableResVo { status = true });
+    }
+
+    void Answer(LeaveWaitingTableResVo answer)
+    {
+        app.LeaveWaitingTable.Dispatch(answer);
+        app.CloseLoading.Dispatch();
+        Release();
+    }
+}
+
+sealed class LeaveWaitingTableResCommand(IPanelModel panelModel, GameSignals signals, PanelSignals panels) : Command
+{
+    protected override void Execute()
+    {
+        var hasLeft = Arg<LeaveWaitingTableResVo>().status;
+        Debugger.Log(DebugType.Command, $"LeaveWaitingTableResCommand: {hasLeft}");
+        if (!hasLeft || panelModel.CurrentScreen != PanelNames.JoinWaitingScreen)
+            return;
+        signals.CloseGame.Dispatch();
+        panels.OpenScreen(PanelNames.LobbyScreen, showFooter: true);
+    }
+}

@@ -1,0 +1,81 @@
+namespace Tarvelo.Client.Game;
+
+/// <summary>Hands the events that drive a game to their commands, each when the one before it has been shown.</summary>
+sealed class GameEventQueue(GameSignals signals, AppSignals app, IGameplayModel game, IUserModel user, ICrashService crashes)
+{
+    const int ReportEvery = 5;
+
+    readonly List<ResVo> waiting = [];
+    bool isRunningCommand;
+
+    public bool IsIdle => !isRunningCommand && waiting.Count == 0;
+
+    public void Add(ResVo happening)
+    {
+        waiting.Add(happening);
+        CheckQueue();
+    }
+
+    public void OnCommandCompleted()
+    {
+        isRunningCommand = false;
+        CheckQueue();
+    }
+
+    /// <summary>
+    /// A rebuild of the board takes the place of the running command and of the turns that wait, since its record holds them all.
+    /// A result still counts.
+    /// </summary>
+    public void YieldToRebuild()
+    {
+        waiting.RemoveAll(happening => happening is not (GameCompletedResVo or RoundFinishedVo));
+        isRunningCommand = true;
+    }
+
+    static string Describe(ResVo happening) => happening switch
+    {
+        MovePawnResVo => $"Move pawn Reposne => \n{happening}",
+        RollDiceResVo => $"Roll Dice Reposne => \n{happening}",
+        NextResVo => $"Next turn => \n{happening}",
+        _ => "",
+    };
+
+    void CheckQueue()
+    {
+        if (waiting is not [var oldest, ..])
+            return;
+        if (waiting.Count % ReportEvery == 0)
+        {
+            crashes.Report($"Queue is too big: UserID : {user.User.userId} :: TableID : {game.TableId()} \n\n QueueData : "
+                + string.Concat(waiting.Select(Describe)));
+        }
+
+        if (isRunningCommand)
+            return;
+        isRunningCommand = true;
+        waiting.RemoveAt(0);
+        HandOn(oldest);
+    }
+
+    void HandOn(ResVo happening)
+    {
+        switch (happening)
+        {
+            case MovePawnResVo moves:
+                signals.MovePawn.Dispatch(moves, waiting.Count);
+                break;
+            case NextResVo next:
+                signals.Next.Dispatch(next);
+                break;
+            case RollDiceResVo roll:
+                signals.RollDice.Dispatch(roll, waiting.Count);
+                break;
+            case GameCompletedResVo result:
+                signals.GameCompleted.Dispatch(result);
+                break;
+            case RoundFinishedVo round:
+                app.RoundCompleted.Dispatch(round);
+                break;
+        }
+    }
+}

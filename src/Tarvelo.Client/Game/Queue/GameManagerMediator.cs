@@ -1,0 +1,156 @@
+using Tarvelo.Client.Server;
+
+namespace Tarvelo.Client.Game;
+
+/// <summary>Receives every in-game event, and watches for a first or a next turn that never comes.</summary>
+sealed class GameManagerMediator(GameManager view, GameEventQueue queue, ISocketService socket, IGameplayModel game, IUserModel user,
+    GameSignals signals, AppSignals app, ServerSignals server, ICrashService crashes, Analytics analytics) : Mediator
+{
+    const int JoinSeconds = 15;
+    const float JoinCheckSeconds = 5;
+
+    float waitTimeForNext = 10;
+    bool gameStarted;
+    Job? joinCountdown;
+    Job? watchdog;
+
+    protected override void OnRegister()
+    {
+        On<RollDiceResVo>(SocketResEndpoint.RollDiceRes, OnRollDice);
+        On<NextResVo>(SocketResEndpoint.NextRes, OnNext);
+        On<MovePawnResVo>(SocketResEndpoint.MovePawnRes, QueueAndAwaitNext);
+        On<TableIdSpecificVo>(SocketResEndpoint.GameDiscarded, OnGameDiscarded);
+        On<LeaveTableResVo>(SocketResEndpoint.LeaveTableRes, signals.LeaveTable.Dispatch);
+        On<GameCompletedResVo>(SocketResEndpoint.GameCompleted, OnGameCompleted);
+        On<RoundFinishedVo>(SocketResEndpoint.RoundFinished, OnRoundCompleted);
+        On<MessgaeResVo>(SocketResEndpoint.DeliveredMessageRes, signals.DeliveredMessgae.Dispatch);
+        On<EmojiResVo>(SocketResEndpoint.DeliveredEmojiRes, signals.DeliveredEmoji.Dispatch);
+        On<TableVo>(SocketResEndpoint.ReinitializeTable, OnReinitializeTable);
+        Listen(signals.ResCommandCompleted, () => WhileOpen(queue.OnCommandCompleted));
+        Listen(signals.GameplayEventReceived, queue.YieldToRebuild);
+        signals.CheckForPlayerLeftTable.Dispatch();
+    }
+
+    protected override void OnStart()
+    {
+        analytics.Send("af_gamestart");
+        if (gameStarted || game.gameMode == GameMode.tournament || game.gameReconnectResVo is not null)
+            view.HideWaitingForPlayers();
+        else
+            joinCountdown = Jobs.Start(AwaitPlayers());
+    }
+
+    void On<T>(string endpoint, Action<T> handler) => Defer(socket.Listen<T>(endpoint, payload => WhileOpen(() => handler(payload))));
+
+    // A closed game's mediator lives until the end of the frame, and the rest of a burst arrives before that.
+    void WhileOpen(Action action)
+    {
+        if (!view.IsDestroyed)
+            action();
+    }
+
+    IEnumerable<Wait> AwaitPlayers()
+    {
+        for (var left = JoinSeconds; left > 0; left--)
+        {
+            view.ShowSecondsLeft(left);
+            yield return Wait.Seconds(1);
+        }
+
+        view.ShowSecondsLeft(0);
+        while (true)
+        {
+            socket.SendForTable(SocketReqEndpoint.CheckIfJoined, game);
+            yield return Wait.Seconds(JoinCheckSeconds);
+        }
+    }
+
+    void OnNext(NextResVo next)
+    {
+        if (!IsForThisTable(next.tableId, "next event received from different game, call change table"))
+        {
+            signals.ChangeTable.Dispatch();
+            return;
+        }
+
+        watchdog?.Stop();
+        if (!gameStarted)
+            StartGame();
+        queue.Add(next);
+    }
+
+    void StartGame()
+    {
+        Debugger.Log(DebugType.Gameplay, "Game started");
+        joinCountdown?.Stop();
+        view.HideWaitingForPlayers();
+        gameStarted = true;
+        waitTimeForNext = game.gameMode switch { GameMode.classic => 70, GameMode.quick => 20, _ => waitTimeForNext };
+        RestartWatchdog();
+    }
+
+    void OnRollDice(RollDiceResVo roll)
+    {
+        if (IsForThisTable(roll.tableId, "RollDiceResVo  received from different game. Ignoring it"))
+            QueueAndAwaitNext(roll);
+    }
+
+    void QueueAndAwaitNext(ResVo happening)
+    {
+        RestartWatchdog();
+        queue.Add(happening);
+    }
+
+    void OnGameCompleted(GameCompletedResVo result)
+    {
+        var error = $"<GameManagerMediator/OnGameCompleted> This 'gameFinished' with id '{result.tableId}' "
+            + $"is not meant for the current table with id '{game.TableId()}'";
+        if (IsForThisTable(result.tableId, error))
+            queue.Add(result);
+    }
+
+    void OnRoundCompleted(RoundFinishedVo round)
+    {
+        if (IsForThisTable(round.tableId, "This round completed is not meant for curernt tableID"))
+            queue.Add(round);
+    }
+
+    void OnGameDiscarded(TableIdSpecificVo discarded)
+    {
+        if (discarded.tableId == game.TableId())
+            app.GameDiscarded.Dispatch();
+        else
+            crashes.Report($"{user.User.profile.name} user, wrong game discard event sent with tableId ={discarded.tableId}");
+    }
+
+    void OnReinitializeTable(TableVo table)
+    {
+        if (!table.CanBeShown(out _))
+        {
+            crashes.Report($"Unusable table in 'reinitializeTable': {table.tableId}");
+            return;
+        }
+
+        game.CurrentTable = table;
+        signals.UpdateTable.Dispatch();
+    }
+
+    bool IsForThisTable(string? tableId, string error)
+    {
+        if (tableId != game.TableId())
+            Debugger.LogError(error);
+        return tableId == game.TableId();
+    }
+
+    void RestartWatchdog()
+    {
+        watchdog?.Stop();
+        watchdog = Jobs.After(waitTimeForNext, () =>
+        {
+            var report = $"UserID : {user.User.userId} : TableID : {game.TableId()} : doesn't receive next message";
+            Debugger.LogWarning($"Player don't receive next message, sending auto report. {report}");
+            server.SendReport.Dispatch(report);
+            crashes.Report(report);
+        });
+    }
+}

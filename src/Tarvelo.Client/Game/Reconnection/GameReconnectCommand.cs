@@ -1,0 +1,106 @@
+namespace Tarvelo.Client.Game;
+
+/// <summary>Acts on the server's word of where the player stands. Its chain goes on only for a table that is being played.</summary>
+sealed class GameReconnectCommand(IGameplayModel game, IServerModel server, PanelSignals panels, ICrashService crashes,
+    IPanelModel panelModel, GameSignals signals, AppSignals app, ServerSignals requests, Analytics analytics,
+    IAppflyerService attribution, IFireBaseEventsService appEvents) : ReconnectCommand(game, server, panels, crashes)
+{
+    const string ReconnectEvent = "af_ingame_reconnect";
+
+    GameReconnectResVo Record => Arg<GameReconnectResVo>();
+
+    protected override void Execute()
+    {
+        Panels.ClearLayer.Dispatch(Layers.Popups);
+        Debugger.Log(DebugType.Command, nameof(GameReconnectCommand));
+        app.GameReconnected.Dispatch();
+        analytics.Send(ReconnectEvent);
+        switch (Record)
+        {
+            case { status: "started", table: { } table } when table.CanBeShown(out var mode):
+                Rejoin(table, mode);
+                return;
+            case { status: "waiting" } when GameExtensions.TryReadMode(Record.gameType, out var mode):
+                RestoreTerms(mode, Record.winningAmount, Record.joinFee, Record.roomSize);
+                Game.matchMakingUserDetails = Record.usernames;
+                ResumeSearch(Record.timeout);
+                break;
+            case { status: "completed" } when Game.IsPlaying:
+                CloseWithResult();
+                break;
+            case { status: "completed", table: { } table } when table.CanBeShown(out var mode):
+                Debugger.LogWarning(DebugType.Gameplay, $"Table is closed {Record.tableId}");
+                (Game.CurrentTable, table.winningAmount) = (table, Record.winningAmount);
+                RestoreTerms(mode, table.winningAmount, table.joinFee, Record.roomSize);
+                ShowResult(table);
+                break;
+            case { status: "gameDiscarded" }:
+                if (Game.IsMatching || (Game.IsPlaying && IsCurrentTable()))
+                    app.GameDiscarded.Dispatch();
+                break;
+            case { status: "started" or "waiting" or "completed" }:
+                Abandon();
+                break;
+            default:
+                Crashes.Report($"Unknown status: {Record.status}");
+                break;
+        }
+
+        // A start that expects to rejoin a game opens no lobby.
+        if (panelModel.CurrentScreen is PanelNames.SplashScreen or PanelNames.LoginScreen or PanelNames.EnterOTPScreen)
+            Panels.OpenScreen(PanelNames.LobbyScreen, showFooter: true);
+        Fail();
+    }
+
+    void Rejoin(TableVo table, GameMode mode)
+    {
+        // The open board is seated for its own table, so another one needs a scene of its own.
+        var showsAnotherTable = Game.IsPlaying && table.tableId != Game.TableId();
+        if (showsAnotherTable)
+            signals.CloseGame.Dispatch();
+        Game.UpdateGameReconnectVoData(Record);
+        Game.CurrentTable = table;
+        Game.SetReconnected(true);
+        RestoreTerms(mode, table.winningAmount, table.joinFee, Record.roomSize);
+        attribution.CustomEvent(ReconnectEvent, false, 0);
+        appEvents.LogEvent(ReconnectEvent, false, 0);
+        if (showsAnotherTable)
+            app.OpenGame.Dispatch(false);
+    }
+
+    void CloseWithResult()
+    {
+        if (!IsCurrentTable())
+            return;
+        Debugger.Log(DebugType.Gameplay, $"Table is closed {Record.tableId}");
+        signals.CloseGame.Dispatch();
+        ShowResult(Game.CurrentTable!);
+    }
+
+    void ShowResult(TableVo table)
+    {
+        var hasWon = Record.winner.Length > 0 && Record.winner == table.myPlayerId;
+        if (hasWon)
+            table.winningAmount = Record.winningAmount;
+        requests.GetWallet.Dispatch(false);
+        Panels.OpenScreen(hasWon ? PanelNames.WinnerScreen : PanelNames.LostScreen);
+    }
+
+    void Abandon()
+    {
+        Crashes.Report($"Unusable reconnect record: status '{Record.status}', table '{Record.tableId}', "
+            + $"mode '{Record.table?.type ?? Record.gameType}'");
+        signals.CloseGame.Dispatch();
+        Panels.Apologise(T("Unable to restore your match. Please check the game history after some time."), T("Home"),
+            PanelNames.LobbyScreen);
+    }
+
+    bool IsCurrentTable()
+    {
+        if (Game.CurrentTable?.tableId == Record.tableId)
+            return true;
+        Debugger.LogError(DebugType.Gameplay,
+            $"Current table ID {Game.TableId()} is not matching with the reconnected game table ID {Record.tableId}");
+        return false;
+    }
+}

@@ -1,0 +1,79 @@
+using Tarvelo.Client.Server;
+
+namespace Tarvelo.Client.Game;
+
+/// <summary>Replays an early turn and, after a reconnection, rebuilds the board from the server's record.</summary>
+sealed class SyncTableCommand(Stage stage, IGameplayModel game, IBoardModel board, IServerModel server, ISocketService socket,
+    GameSignals signals, AppSignals app, ICrashService crashes) : Command
+{
+    protected override void Execute()
+    {
+        socket.CheckAndDispatchPendingEvent(SocketResEndpoint.NextRes);
+        var isLoaded = stage.Scenes.IsLoaded(SceneNames.Game);
+        Debugger.Log($"<SyncTableCommand> -> Game Scene is loaded : {isLoaded}");
+        if (!isLoaded || !game.IsReconnected)
+        {
+            Fail();
+            return;
+        }
+
+        Debugger.Log(DebugType.Command, nameof(SyncTableCommand));
+        // A record serves once. A start chain that gets here late would otherwise put back a board that has moved on.
+        game.SetReconnected(false);
+        board.DiceValueContainer?.Hide();
+        board.StopAnimations();
+        signals.GameplayEventReceived.Dispatch();
+        Log.Guard("SyncTableCommand/Rebuild", Rebuild);
+        signals.CheckForPlayerLeftTable.Dispatch();
+        app.TableReady.Dispatch();
+        socket.SendForTable(SocketReqEndpoint.RequestLastEvent, game);
+        Debugger.LogError(DebugType.Command, $"Last event requested for table ID{Json.Write(new { tableId = game.TableId() })}");
+        signals.ResCommandCompleted.Dispatch();
+    }
+
+    void Rebuild()
+    {
+        var (table, state) = game.gameMode == GameMode.tournament
+            ? (game.tournamentReconnectResVo?.table, game.tournamentReconnectResVo?.gameTableData)
+            : (game.gameReconnectResVo?.table, game.gameReconnectResVo);
+        if (state is null || table?.tableId != game.TableId())
+            return;
+        game.SetPlayerId(table.myPlayerId);
+        state.pawnPositions.ForEach(SetPawn);
+        foreach (var seated in table.players)
+            board.Players.GetValueOrDefault(seated.playerId)?.ShowLives(seated.lives);
+        UpdateTurn(state);
+    }
+
+    void SetPawn(PawnPositionVo place)
+    {
+        if (board.Pawns.TryGetValue(place.pawn, out var pawn) && board.PlayersPaths[pawn.PlayerId].Contains(place.position))
+            board.PlacePawn(pawn, board.Cells[place.position]);
+        else
+            crashes.Report($"Unknown pawn or cell in a reconnect record: {place.pawn} at {place.position}");
+    }
+
+    void UpdateTurn(GameTableDataVo state)
+    {
+        game.ClearRolledDices();
+        game.UpdateState(state.GetAction());
+        foreach (var player in board.Players.Values)
+            player.EndTurn();
+        if (!board.Players.TryGetValue(state.currentTurn, out var current))
+        {
+            crashes.Report($"Unexpected player: {state.currentTurn}");
+            game.SetTurn("");
+            return;
+        }
+
+        game.SetTurn(current.PlayerId);
+        var held = state.lastDiceValues.FindAll(die => die is >= 1 and <= 6);
+        held.ForEach(game.AddRolledDice);
+        current.AskForRoll();
+        current.UpdateDice([.. held.Take(game.GetAllRolledDices().Length)]);
+        if (game.CurrentState == GameState.movePawn)
+            current.AskForMove(state.canMovePawns);
+        current.StartTimer(server.TimeUntil(state.timeout).TotalSeconds);
+        signals.SetCanMovePawns.Dispatch(state.canMovePawns ?? []);
+    }
+}

@@ -1,0 +1,81 @@
+using Tarvelo.Client.Server;
+
+namespace Tarvelo.Client.Game;
+
+/// <summary>Shows whose turn it is and what that player must do.</summary>
+sealed class NextResCommand(Stage stage, IGameplayModel game, IBoardModel board, IServerModel server, IUserModel user,
+    GameSignals signals, AudioSignals audio, Sounds sounds, ICrashService crashes) : SocketCommand(stage)
+{
+    protected override void Execute()
+    {
+        Retain();
+        Timeout = 5;
+        base.Execute();
+        Debugger.Log(DebugType.Command, nameof(NextResCommand));
+        var next = Arg<NextResVo>();
+        if (!board.Players.TryGetValue(next.player, out var player))
+        {
+            crashes.Report($"Unexpected player: {next.player}");
+            OnTimeout();
+            return;
+        }
+
+        var secondsLeft = server.TimeUntil(next.timeout).TotalSeconds;
+        Debugger.Log(DebugType.Gameplay, $"{next.player}'s turn, Action: {next.action}, Timeout: {secondsLeft}, {Json.Write(next)}");
+        foreach (var (id, lives) in ((string[])[PlayerId.PL1, PlayerId.PL2, PlayerId.PL3, PlayerId.PL4]).Zip(next.lives))
+            board.Players[id].ShowLives(lives);
+
+        if (board.Players.TryGetValue(game.TurnOf, out var previous) && previous != player)
+            PassTurn(previous, player);
+        else if (next.action == nameof(GameState.rollDice))
+            player.AskForRoll();
+        else if (next.action == nameof(GameState.movePawn))
+            player.AskForMove(next.canMovePawns);
+        player.StartTimer(secondsLeft);
+
+        UpdateState(next);
+        game.SetTurn(next.player);
+        signals.SetCanMovePawns.Dispatch(next.canMovePawns ?? []);
+        Complete();
+    }
+
+    protected override void OnTimeout()
+    {
+        base.OnTimeout();
+        Complete();
+    }
+
+    void PassTurn(Player previous, Player player)
+    {
+        game.ClearRolledDices();
+        previous.EndTurn();
+        board.DiceValueContainer?.Hide();
+        player.EnableTurnEffect();
+        sounds.Play(clips => clips.OpponentTurn);
+        audio.Vibrate.Dispatch();
+    }
+
+    void UpdateState(NextResVo next)
+    {
+        if (next.action == nameof(GameState.rollDice))
+        {
+            game.UpdateState(GameState.rollDice);
+        }
+        else if (next.action == nameof(GameState.movePawn))
+        {
+            game.UpdateState(GameState.movePawn);
+            if (next.canMovePawns is null)
+                crashes.Report($"UserId: {user.User.userId} TableId: {game.TableId()} Received movePawn action with empty canMovePawns");
+        }
+        else
+        {
+            crashes.Report($"Unexpected action: {next.action}");
+        }
+    }
+
+    void Complete()
+    {
+        Release();
+        signals.ResCommandCompleted.Dispatch();
+    }
+}

@@ -1,0 +1,58 @@
+using Tarvelo.Client.Server;
+
+namespace Tarvelo.Client.Game;
+
+/// <summary>Plays the roll that the server reports, on the seat whose turn is shown.</summary>
+sealed class RollDiceResCommand(Stage stage, IGameplayModel game, IBoardModel board, GameSignals signals, ICoroutineProvider jobs,
+    Sounds sounds, ICrashService crashes) : SocketCommand(stage)
+{
+    protected override void Execute()
+    {
+        Retain();
+        Timeout = 5;
+        base.Execute();
+        Debugger.Log(DebugType.Command, nameof(RollDiceResCommand));
+        var (roll, queueSize) = (Arg<RollDiceResVo>(), Arg<int>(1));
+        if (roll.dice is < 1 or > 6 || !board.Players.TryGetValue(game.TurnOf, out var player))
+        {
+            crashes.Report($"Unexpected roll in the turn of '{game.TurnOf}': {roll}");
+            Complete();
+            return;
+        }
+
+        var speed = AnimationSpeed.For(queueSize);
+        if (speed > 1)
+            Debugger.LogWarning(DebugType.Gameplay, $"Roll dice animation will play with {speed} speed due to delay");
+        Debugger.Log(DebugType.Gameplay, $"<RollDiceResCommand/Execute> rollDiceResVo: {roll}, queueSize: {queueSize}, "
+            + $"animationSpeed: {speed}, gameplayModel.TurnOf: {game.TurnOf}, player.PlayerId: {player.PlayerId}, "
+            + $"gameplayModel.MyPlayerId: {game.MyPlayerId}");
+        sounds.Play(clips => clips.DiceRoll);
+        if (roll.playerId == game.MyPlayerId)
+            game.AddRolledDice(roll.dice);
+        Listen(board.AnimationsStopped, Release);
+        Own(jobs.StartCoroutine(TryToCompleteAnimation(player, roll.dice, speed)));
+        player.StopTimer();
+    }
+
+    protected override void OnTimeout()
+    {
+        base.OnTimeout();
+        Complete();
+    }
+
+    IEnumerable<Wait> TryToCompleteAnimation(Player player, int dice, float speed)
+    {
+        Debugger.Log(DebugType.Gameplay, $"<RollDiceResCommand/TryToCompleteAnimation> dice: {dice}, speed: {speed}");
+        yield return Wait.For(player.StartDiceAnimation(dice, speed));
+        Debugger.Log(DebugType.Gameplay, $"{game.TurnOf} rolled {dice}");
+        Complete();
+    }
+
+    void Complete()
+    {
+        if (HasEnded)
+            return;
+        Release();
+        signals.ResCommandCompleted.Dispatch();
+    }
+}
