@@ -174,7 +174,7 @@ sealed partial class Journey : IDisposable
             throw new InvalidOperationException($"The app swallowed an exception (seed {seed}).", exception);
     }
 
-    InvalidOperationException Failure(string what) => new(
+    public InvalidOperationException Failure(string what) => new(
         $"{what} (seed {seed}).\nOpen: {string.Join(", ", OpenPanels)}\nShown: {string.Join(" | ", Texts)}\nLast log lines:\n"
         + string.Join("\n", LogLines.TakeLast(12).Select(line => line[..Math.Min(line.Length, 240)])));
 }

@@ -59,6 +59,9 @@ sealed class Wire : HttpMessageHandler, IPinger
         }
     }
 
+    /// <summary>The link is up and working, and no frame is under way.</summary>
+    public bool IsClear => links is [{ IsClear: true }];
+
     /// <summary>What a ping measures; null for no answer.</summary>
     public long? PingMilliseconds { get; set; } = 42;
 

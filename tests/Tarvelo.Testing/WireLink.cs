@@ -11,6 +11,7 @@ sealed class WireLink(Wire wire, ISocketReceiver client) : ISocketTransport, ISo
     bool isCut;
 
     public bool IsSilent { get; set; }
+    public bool IsClear => !IsSilent && toServer.Count == 0 && toClient.Count == 0;
 
     public void Open(ApiRequest handshake)
     {

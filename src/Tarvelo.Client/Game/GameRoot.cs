@@ -1,0 +1,11 @@
+namespace Tarvelo.Client.Game;
+
+/// <summary>The root of the game scene, which is loaded behind the app's panels for as long as a game lasts.</summary>
+sealed class GameRoot : Node
+{
+    public GameRoot(Context app)
+    {
+        Context = new GameContext(app);
+        Add([new GameScene(), new GameManager()]);
+    }
+}
