@@ -44,10 +44,10 @@ sealed class TablePlayer(Journey app, int seed = 1)
             _ => PanelNames.FuriousFourSelectionScreen,
         });
         if (mode != GameMode.furious4)
-            app.Click($"{players} Players");
+            app.Click($"{players} PLAYERS");
         if (colour is not null)
             app.Click($"{colour}");
-        app.Click("PLAY NOW");
+        app.Click("FIND ROOM");
         app.Until(() => app.IsOpen(PanelNames.JoinWaitingScreen));
         return this;
     }
@@ -104,20 +104,19 @@ sealed class TablePlayer(Journey app, int seed = 1)
         }
     }
 
-    public void Roll() => Click(Board.Players[Game.MyPlayerId].Seat.Dice);
+    public void Roll()
+    {
+        IsInStep = false;
+        app.ClickAt(Board.Players[Game.MyPlayerId].Seat.Dice.CanvasCenter);
+    }
 
     /// <summary>Clicks a pawn and, if it offers a choice, the die.</summary>
     public void Move(string pawn, int die)
     {
-        Click(Board.Pawns[pawn]);
-        if (Board.DiceValueContainer is { IsShown: true } choice)
-            Click(choice.Subtree().OfType<DiceOption>().First(option => option.IsShown && option.diceValue == die));
-    }
-
-    void Click(Node control)
-    {
         IsInStep = false;
-        app.Click(control);
+        app.Click(Board.Pawns[pawn]);
+        if (Board.DiceValueContainer is { IsShown: true })
+            app.Click($"DiceOption{die}");
     }
 
     void Run(Func<bool> condition, float seconds, bool plays, string what)
@@ -138,27 +137,29 @@ sealed class TablePlayer(Journey app, int seed = 1)
         var table = Table;
         Expect("my id", table.MyPlayerId, Game.MyPlayerId);
         Expect("the turn", $"{table.Turn} {table.Action}", $"{Game.TurnOf} {Game.CurrentState}");
+        var listings = Board.Cells.Values.SelectMany(cell => cell.PawnIds, (cell, pawn) => (cell.Id, pawn))
+            .ToLookup(listing => listing.pawn, listing => listing.Id);
         foreach (var (id, cell) in table.Pawns)
         {
             var pawn = Board.Pawns[id];
             Expect($"the cell of {id}", cell, pawn.CurrentCellId);
-            Expect($"the cells that list {id}", cell, string.Join(' ', Board.Cells.Values.SelectMany(each => each.PawnIds.Where(id.Equals).Select(_ => each.Id))));
+            Expect($"the cells that list {id}", cell, string.Join(' ', listings[id]));
             Expect($"whether {id} is drawn on {cell}", true, pawn.IsShown && IsOver(pawn, Board.Cells[cell]));
         }
 
         foreach (var (id, lives) in table.Lives.Where(seat => seat.Value > 0))
         {
             var player = Board.Players[id];
-            Expect($"the lives of {id}", lives, player.PlayerLives);
-            Expect($"the dice of {id}", Listed(id == table.Turn ? table.HeldDice : []), Listed(player.Seat.OccuredDiceValue));
+            Expect($"the lives of {id}", lives, player.Seat.Lives);
+            Expect($"the dice of {id}", Listed(id == table.Turn ? table.HeldDice : []), Listed(player.Seat.Dice.OccuredDiceValue));
             if (table.Mode is "furious4" or "tournament")
-                Expect($"the score of {id}", table.Scores[id], player.Seat.Score);
+                Expect($"the score of {id}", table.Scores[id], player.Seat.Score.Points);
         }
 
         if (table.IsMyTurn)
             Expect("the dice that I hold", Listed(table.HeldDice), Listed(Game.GetAllRolledDices().Where(die => die > 0)));
         var secondsLeft = (table.Deadline!.Value - app.Time.GetUtcNow()).TotalSeconds;
-        var drift = Math.Abs(Board.Players[table.Turn].Seat.SecondsLeft - secondsLeft);
+        var drift = Math.Abs(Board.Players[table.Turn].Seat.Timer.SecondsLeft - secondsLeft);
         Expect($"whether the timer is right (it is {drift:F1} s off)", true, drift < 0.5 + 2 * app.Wire.Latency.TotalSeconds);
 
         static string Listed(IEnumerable<int> dice) => string.Join(' ', dice.Order());
@@ -167,7 +168,7 @@ sealed class TablePlayer(Journey app, int seed = 1)
     static bool IsOver(Pawn pawn, Cell cell)
     {
         var offset = Vector2.Abs(pawn.CanvasCenter - cell.CanvasCenter);
-        return offset.X <= cell.Size.X / 2 && offset.Y <= cell.Size.Y / 2;
+        return Math.Max(offset.X, offset.Y) <= cell switch { BaseCell => 130, FinalHomeCell => 100, _ => 36 };
     }
 
     void Expect<T>(string what, T server, T client)

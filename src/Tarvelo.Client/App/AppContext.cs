@@ -30,7 +30,8 @@ sealed class AppContext : Context
         ProfileRequestBindings.Bind(this);
         StartUpChains.Bind(this, startSignal);
         LobbyBindings.Bind(this);
-        GameViewBindings.BindApp(this);
+        GameBindings.Bind(this);
+        RefreshWalletAfterGames();
         DepositBindings.Bind(this);
         TournamentLobbyBindings.Bind(this);
     }
@@ -38,8 +39,15 @@ sealed class AppContext : Context
     public void Launch(PanelManager panels)
     {
         Share(panels);
+        Get<Stage>().Scenes.Register(SceneNames.Game, panels.SceneLayer, () => new GameRoot(this));
         Get<ILocalizationService>();
         startSignal.Dispatch();
+    }
+
+    void RefreshWalletAfterGames()
+    {
+        On(Get<GameSignals>().GameCompleted).Run<GetWalletRequestCommand>();
+        On(Get<AppSignals>().RoundCompleted).Run<GetWalletRequestCommand>();
     }
 
     void ShareHost(AppHost host)

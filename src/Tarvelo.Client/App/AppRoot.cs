@@ -1,3 +1,5 @@
+using Tarvelo.Client.Server;
+
 namespace Tarvelo.Client.App;
 
 /// <summary>All that the app takes from whoever runs it: a window and the network, or their stand-ins in a test.</summary>
@@ -16,7 +18,7 @@ public sealed class AppRoot(AppHost host) : Node
         Context = context;
 
         var panels = new PanelManager();
-        Add([new AppManager(), new AudioManager(host.Mixer), panels, new NoticeLayer()]);
+        Add([new AppManager(), new AudioManager(host.Mixer), panels, new BlockerScreenView(), new NoticeLayer()]);
         context.Launch(panels);
     }
 }

@@ -5,6 +5,7 @@ static class GameBindings
 {
     public static void Bind(Context context)
     {
+        GameViewBindings.BindApp(context);
         context.Share<GameOpening>();
 
         var app = context.Get<AppSignals>();

@@ -6,6 +6,6 @@ sealed class GameRoot : Node
     public GameRoot(Context app)
     {
         Context = new GameContext(app);
-        Add([new GameScene(), new GameManager()]);
+        Add([new GameView(), new GameManager()]);
     }
 }

@@ -14,6 +14,7 @@ static class ServerBindings
         context.Share<IPingPongService, PingPongService>();
         context.Share<SocketEventHandlers>();
         context.Share<RetryDialog>();
+        context.Mediate<BlockerScreenView, BlockerScreenMediator>();
 
         var server = context.Get<ServerSignals>();
         context.On(server.SuccessfulResponseReceived).Run<HideSpinnerCommand>();

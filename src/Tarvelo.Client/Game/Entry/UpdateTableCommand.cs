@@ -13,13 +13,17 @@ class UpdateTableCommand(IGameplayModel game, IBoardModel board, GameSignals sig
         signals.RotateTable.Dispatch(0);
         Debugger.Log(DebugType.Command, nameof(UpdateTableCommand));
         game.SetPlayerId(Table.myPlayerId);
-        board.Players.GetValueOrDefault(Table.myPlayerId)?.BringToFront();
+        board.Players.GetValueOrDefault(Table.myPlayerId)?.RaisePawns();
         AssignSeats();
 
         var seated = Table.players.FindAll(player => board.Players.ContainsKey(player.playerId));
         PlaceOnStartCells(seated);
         foreach (var player in board.Players.Values)
+        {
             player.DisableSeat();
+            player.RemovePawnListeners();
+        }
+
         seated.ForEach(ShowPlayer);
         Debugger.Log(DebugType.Gameplay, $"Table is udpated: {Table.tableId}");
         app.TableReady.Dispatch();
@@ -68,7 +72,7 @@ class UpdateTableCommand(IGameplayModel game, IBoardModel board, GameSignals sig
             seat.SetSeatColor(colour);
         }
 
-        board.BoardImage.Angle = 90 * (int)mine;
+        board.BoardImage.Turn(90 * (int)mine);
     }
 }
 

@@ -20,7 +20,7 @@ sealed class SyncTableCommand(Stage stage, IGameplayModel game, IBoardModel boar
         Debugger.Log(DebugType.Command, nameof(SyncTableCommand));
         // A record serves once. A start chain that gets here late would otherwise put back a board that has moved on.
         game.SetReconnected(false);
-        board.DiceValueContainer?.Hide();
+        board.DiceValueContainer?.Close();
         board.StopAnimations();
         signals.GameplayEventReceived.Dispatch();
         Log.Guard("SyncTableCommand/Rebuild", Rebuild);
@@ -70,7 +70,7 @@ sealed class SyncTableCommand(Stage stage, IGameplayModel game, IBoardModel boar
         var held = state.lastDiceValues.FindAll(die => die is >= 1 and <= 6);
         held.ForEach(game.AddRolledDice);
         current.AskForRoll();
-        current.UpdateDice([.. held.Take(game.GetAllRolledDices().Length)]);
+        current.UpdateDice(held);
         if (game.CurrentState == GameState.movePawn)
             current.AskForMove(state.canMovePawns);
         current.StartTimer(server.TimeUntil(state.timeout).TotalSeconds);

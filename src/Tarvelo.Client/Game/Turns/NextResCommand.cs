@@ -49,7 +49,7 @@ sealed class NextResCommand(Stage stage, IGameplayModel game, IBoardModel board,
     {
         game.ClearRolledDices();
         previous.EndTurn();
-        board.DiceValueContainer?.Hide();
+        board.DiceValueContainer?.Close();
         player.EnableTurnEffect();
         sounds.Play(clips => clips.OpponentTurn);
         audio.Vibrate.Dispatch();

@@ -22,7 +22,7 @@ static class PlayerTurns
     public static void AskForMove(this Player player, List<CanMovePawnsVo>? movable)
     {
         player.DisableTurnEffect();
-        player.EnablePawnsHighlightEffect(movable ?? []);
+        player.EnablePawnsHighlightEffect(movable);
         player.ChangeTimerImage(true);
     }
 
