@@ -41,7 +41,7 @@ sealed class TablePlayer(Journey app, int seed = 1)
         {
             GameMode.classic => PanelNames.PlayClassicScreen,
             GameMode.quick => PanelNames.PlayCounterScreen,
-            _ => PanelNames.FuriousFourSelectionScreen,
+            _ => PanelNames.FuriosFourSelectionScreen,
         });
         if (mode != GameMode.furious4)
             app.Click($"{players} PLAYERS");

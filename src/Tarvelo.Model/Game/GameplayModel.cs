@@ -37,6 +37,8 @@ public sealed class GameplayModel(Preferences preferences) : IGameplayModel
         set => preferences.SetString("IsPlaying", value.ToString());
     }
 
+    public string LastTableId => preferences.GetString(nameof(LastTableId));
+
     public bool IsMatching
     {
         get => ReadFlag("IsMatching");
@@ -126,6 +128,7 @@ public sealed class GameplayModel(Preferences preferences) : IGameplayModel
         if (isOpeningGame)
         {
             IsMatching = false;
+            preferences.SetString(nameof(LastTableId), CurrentTable?.tableId ?? "");
         }
         else
         {

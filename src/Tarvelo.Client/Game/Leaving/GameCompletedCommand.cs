@@ -81,7 +81,7 @@ sealed class GameCompletedCommand(IGameplayModel game, GameSignals signals, Pane
 
         var goesOn = winners.Contains(game.MyPlayerId);
         Debugger.Log($"<RoundCompletedCommand/Execute> {(goesOn ? "Bingo Screen" : " Temparory LostScreen")}");
-        panels.OpenScreen(goesOn ? PanelNames.BingoScreen : PanelNames.TournamentLostScreen, showFooter: true);
+        panels.OpenScreen(goesOn ? PanelNames.TournamentBingoScreen : PanelNames.TournamentLostScreen, showFooter: true);
     }
 
     void SendAnalytics()

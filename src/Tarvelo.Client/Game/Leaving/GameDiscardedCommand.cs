@@ -12,7 +12,7 @@ sealed class GameDiscardedCommand(IGameplayModel game, GameSignals signals, Pane
         {
             GameMode.quick => PanelNames.PlayCounterScreen,
             GameMode.classic => PanelNames.PlayClassicScreen,
-            _ => PanelNames.FuriousFourSelectionScreen,
+            _ => PanelNames.FuriosFourSelectionScreen,
         });
     }
 }

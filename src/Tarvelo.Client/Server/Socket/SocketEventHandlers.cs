@@ -69,7 +69,9 @@ sealed class SocketEventHandlers(Stage stage, IServerModel server, IGameplayMode
     void AskOnceMore(ISocketService socket, GameReconnectResVo offer, bool wasMatching)
     {
         Debugger.LogError($"current table is {game.CurrentTable?.tableId}, ismathcing  {wasMatching}");
-        if (game.CurrentTable is null && !wasMatching)
+        // After a restart only the stored id is left of a game whose result was lost with the link.
+        var tableId = game.CurrentTable?.tableId ?? (wasMatching ? "" : game.LastTableId);
+        if (game.CurrentTable is null && !wasMatching && tableId.Length == 0)
         {
             Decline("isReconnected [False], Ignoring this as 'gameModel.CurrentTable' is null.");
         }
@@ -81,7 +83,7 @@ sealed class SocketEventHandlers(Stage stage, IServerModel server, IGameplayMode
         }
         else
         {
-            socket.Send(SocketReqEndpoint.ForceReconnect, new ForceReconnectReqVo { tableId = game.CurrentTable?.tableId ?? "" });
+            socket.Send(SocketReqEndpoint.ForceReconnect, new ForceReconnectReqVo { tableId = tableId });
         }
     }
 
