@@ -1,3 +1,4 @@
+using Tarvelo.LocalServer.Sockets;
 using Tarvelo.Testing;
 
 namespace Tarvelo.Tests.Engine;
@@ -48,7 +49,7 @@ public sealed class SocketIoClientTests : IDisposable
         wire.Push("last");
         probe.Frame();
         wire.Silence();
-        probe.Frame(44.9);
+        probe.Frame((SocketConnection.PingInterval + SocketConnection.PingTimeout).TotalSeconds - 0.1);
         Assert.True(probe.Client.IsConnected);
         probe.Frame(0.1);
         Assert.False(probe.Client.IsConnected);
