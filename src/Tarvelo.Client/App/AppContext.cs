@@ -33,6 +33,7 @@ sealed class AppContext : Context
         GameBindings.Bind(this);
         RefreshWalletAfterGames();
         DepositBindings.Bind(this);
+        PayoutBindings.Bind(this);
         TournamentLobbyBindings.Bind(this);
     }
 

@@ -61,6 +61,9 @@ public class TextField : Node, IFocusable
     /// <summary>Sees each character after the content type has; returns what to put in its place, or null to refuse it.</summary>
     public Func<char, char?>? Validator { get; set; }
 
+    /// <summary>Whether a character may follow the text before it, for a field whose places differ.</summary>
+    public Func<string, char, bool>? MayFollow { get; set; }
+
     public bool Interactable { get; set; } = true;
 
     public bool IsMultiline { get; }
@@ -198,6 +201,7 @@ public class TextField : Node, IFocusable
     bool Accepts(char character, string before, string after) => ContentType switch
     {
         _ when char.IsControl(character) => character == '\n' && IsMultiline,
+        _ when MayFollow?.Invoke(before, character) == false => false,
         ContentType.IntegerNumber or ContentType.Pin => char.IsAsciiDigit(character),
         ContentType.DecimalNumber => char.IsAsciiDigit(character) || IsOnly('.', character, before, after),
         ContentType.Alphanumeric => char.IsAsciiLetterOrDigit(character),

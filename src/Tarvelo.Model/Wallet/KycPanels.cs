@@ -5,8 +5,11 @@ public sealed class KYCUploadPopupVo() : PopupVo(PanelNames.KYCUploadPopup)
     public Action? OnButtonClick;
     public Action? OnClosedClick;
 
-    /// <summary>The picture area was pressed; receives the popup's title in English.</summary>
-    public Action<string>? UploadImage;
+    /// <summary>The picture area was pressed.</summary>
+    public Action? UploadImage;
+
+    /// <summary>Gets the path of a file that was dropped on the window.</summary>
+    public Action<string>? ImageDropped;
     public Phrase Title;
     public Phrase InformationText;
 

@@ -4,7 +4,10 @@ public enum PaymentStatus { SUCESS, PENDING, FAILED }
 
 public sealed class WithdrawRequestVo
 {
-    /// <summary>"UPI", or "IMPS" for a bank transfer. The other route's fields stay empty.</summary>
+    public const string Upi = "UPI";
+    public const string BankTransfer = "IMPS";
+
+    /// <summary><see cref="Upi"/> or <see cref="BankTransfer"/>. The other route's fields stay empty.</summary>
     public string payoutType = "";
     public string accountNo = "";
     public string ifscCode = "";

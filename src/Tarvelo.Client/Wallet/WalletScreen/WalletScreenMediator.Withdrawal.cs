@@ -7,6 +7,7 @@ sealed partial class WalletScreenMediator
 {
     PanelView? emailDialog;
     PanelView? addressPopup;
+    PanelView? withdrawMoneyPopup;
     bool isEmailAccepted;
 
     ProfileVo Profile => user.User.profile;
@@ -110,5 +111,26 @@ sealed partial class WalletScreenMediator
         OpenWithdrawMoneyPopup();
     }
 
-    void OpenWithdrawMoneyPopup() => panels.OpenPanel.Dispatch(new WithdrawMoneyPopupVo());
+    void OpenWithdrawMoneyPopup() => panels.OpenPanel.Dispatch(new WithdrawMoneyPopupVo
+    {
+        OnSaveClick = OnBankTransfer,
+        OnUPISaveClick = OnUPITransfer,
+        OnCreated = popup => withdrawMoneyPopup = (PanelView)popup,
+    });
+
+    void OnUPITransfer(string amount, string vpa)
+    {
+        SendWithdraw(new() { payoutType = WithdrawRequestVo.Upi, amount = amount, vpa = vpa });
+        analytics.Send("af_withdraw_successful", amount.ToAmount());
+    }
+
+    void OnBankTransfer(string amount, string account, string ifscCode) =>
+        SendWithdraw(new() { payoutType = WithdrawRequestVo.BankTransfer, amount = amount, accountNo = account, ifscCode = ifscCode });
+
+    void SendWithdraw(WithdrawRequestVo request)
+    {
+        request.mobileNo = Profile.mobileNo.number;
+        panels.RemoveIfOpen(withdrawMoneyPopup);
+        server.SendWithdraw.Dispatch(request);
+    }
 }

@@ -1,4 +1,4 @@
-namespace Tarvelo.Client.SignIn;
+namespace Tarvelo.Client.Shell;
 
 /// <summary>One box for each digit of a code. An invisible field lies over them and takes the typing.</summary>
 sealed class CodeInput : Node

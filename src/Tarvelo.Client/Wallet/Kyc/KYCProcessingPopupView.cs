@@ -1,0 +1,30 @@
+namespace Tarvelo.Client.Wallet;
+
+sealed class KYCProcessingPopupView : PopupView
+{
+    readonly Label responseText = Kit.Heading().FontSize(56).Center();
+    readonly Label informationText = Kit.Paragraph().Center();
+    readonly ResultRing ring = new();
+    readonly Node processing;
+    readonly Node successOrFailed;
+
+    public KYCProcessingPopupView()
+    {
+        processing = new Column(gap: 24)
+        {
+            new Picture("identity").Sized(370, 300),
+            new Row(20, Align.Center) { new Spinner(56), Kit.Heading(T("Checking your details")) },
+            Kit.Paragraph(T("This takes only a moment.")).Center(),
+        };
+        successOrFailed = new Column(gap: 28) { ring, new Well { responseText }.Padded(28, 16), informationText }.Hidden();
+        Content = new Dialog(T("KYC"), OnBackClick, processing, successOrFailed);
+    }
+
+    public void ShowResult(bool verified)
+    {
+        (processing.Visible, successOrFailed.Visible) = (false, true);
+        ring.Show(verified ? PaymentStatus.SUCESS : PaymentStatus.FAILED);
+        responseText.Colored(verified ? 0xFF67E100 : ring.Color).Text = verified ? T("KYC SUCCESSFULL!!") : T("KYC IS REJECTED!!");
+        informationText.Text = verified ? T("You can now withdraw your winnings.") : T("Please check your details and try again.");
+    }
+}

@@ -1,0 +1,25 @@
+namespace Tarvelo.Client.Wallet;
+
+/// <summary>The payout details that this device remembers. They are given only to the player who entered them.</summary>
+sealed class SavedPaymentInfo(Preferences preferences, IUserModel user)
+{
+    // Clearing the details at logout would not do: a session that expires ends without one.
+    const string OwnerKey = "SavedPaymentInfoOwner";
+
+    string PlayerId => user.User.profile.userId;
+
+    public SavedPaymentInfoVo Read() =>
+        preferences.GetString(OwnerKey) == PlayerId
+        && Json.TryRead<SavedPaymentInfoVo>(preferences.GetString(SavedPaymentInfoVo.PreferenceKey), out var saved)
+            ? saved
+            : new();
+
+    /// <summary>Changes one route's details and keeps the other's.</summary>
+    public void Update(Action<SavedPaymentInfoVo> change)
+    {
+        var details = Read();
+        change(details);
+        preferences.SetString(SavedPaymentInfoVo.PreferenceKey, Json.Write(details));
+        preferences.SetString(OwnerKey, PlayerId);
+    }
+}
