@@ -34,6 +34,9 @@ public class ScrollView : Node
 
     public bool Dragging { get; private set; }
 
+    /// <summary>Letting go now would raise <see cref="Pulled"/>.</summary>
+    public bool IsPulled => Dragging && Offset < -PullDistance;
+
     /// <summary>When above zero, the view comes to rest only at multiples of this.</summary>
     public float PageLength { get; set; }
 

@@ -45,6 +45,7 @@ public class TournamentLinkTests
         app.Get<ITournamentModel>().deeplinkingTournamentId = id;
         app.Stage.Enter(app.Get<AppSignals>().DeeplinkingGetTournament.Dispatch);
         app.Until(() => app.IsOpen(PanelNames.TournamentLobbyScreen));
-        Assert.Equal(sent, app.Wire.Requests.Select(request => request.Target).SingleOrDefault(target => !target.StartsWith("/tournaments?")));
+        var targets = app.Wire.Requests.Select(request => request.Target);
+        Assert.Equal(sent, targets.SingleOrDefault(target => !target.StartsWith("/tournaments?")));
     }
 }

@@ -85,8 +85,13 @@ public class TournamentLobbyTests
         app.Pass(1);
         Assert.Equal(3, Queries(app).Count);
 
+        app.Wire.Latency = TimeSpan.FromSeconds(1);
         app.Drag(new(540, 600), new(540, 1200));
-        app.Pass(1);
+        app.Pass(0.8f);
+        Assert.Single(app.Shown.OfType<Spinner>());
+        app.SavePicture("states/tournaments-pulled");
+        app.Pass(2);
+        Assert.Empty(app.Shown.OfType<Spinner>());
         Assert.Equal([sooner, .. ids[..3]], app.Listed().Select(item => item.id));
     }
 
@@ -150,6 +155,24 @@ public class TournamentLobbyTests
         app.Back();
         app.Click("SHARE");
         app.WaitFor(ShareSheetView.PanelName);
+    }
+
+    [Fact]
+    public void Large_figures_fit_on_the_card_and_the_details()
+    {
+        using var app = WithoutProgramme();
+        var id = app.Schedule(Cup with { Name = "The Grand All-India Independence Day Ludo Championship" });
+        app.EditTournaments(item => (item["totalAmount"], item["joinFee"], item["winnerCount"], item["maxNoPlayers"]) =
+            ("10000000", "2499.50", 25000, 100000));
+        app.SavesPictures = false;
+        app.OpenTournaments();
+        app.OpenDetails(id);
+        app.SavesPictures = true;
+        app.SavePicture("states/tournament-large");
+        Assert.DoesNotContain(app.Shown.OfType<Label>(), label => label.IsTruncated && label.ShownText.Any(char.IsDigit));
+        app.Back();
+        app.Pass(1);
+        app.SavePicture("states/tournaments-large");
     }
 
     static void Choose(Journey app, string control)

@@ -4,6 +4,7 @@ sealed class TournamentLobbyScreenView : PanelView
 {
     const float CardPitch = 600;
     const float CardGap = 28;
+    const float PulledRoom = 150;
 
     readonly WalletPill balance;
     readonly ToggleGroup quickFilters = new();
@@ -12,8 +13,9 @@ sealed class TournamentLobbyScreenView : PanelView
     readonly Label info = Kit.Heading().Center().Wrapped(2);
     readonly Node empty;
     readonly Spinner loader = new();
-    readonly Node pullLoader = new Node { new Spinner() }.Tall(150).Hidden();
+    readonly Node pullLoader = new Node { new Spinner() }.Tall(PulledRoom).Aligned(Align.Stretch, Align.Start).Hidden();
     bool isCustomFilterApplied;
+    bool isPullRefreshing;
 
     public TournamentLobbyScreenView()
     {
@@ -41,10 +43,11 @@ sealed class TournamentLobbyScreenView : PanelView
         list = new(CardPitch - CardGap, CardGap, () => new(), (card, item, _) => card.Show(item, Section, Stage!.Clock));
         list.Padded(Metrics.Margin, 16, Metrics.Margin, 96);
         list.ReachedEnd += () => EndReached?.Invoke();
+        list.Scrolled += () => pullLoader.Visible = isPullRefreshing || list.IsPulled;
         list.Pulled += () => Pulled?.Invoke();
         empty = new Column(28, Align.Center) { new Picture("mode-tournaments").Sized(560, 390), info }.Padded(120, 0, 120, 160).Hidden();
 
-        var body = new Column { controls, pullLoader, new Node { list, empty, loader }.Growing() };
+        var body = new Column { controls, new Node { pullLoader, list, empty, loader }.Growing() };
         Content = [Kit.Screen(T("TOURNAMENTS"), OnBackClick, body, balance), CustomFilter];
     }
 
@@ -85,20 +88,28 @@ sealed class TournamentLobbyScreenView : PanelView
     /// <param name="pulled">The wait shows above the cards, which stay until the reply.</param>
     public void ShowLoading(bool pulled)
     {
-        (empty.Visible, loader.Visible, pullLoader.Visible) = (false, !pulled, pulled);
+        HoldPulled(pulled);
+        (empty.Visible, loader.Visible) = (false, !pulled);
         loader.Aligned(Align.Center, list.Items.Count == 0 ? Align.Center : Align.End).Margined(bottom: 12);
     }
 
     public void ShowLoaded(IEnumerable<TournamentItem> items)
     {
         list.Show(items);
-        (empty.Visible, loader.Visible, pullLoader.Visible) = (list.Items.Count == 0, false, false);
+        HoldPulled(false);
+        (empty.Visible, loader.Visible) = (list.Items.Count == 0, false);
         info.Text = Section switch
         {
             TournamentSection.Upcoming => T("THERE ARE NO UPCOMING TOURNAMENTS!"),
             TournamentSection.Joined => T("THERE ARE NO JOINED TOURNAMENTS!"),
             _ => T("THERE ARE NO FINISHED TOURNAMENTS!"),
         };
+    }
+
+    void HoldPulled(bool held)
+    {
+        isPullRefreshing = pullLoader.Visible = held;
+        list.Margined(top: held ? PulledRoom : 0);
     }
 
     void OnQuickFilter(int index)

@@ -34,7 +34,8 @@ sealed class TournamentWinnerCellView : Surface
     readonly Label rank = Kit.Heading();
     readonly Label amount = Kit.Amount().FontSize(56).Right();
 
-    public TournamentWinnerCellView() : base(Finish.Well, 28) => Add(new Row(gap: 24) { medal, rank, amount.Growing() }.Padded(28, 0, 36, 0));
+    public TournamentWinnerCellView() : base(Finish.Well, 28) =>
+        Add(new Row(gap: 24) { medal, rank, amount.Growing() }.Padded(28, 0, 36, 0));
 
     public void Show(WinningPrize prize)
     {
