@@ -222,6 +222,68 @@ public sealed class DepositTests
     }
 
     [Fact]
+    public void An_order_whose_app_never_started_does_not_decide_the_next_one()
+    {
+        using var app = InWallet();
+        var before = app.Player.Balances;
+        app.Host.CanOpenUrls = false;
+        Order(app, "100");
+        app.Click("Other UPI apps");
+        AssertBackInLobbyWith(app, before);
+
+        Order(app, "200");
+        app.Click("Scan and pay");
+        app.Click("Pay");
+        app.WaitForText(Paid);
+        AssertBackInLobbyWith(app, before + new Balances(Main: 200));
+    }
+
+    [Fact]
+    public void An_order_without_a_link_gives_up_a_minute_after_the_focus_returns()
+    {
+        using var app = InWallet();
+        app.Backend.Faults.Body(Orders, "{}");
+        Order(app, "100");
+        SwitchAwayAndBack(app);
+        app.Pass(29);
+        Assert.DoesNotContain(app.Shown, node => node.Name == Icons.Close);
+        app.Pass(2);
+        Assert.Contains(app.Shown, node => node.Name == Icons.Close);
+        app.WaitForText(Pending, seconds: 33);
+        app.WaitUntilClosed(PanelNames.PaymentProcessingPopup);
+
+        Assert.Equal([PanelNames.WalletScreen], app.OpenPanels);
+    }
+
+    [Fact]
+    public void Leaving_after_a_payment_does_not_replace_a_table_search()
+    {
+        using var app = InWallet();
+        Order(app, "100");
+        app.WaitFor(PanelNames.SupportedUPIAppsPopup);
+        app.Back();
+        app.Click("Back to the wallet");
+        app.Back();
+        SEARCH
+        app.WaitFor(PanelNames.JoinWaitingScreen, seconds: 2);
+        app.Pass(4);
+
+        Assert.False(app.IsOpen(PanelNames.LobbyScreen));
+    }
+
+    [Fact]
+    public void Adding_money_is_offered_only_once_it_is_earned_where_the_build_says_so()
+    {
+        using var app = InWallet(app => app.Settings.BuildConfig.ShowWallet = false);
+        Assert.False(app.Sees("ADD MONEY"));
+
+        app.Preferences.SetString("PawnGotKilled", "true");
+        app.Open(new ScreenVo(PanelNames.WalletScreen));
+        Assert.Contains("ADD MONEY", app.Texts);
+        Assert.Contains("2", app.Texts);
+    }
+
+    [Fact]
     public void A_link_of_another_server_cannot_be_paid_in_the_sheet()
     {
         using var app = Journey.InLobby();

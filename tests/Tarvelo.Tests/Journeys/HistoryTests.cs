@@ -50,6 +50,8 @@ public sealed class HistoryTests
     public void A_deposit_shows_its_tax_and_its_invoice_can_be_asked_for_and_then_opened()
     {
         using var app = Journey.InLobby();
+        foreach (var earlier in (string[])["320", "640"])
+            Deposit(app, earlier, "pay");
         var paid = Deposit(app, "1280", "pay");
         Deposit(app, "200", "decline");
         Deposit(app, "50", outcome: null);
@@ -62,7 +64,7 @@ public sealed class HistoryTests
         app.Click("Deposit");
         app.WaitForText("Reward");
         app.SavePicture(PanelNames.TransactionHistoryScreen);
-        Assert.Equal(["+ ₹14", "+ ₹50", "₹50", "₹200", "+ ₹280", "+ ₹1000"], Amounts(app));
+        Assert.Equal(["+ ₹14", "+ ₹50", "₹50", "₹200", "+ ₹280", "+ ₹1000"], Amounts(app).Take(6));
 
         OpenRecord(app, "₹200");
         Assert.False(app.Sees("INVOICE"));
@@ -167,6 +169,7 @@ public sealed class HistoryTests
         var id = (string)app.Player.Post("/deposit/create-order", order)["order_id"]!;
         if (outcome is not null)
             app.Player.Post($"/local/payments/{id}/{outcome}");
+        app.Pass(1);
         return id;
     }
 

@@ -12,6 +12,7 @@ sealed class AmountPopupMediator(
     Sounds sounds) : Mediator
 {
     PanelView? codePrompt;
+    bool hasCouponsArrived;
 
     protected override void OnRegister()
     {
@@ -35,13 +36,22 @@ sealed class AmountPopupMediator(
 
     void OnCouponsArrived()
     {
-        view.ShowCoupons(coupons.GetCouponsdata(view.Amount), fromStart: false);
-        view.HasNoCoupons = coupons.couponData.Count == 0;
+        hasCouponsArrived = true;
+        ShowCoupons(fromStart: false);
+    }
+
+    void ShowCoupons(bool fromStart)
+    {
+        var offered = coupons.GetCouponsdata(view.Amount);
+        view.ShowCoupons(offered, fromStart);
+        view.EmptyMessage = offered.Count > 0 || !hasCouponsArrived ? default
+            : coupons.couponData.Count == 0 ? T("No coupons right now")
+            : T("Add a little more to unlock a coupon");
     }
 
     void OnAmountChanged()
     {
-        view.ShowCoupons(coupons.GetCouponsdata(view.Amount), fromStart: true);
+        ShowCoupons(fromStart: true);
         if (coupons.selectedCoupons is { } applied && !applied.IsEarnedBy(view.Amount))
             Select(null);
     }

@@ -7,6 +7,7 @@ sealed class AmountPopupView : PopupView
 
     readonly InputBox input = new(T("Enter amount"), "0", limit: LongestEntry, prefix: Kit.Amount("₹").FontSize(56));
     readonly Label appliedText = Kit.Body().Wrapped(3).With(label => label.Style = label.Style with { LineHeight = 0.85f });
+    readonly Label noCouponsText = Kit.Body().Colored(Palette.Muted).Center();
     readonly Spinner loader = new Spinner().Hidden();
     readonly RecyclingList<CouponData, CouponsCellView> list;
     readonly GlossButton confirmButton;
@@ -32,7 +33,7 @@ sealed class AmountPopupView : PopupView
         noCoupons = new Column(16, Align.Center)
         {
             new Picture("coupon").Sized(315, 229),
-            Kit.Body(T("No coupons right now")).Colored(Palette.Muted).Center(),
+            noCouponsText,
         }.Hidden();
         list = new RecyclingList<CouponData, CouponsCellView>(CouponsCellView.RowHeight, 16, NewCell,
             (cell, coupon, _) => cell.Show(coupon, coupon.promoCode == appliedCode, CouponTexts.CanApplyTo(Amount))).Padded(16);
@@ -67,7 +68,8 @@ sealed class AmountPopupView : PopupView
 
     public bool IsLoading { set => loader.Visible = value; }
 
-    public bool HasNoCoupons { set => noCoupons.Visible = value; }
+    /// <summary>Why the list is empty; no text while it has rows.</summary>
+    public Phrase EmptyMessage { set => (noCouponsText.Text, noCoupons.Visible) = (value, !value.IsEmpty); }
 
     public void ShowCoupons(IEnumerable<CouponData> coupons, bool fromStart) => list.Show(coupons, fromStart);
 

@@ -19,7 +19,7 @@ sealed class CouponsCellView : Card
             new Row(gap: 12) { offer.Growing(), new Picture("coupon").Sized(170, 124) }.Growing(),
             new Row(16, Align.Stretch)
             {
-                new Button(() => copy(Coupon)) { Kit.Pill(code, new Icon(Icons.Copy, 30, Palette.Muted)) }.Wide(270),
+                new Button(() => copy(Coupon)) { Kit.Pill(code, new Icon(Icons.Copy, 30, Palette.Muted)).Aligned(Align.Start) }.Wide(300),
                 Kit.LinkButton(T("View more"), () => viewMore(Coupon)),
                 applyButton,
             },

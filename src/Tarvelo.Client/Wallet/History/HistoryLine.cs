@@ -7,7 +7,7 @@ sealed record HistoryLine(string Glyph, Ramp Ramp, Phrase Title, Phrase Note, st
         new(Icons.Dice, RampOf(amount), game.roomCode, game.Mode, game.createdAt, amount, details);
 
     public static HistoryLine Of(TournamentHistoryDataVo tournament, Figure amount, PopupVo details) =>
-        new(Icons.Trophy, RampOf(amount), tournament.tournamentId, tournament.tournamentName, tournament.createdAt, amount, details);
+        new(Icons.Trophy, RampOf(amount), tournament.tournamentName, tournament.tournamentId, tournament.createdAt, amount, details);
 
     static Ramp RampOf(Figure amount) =>
         amount.Color == HistoryFormats.WinGreen ? Ramp.Green : amount.Color == HistoryFormats.LossRed ? Ramp.Red : Ramp.Secondary;

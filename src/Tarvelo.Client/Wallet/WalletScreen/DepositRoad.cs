@@ -24,6 +24,7 @@ sealed class DepositRoad(
     ];
 
     PanelView? amountPopup;
+    (string OrderId, string? Token) handOff = ("", null);
 
     public void Begin(PanelView wallet)
     {
@@ -67,6 +68,8 @@ sealed class DepositRoad(
             return;
         }
 
+        // An earlier order whose app never started must not have its status taken for this one's.
+        app.FocusChanged.RemoveListener(OnFocusChanged);
         var request = new SendJuspayRequestVo { Amount = rupees.ToFigure(), promoCode = coupons.selectedCoupons?.promoCode ?? "" };
         panels.RemoveIfOpen(amountPopup);
         panels.OpenPanel.Dispatch(new PaymentProcessingPopupVo());
@@ -88,22 +91,22 @@ sealed class DepositRoad(
 
     void HandOff(OrderGeneratedResVo order, string package)
     {
-        var token = session.Token;
+        handOff = (order.order_id, session.Token);
         app.FocusChanged.AddListener(OnFocusChanged);
         upi.CallIntentOnApp(package, order.payment_url, package.Contains("other"), notFound: () =>
         {
             Log.Error("UPI not found closing animation");
             app.OnPaymentCompleted.Dispatch(false);
         });
+    }
 
-        void OnFocusChanged(bool focused)
-        {
-            if (!focused)
-                return;
-            Log.Info("orderId: " + order.order_id);
-            app.FocusChanged.RemoveListener(OnFocusChanged);
-            if (token == session.Token)
-                server.SendJuspayStatus.Dispatch(new JuspayStatusRequestVo { orderId = order.order_id });
-        }
+    void OnFocusChanged(bool focused)
+    {
+        if (!focused)
+            return;
+        Log.Info("orderId: " + handOff.OrderId);
+        app.FocusChanged.RemoveListener(OnFocusChanged);
+        if (handOff.Token == session.Token)
+            server.SendJuspayStatus.Dispatch(new JuspayStatusRequestVo { orderId = handOff.OrderId });
     }
 }

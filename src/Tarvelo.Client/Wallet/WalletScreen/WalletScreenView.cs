@@ -6,7 +6,7 @@ sealed class WalletScreenView : PanelView
     readonly Label mainBalance = Balance(Palette.Money);
     readonly Label winBalance = Balance(Palette.Gain);
     readonly Label bonusBalance = Balance(Palette.Info);
-    readonly Label bonusNote = Kit.Paragraph().FontSize(34).Colored(Palette.White).Wrapped(3);
+    readonly Label bonusNote = Kit.Body().FontSize(42).Colored(Palette.White).Wrapped(3);
     readonly Label conditionText = Kit.Caption().Aligned(Align.End, Align.Start).Margined(top: 6, right: 18).Colored(Palette.White);
     readonly Node addMoney;
 

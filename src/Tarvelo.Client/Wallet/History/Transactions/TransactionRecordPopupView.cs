@@ -35,7 +35,7 @@ sealed class TransactionRecordPopupView() : RecordPopupView(T("TRANSACTION"))
                 break;
             default:
                 ShowRecord(Icons.Bank, TransactionFacts.Withdrawal(row, date));
-                Footer.Add(Note(T("Where tax is due, TDS is taken off a withdrawal before it is paid out.")));
+                Footer.Add(Note(T("Any TDS that is due is taken off before the payout.")));
                 Footer.Visible = row.payoutType != "";
                 break;
         }
