@@ -46,16 +46,17 @@ public sealed class DepositTests
         Assert.Equal("""{"Amount":"500","currency":"INR","promoCode":"WELCOME50"}""", app.Wire.RequestsTo(Orders).Single().Body.ToJsonString());
         Assert.Single(StatusRequests(app));
         AssertBackInLobbyWith(app, new Balances(1700, 1150.5m, 250));
+        Assert.Equal(["payment_processing", "enter_amount", "payment_method_upi"], DepositEvents(app));
     }
 
     [Theory]
-    [InlineData("declined", 1)]
-    [InlineData("sheet closed", 1)]
-    [InlineData("status fails", 1)]
-    [InlineData("chooser cancelled", 0)]
-    [InlineData("order refused", 0)]
-    [InlineData("no handler", 0)]
-    public void A_deposit_that_is_not_paid_ends_as_pending_and_adds_nothing(string road, int statusRequests)
+    [InlineData("declined", 1, "unsuccessful")]
+    [InlineData("sheet closed", 1, "pending payment_method_upi")]
+    [InlineData("status fails", 1, "unsuccessful")]
+    [InlineData("chooser cancelled", 0, "")]
+    [InlineData("order refused", 0, "")]
+    [InlineData("no handler", 0, "")]
+    public void A_deposit_that_is_not_paid_ends_as_pending_and_adds_nothing(string road, int statusRequests, string outcomeEvents)
     {
         using var app = InWallet();
         var before = app.Player.Balances;
@@ -86,6 +87,7 @@ public sealed class DepositTests
 
         Assert.Equal(statusRequests, StatusRequests(app).Count);
         AssertBackInLobbyWith(app, before);
+        Assert.Equal(outcomeEvents, string.Join(' ', DepositEvents(app).Skip(2)));
     }
 
     [Fact]
@@ -191,10 +193,11 @@ public sealed class DepositTests
     [Fact]
     public void The_screen_that_asked_for_money_comes_back()
     {
-        using var app = Journey.InLobby();
-        var caller = new ScreenVo(PanelNames.GameHistoryScreen);
-        app.Open(caller);
-        app.Open(new WalletScreenVo { OnStartOpenAddMoney = true, postPanelVo = caller });
+        using var app = Journey.InLobby(arrange: app => app.Player.Balances = default);
+        app.OpenSetup(GameMode.classic);
+        app.Click("FIND ROOM");
+        app.Click("ADD AMOUNT");
+        app.WaitFor(PanelNames.AmountPopup);
         app.Type("100");
         app.Click(Proceed);
         app.Click("Scan and pay");
@@ -202,7 +205,8 @@ public sealed class DepositTests
         app.WaitForText(Paid);
         app.WaitUntilClosed(PanelNames.PaymentProcessingPopup);
 
-        Assert.Equal([PanelNames.GameHistoryScreen], app.OpenPanels);
+        Assert.Equal([PanelNames.PlayClassicScreen], app.OpenPanels);
+        Assert.EndsWith("100", app.Find<WalletPill>().Amount.ToString());
     }
 
     [Fact]
@@ -264,11 +268,10 @@ public sealed class DepositTests
         app.Back();
         app.Click("Back to the wallet");
         app.Back();
-        SEARCH
-        app.WaitFor(PanelNames.JoinWaitingScreen, seconds: 2);
+        app.SearchTable(players: 4);
         app.Pass(4);
 
-        Assert.False(app.IsOpen(PanelNames.LobbyScreen));
+        Assert.Equal([PanelNames.JoinWaitingScreen], app.OpenPanels);
     }
 
     [Fact]
@@ -313,6 +316,9 @@ public sealed class DepositTests
         app.Find<CouponsCellView>(cell => cell.Coupon.promoCode == code).Subtree().OfType<GlossButton>().Single();
 
     static List<WireRequest> StatusRequests(Journey app) => app.Wire.Requests.FindAll(request => request.Path.StartsWith(Statuses));
+
+    static IEnumerable<string> DepositEvents(Journey app) =>
+        app.EventsLogged().Where(name => name.StartsWith("af_deposit_")).Select(name => name["af_deposit_".Length..]);
 
     static void SwitchAwayAndBack(Journey app)
     {
