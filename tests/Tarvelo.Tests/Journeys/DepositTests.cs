@@ -43,7 +43,8 @@ public sealed class DepositTests
         app.SavePicture(PanelNames.PaymentProcessingPopup);
         SwitchAwayAndBack(app);
 
-        Assert.Equal("""{"Amount":"500","currency":"INR","promoCode":"WELCOME50"}""", app.Wire.RequestsTo(Orders).Single().Body.ToJsonString());
+        Assert.Equal("""{"Amount":"500","currency":"INR","promoCode":"WELCOME50"}""",
+            app.Wire.RequestsTo(Orders).Single().Body.ToJsonString());
         Assert.Single(StatusRequests(app));
         AssertBackInLobbyWith(app, new Balances(1700, 1150.5m, 250));
         Assert.Equal(["payment_processing", "enter_amount", "payment_method_upi"], DepositEvents(app));

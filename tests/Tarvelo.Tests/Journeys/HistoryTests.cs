@@ -20,7 +20,8 @@ public sealed class HistoryTests
 
         OpenRecord(app, "TB7K44", PanelNames.GameHistoryRecordsPopup);
         app.SavePicture(PanelNames.GameHistoryRecordsPopup);
-        AssertFacts(app, "Game Mode|FURIOUS4 LUDO|Room Code|TB7K44|Player Mode|2|Joining Amount|- ₹100|Game Status|WON|Winning Amount|+ ₹180");
+        AssertFacts(app,
+            "Game Mode|FURIOUS4 LUDO|Room Code|TB7K44|Player Mode|2|Joining Amount|- ₹100|Game Status|WON|Winning Amount|+ ₹180");
         app.Click("Tournament");
         app.WaitForText("NO TOURNAMENT YET");
         app.SavePicture("states/GameHistoryScreen-empty");
@@ -159,7 +160,8 @@ public sealed class HistoryTests
         for (var i = 0; i < count; i++)
         {
             PlayerOutcome[] players = [new(app.Player.Id, i % 2 == 0, 180), new("rival", i % 2 == 1, 180)];
-            app.Backend.Games.Save(new($"TB7K{i:D2}", modes[i % 3], 100, app.Time.GetUtcNow().AddMinutes(97 * (i - count)), players));
+            var at = app.Time.GetUtcNow().AddMinutes(97 * (i - count));
+            app.Backend.Games.Save(new($"TB7K{i:D2}", modes[i % 3], 100, at, players));
         }
     });
 
@@ -174,7 +176,7 @@ public sealed class HistoryTests
     }
 
     static object Cup(string joinFee, string winAmount) =>
-        new { tournamentId = "6a3f0c9be2d4415f8c7a1b20", tournamentName = "Sunday Maharaja Cup", joinFee, winAmount, createdAt = When };
+        new { tournamentId = "6a3f0c9be2d4415f8c7a1b20", tournamentName = "Maharaja Cup", joinFee, winAmount, createdAt = When };
 
     static void Serve(Journey app, string path, params object[] items) =>
         app.Backend.Faults.Body(path, Json.Write(new { items, meta = new { totalCount = items.Length } }));

@@ -1,6 +1,6 @@
 namespace Tarvelo.Client.Wallet;
 
-/// <summary>Keeps the model's selected coupon the one that the popup shows as applied, since that one goes with the order.</summary>
+/// <summary>The model's selected coupon goes with the order, so it is always the one shown as applied.</summary>
 sealed class AmountPopupMediator(
     AmountPopupView view,
     PanelSignals panels,

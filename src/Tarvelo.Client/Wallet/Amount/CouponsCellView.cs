@@ -14,12 +14,13 @@ sealed class CouponsCellView : Card
     {
         Focus = new Vector2(0.86f, 0.34f);
         applyButton = Kit.GoldButton(default, () => apply(Coupon), height: 76).Wide(196);
+        var codePill = Kit.Pill(code, new Icon(Icons.Copy, 30, Palette.Muted)).Aligned(Align.Start);
         Add(new Column(gap: 8)
         {
             new Row(gap: 12) { offer.Growing(), new Picture("coupon").Sized(170, 124) }.Growing(),
             new Row(16, Align.Stretch)
             {
-                new Button(() => copy(Coupon)) { Kit.Pill(code, new Icon(Icons.Copy, 30, Palette.Muted)).Aligned(Align.Start) }.Wide(300),
+                new Button(() => copy(Coupon)) { codePill }.Wide(300),
                 Kit.LinkButton(T("View more"), () => viewMore(Coupon)),
                 applyButton,
             },

@@ -26,7 +26,8 @@ sealed class GameHistoryRequestCommand(IBackendService backend, IHistoryModel hi
         GetPage(RestEndpoint.GameHistory, history.GameHistory, (GameHistoryResponseVo page) => history.AddToGameHistory(page));
 }
 
-sealed class GetTournamentHistoryCommand(IBackendService backend, IHistoryModel history, ViewSignals views) : HistoryPageCommand(backend)
+sealed class GetTournamentHistoryCommand(IBackendService backend, IHistoryModel history, ViewSignals views)
+    : HistoryPageCommand(backend)
 {
     protected override void Execute() =>
         GetPage(RestEndpoint.GetTournamentHistory, history.TournamentHistory, (TournamentHistoryResponseVo page) =>

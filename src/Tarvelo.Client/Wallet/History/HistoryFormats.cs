@@ -1,5 +1,3 @@
-using System.Globalization;
-
 namespace Tarvelo.Client.Wallet;
 
 /// <summary>The colours and text forms that history rows and records share. What does not read is shown as a dash.</summary>
@@ -63,7 +61,7 @@ static class HistoryFormats
         }
 
         var local = TimeZoneInfo.ConvertTime(instant, clock.LocalTimeZone);
-        return (local.ToString("dd-MM-yyyy", CultureInfo.InvariantCulture), local.ToString("HH:mm:ss", CultureInfo.InvariantCulture));
+        return (FormattableString.Invariant($"{local:dd-MM-yyyy}"), FormattableString.Invariant($"{local:HH:mm:ss}"));
     }
 }
 

@@ -16,8 +16,9 @@ abstract class HistoryScreenMediator(
             Log.Info("Close Button");
             panels.Back.Dispatch();
         };
-        foreach (var arrived in (Signal[])[views.RefreshTransactionHistory, views.RefereshGameHistory, views.RefershTournamentHistory])
-            Listen(arrived, () => pagers.ForEach(pager => pager.Refresh()));
+        Listen(views.RefreshTransactionHistory, Refresh);
+        Listen(views.RefereshGameHistory, Refresh);
+        Listen(views.RefershTournamentHistory, Refresh);
     }
 
     protected override void OnStart() => Select(0);
@@ -39,9 +40,12 @@ abstract class HistoryScreenMediator(
         AddTab(history.TournamentHistory, server.GetTournamentHistory.Dispatch, (tournament, _) => describe(tournament),
             new(empty, T("Finish a tournament and it will show up here."), "trophy"));
 
-    protected void AddMoney(TransactionHistoryType type, Func<TransactionHistoryVo, int, HistoryLine> describe, EmptyHistory empty) =>
+    protected void AddMoney(
+        TransactionHistoryType type, Func<TransactionHistoryVo, int, HistoryLine> describe, EmptyHistory empty) =>
         AddTab(history.GetTransactionHistory(type)!, () => server.GetTransactionHistory.Dispatch(type, new() { type = $"{type}" }),
             describe, empty);
+
+    void Refresh() => pagers.ForEach(pager => pager.Refresh());
 
     void AddTab<TItem>(PagedList<TItem> list, Action request, Func<TItem, int, HistoryLine> describe, EmptyHistory empty)
     {

@@ -7,7 +7,8 @@ sealed class RequestPaymentLinkCommand(IBackendService backend, AppSignals app) 
     protected override void Execute()
     {
         Debugger.Log(DebugType.Command, nameof(RequestPaymentLinkCommand));
-        Post(RestEndpoint.GetPaymentLink, Arg<SendJuspayRequestVo>(), Read<OrderGeneratedResVo>(Arg<Action<OrderGeneratedResVo?>>(1), reply =>
+        var onOrder = Arg<Action<OrderGeneratedResVo?>>(1);
+        Post(RestEndpoint.GetPaymentLink, Arg<SendJuspayRequestVo>(), Read<OrderGeneratedResVo>(onOrder, reply =>
         {
             Debugger.LogWarning($"Returned: {reply}");
             app.OnPaymentCompleted.Dispatch(false);
@@ -81,6 +82,7 @@ sealed class CashfreeStatusCommand(IBackendService backend) : RequestCommand(bac
     protected override void Execute()
     {
         Debugger.Log(DebugType.Command, nameof(CashfreeStatusCommand));
-        Post(RestEndpoint.CashfreeStatus, Arg<CashfreeStatusRequestVo>(), reply => Debugger.Log(DebugType.Command, $"Returned: {reply}"));
+        Post(RestEndpoint.CashfreeStatus, Arg<CashfreeStatusRequestVo>(),
+            reply => Debugger.Log(DebugType.Command, $"Returned: {reply}"));
     }
 }

@@ -1,7 +1,7 @@
 namespace Tarvelo.Client.Wallet;
 
-sealed class PaymentProcessingPopupMediator(PaymentProcessingPopupView view, PanelSignals panels, AppSignals app, Analytics analytics)
-    : Mediator
+sealed class PaymentProcessingPopupMediator(
+    PaymentProcessingPopupView view, PanelSignals panels, AppSignals app, Analytics analytics) : Mediator
 {
     const float SecondsToCloseButton = 30;
     const float SecondsToGiveUp = 30;

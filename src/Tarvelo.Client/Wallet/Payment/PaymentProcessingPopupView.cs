@@ -2,11 +2,7 @@ namespace Tarvelo.Client.Wallet;
 
 sealed class PaymentProcessingPopupView : PopupView
 {
-    const float RingSide = 300;
-    const float RingSeconds = 1.5f;
-
-    readonly RadialFill circleLoop = new RadialFill(Palette.Money, 22) { Amount = 0 };
-    readonly Icon mark = new(Icons.Check, 160);
+    readonly ResultRing ring = new();
     readonly Label result = Kit.Heading().FontSize(58).Center();
     readonly Label information = Kit.Paragraph().Center();
     readonly Node processing;
@@ -24,7 +20,7 @@ sealed class PaymentProcessingPopupView : PopupView
         };
         successOrFailed = new Column(gap: 24)
         {
-            new Node { new Well(RingSide), circleLoop, mark }.Sized(RingSide),
+            ring,
             result,
             information,
         }.Hidden();
@@ -39,14 +35,11 @@ sealed class PaymentProcessingPopupView : PopupView
     public void ShowResult(bool isPaid)
     {
         (processing.Visible, successOrFailed.Visible) = (false, true);
-        circleLoop.Color = mark.Color = isPaid ? 0xFF31A32A : 0xFFC7BC00;
-        mark.Glyph = isPaid ? Icons.Check : Icons.Hourglass;
+        ring.Show(isPaid ? PaymentStatus.SUCESS : PaymentStatus.PENDING);
         result.Colored(isPaid ? 0xFF67E100 : 0xFFEEE21B).Text = isPaid ? T("PAYMENT SUCCESSFULL!!") : T("PAYMENT IS PENDING!!");
         information.Text = isPaid
             ? T("The money is in your wallet. Good luck at the table!")
             : T("If you have paid, the money will reach your wallet shortly.");
-        this.Animate(RingSeconds, filled => circleLoop.Amount = filled);
-        mark.PunchScale(0.25f, 0.6f);
         if (isPaid)
             Add(new Confetti());
     }

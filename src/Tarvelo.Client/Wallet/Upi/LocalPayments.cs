@@ -2,7 +2,7 @@ using Tarvelo.Client.Server;
 
 namespace Tarvelo.Client.Wallet;
 
-/// <summary>The bank's side of a payment in play money: it settles an order at the local server, without the player's token.</summary>
+/// <summary>The bank's side of a payment in play money: it settles an order at the local server, with no token.</summary>
 sealed class LocalPayments(Settings settings, HttpClient http, TimeProvider clock)
 {
     static readonly TimeSpan Timeout = TimeSpan.FromSeconds(10);

@@ -6,7 +6,7 @@ sealed class WalletScreenView : PanelView
     readonly Label mainBalance = Balance(Palette.Money);
     readonly Label winBalance = Balance(Palette.Gain);
     readonly Label bonusBalance = Balance(Palette.Info);
-    readonly Label bonusNote = Kit.Body().FontSize(42).Colored(Palette.White).Wrapped(3);
+    readonly Label bonusNote = Kit.Body().FontSize(34).Wrapped(3);
     readonly Label conditionText = Kit.Caption().Aligned(Align.End, Align.Start).Margined(top: 6, right: 18).Colored(Palette.White);
     readonly Node addMoney;
 
@@ -20,12 +20,13 @@ sealed class WalletScreenView : PanelView
                 Tile(Icons.Trophy, Ramp.Primary, T("Winning balance"), winBalance, T("Ready to withdraw")),
                 Tile(Icons.Gift, Ramp.Blue, T("Bonus balance"), bonusBalance, T("Used for entry fees"))),
             Kit.Evenly(addMoney, Kit.GoldButton(T("WITHDRAW"), () => WithdrawClick?.Invoke(), Icons.Bank, 136)),
-            Kit.MenuRow(Icons.Receipt, Ramp.Blue, T("Transactions"), T("Every rupee in and out"), () => TransactionHistoryClick?.Invoke()),
+            Kit.MenuRow(Icons.Receipt, Ramp.Blue, T("Transactions"), T("Every rupee in and out"),
+                () => TransactionHistoryClick?.Invoke()),
             Kit.MenuRow(Icons.Percent, Ramp.Violet, T("TDS"), T("Tax deducted from your winnings"), () => TdsClick?.Invoke()),
             Kit.Section(T("HOW THE BONUS WORKS")),
             new Card(Ramp.Blue)
             {
-                new Row(gap: 36) { new Picture("gift").Sized(230), bonusNote.Growing() }.Padded(40, 0),
+                new Row(gap: 24) { new Picture("gift").Sized(220), bonusNote.Growing() }.Padded(32, 0),
             }.Tall(290).With(card => card.Focus = new Vector2(0.16f, 0.5f))));
     }
 

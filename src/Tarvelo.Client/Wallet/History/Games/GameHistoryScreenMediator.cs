@@ -12,7 +12,8 @@ sealed class GameHistoryScreenMediator(
         AddTournaments(Describe, T("NO TOURNAMENT YET "));
     }
 
-    static HistoryLine Describe(GameHistoryVo game) => HistoryLine.Of(game, game.Result, new GameHistoryPopupVo { gameHistoryVo = game });
+    static HistoryLine Describe(GameHistoryVo game) =>
+        HistoryLine.Of(game, game.Result, new GameHistoryPopupVo { gameHistoryVo = game });
 
     static HistoryLine Describe(TournamentHistoryDataVo tournament)
     {

@@ -1,3 +1,4 @@
 namespace Tarvelo.Client.Wallet;
 
-sealed class GameHistoryScreenView() : HistoryScreenView(T("GAME HISTORY"), (T("Game"), Icons.Dice), (T("Tournament"), Icons.Trophy));
+sealed class GameHistoryScreenView()
+    : HistoryScreenView(T("GAME HISTORY"), (T("Game"), Icons.Dice), (T("Tournament"), Icons.Trophy));

@@ -26,7 +26,8 @@ static class TransactionFacts
     [
         new(T("Deposited Amount"), Figure.Of("+", row.Deposited, MoneyGreen)),
         new(T("Deposited Amount (Incl. of GST)"), row.amount.ToRupees()),
-        new(T("Total GST@{0}", row.gstPercentage), row.gstAmount == "" ? Figure.Of("", "0", LossRed) : Figure.Of("-", row.gstAmount, LossRed)),
+        new(T("Total GST@{0}", row.gstPercentage),
+            row.gstAmount == "" ? Figure.Of("", "0", LossRed) : Figure.Of("-", row.gstAmount, LossRed)),
         new(T("Order ID"), row.orderId),
         new(T("Transaction Mode"), row.paymentMode),
         new(T("Transaction Status"), row.status),
@@ -73,6 +74,7 @@ static class TransactionFacts
         ? [new(T("Credit"), T("Win Wallet")), new(T("Credited Amount"), amount)]
         : [new(T("Debit"), T("Main Wallet & Bonus Wallet")), new(T("Debited Amount"), amount)];
 
-    static RecordFact[] Tax(TransactionHistoryVo row) =>
-        row.taxCalculationData is { isTdsDeducted: true } tax ? [new(T("TDS Deducted"), tax.totalTdsAmountDeducted.ToRupees())] : [];
+    static RecordFact[] Tax(TransactionHistoryVo row) => row.taxCalculationData is { isTdsDeducted: true } tax
+        ? [new(T("TDS Deducted"), tax.totalTdsAmountDeducted.ToRupees())]
+        : [];
 }

@@ -1,8 +1,12 @@
 namespace Tarvelo.Client.Wallet;
 
 sealed class TransactionHistoryScreenMediator(
-    TransactionHistoryScreenView view, PanelSignals panels, ServerSignals server, ViewSignals views, IHistoryModel history, Sounds sounds)
-    : HistoryScreenMediator(view, panels, server, views, history)
+    TransactionHistoryScreenView view,
+    PanelSignals panels,
+    ServerSignals server,
+    ViewSignals views,
+    IHistoryModel history,
+    Sounds sounds) : HistoryScreenMediator(view, panels, server, views, history)
 {
     protected override void AddTabs()
     {

@@ -45,7 +45,9 @@ sealed class TransactionRecordPopupView() : RecordPopupView(T("TRANSACTION"))
     {
         var exists = deposit.invoiceUrl != "";
         var requestSent = Note(T("Request sent. Open your transactions again shortly to download the invoice.")).Hidden();
-        var button = Kit.GoldButton(exists ? T("DOWNLOAD INVOICE") : T("REQUEST INVOICE"), null, exists ? Icons.Download : Icons.Receipt);
+        var button = exists
+            ? Kit.GoldButton(T("DOWNLOAD INVOICE"), null, Icons.Download)
+            : Kit.GoldButton(T("REQUEST INVOICE"), null, Icons.Receipt);
         button.Clicked += () =>
         {
             (button.Interactable, requestSent.Visible) = (exists, !exists);
