@@ -1,0 +1,66 @@
+namespace Tarvelo.Tests.Journeys;
+
+public sealed class ResultScreenTests
+{
+    [Theory]
+    [InlineData(PanelNames.WinnerScreen, GameMode.classic, "₹180.00", PanelNames.PlayClassicScreen, "af_game_win")]
+    [InlineData(PanelNames.WinnerScreen, GameMode.furious4, "₹180.00", PanelNames.FuriosFourSelectionScreen, "af_game_win af_furious4_win")]
+    [InlineData(PanelNames.LostScreen, GameMode.quick, "₹50", PanelNames.PlayCounterScreen, "af_game_lose")]
+    [InlineData(PanelNames.LostScreen, GameMode.furious4, "₹50", PanelNames.FuriosFourSelectionScreen, "af_game_lose af_furious4_lost")]
+    public void A_result_shows_its_amount_and_leads_back_to_its_mode(string screen, GameMode mode, string amount, string setup, string events)
+    {
+        using var app = AtResult(screen, mode);
+        Assert.Contains(amount, app.Texts);
+        Assert.True(app.Sees("table-7"));
+        Assert.Equal(events.Split(' '), app.EventsLogged("attribution").SkipWhile(name => !name.StartsWith("af_game_")));
+        Assert.DoesNotContain(app.EventsLogged(), name => name.StartsWith("af_furious4"));
+
+        app.Click("PLAY AGAIN");
+
+        app.WaitFor(setup);
+    }
+
+    [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void Home_restarts_the_music_and_the_back_key_does_not(bool byButton)
+    {
+        using var app = AtResult(PanelNames.LostScreen, showFooter: true);
+        app.SavePicture("states/lost-after-leaving");
+        Assert.True(app.IsOpen(PanelNames.FooterPanel));
+        var music = new List<AudioClip>();
+        app.Get<AudioSignals>().PlayMusic.AddListener(music.Add);
+
+        if (byButton)
+            app.Click("HOME");
+        else
+            app.Back();
+
+        app.WaitFor(PanelNames.LobbyScreen);
+        Assert.Equal(byButton ? [app.Get<IAudioModel>().AppMusic] : [], music);
+    }
+
+    [Fact]
+    public void Feedback_after_a_loss_reaches_the_server()
+    {
+        using var app = AtResult(PanelNames.LostScreen);
+        app.Click("Feedback");
+        app.WaitFor(PanelNames.InputFieldPopup);
+        app.Fill(0, "The dice hate me");
+
+        app.Click("SUBMIT");
+
+        app.WaitUntilClosed(PanelNames.InputFieldPopup);
+        Assert.Equal("The dice hate me", (string?)Assert.Single(app.Wire.RequestsTo("/feedbacks", "POST")).Body["feedback"]);
+    }
+
+    static Journey AtResult(string screen, GameMode mode = GameMode.classic, bool showFooter = false)
+    {
+        var app = Journey.InLobby();
+        var game = app.Get<IGameplayModel>();
+        game.SetGameMode(mode);
+        game.CurrentTable = new TableVo { tableId = "table-7", winningAmount = "180.00", joinFee = "50" };
+        app.Open(new ScreenVo(screen) { ShowFooter = showFooter });
+        return app;
+    }
+}

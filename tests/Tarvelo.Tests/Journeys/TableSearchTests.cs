@@ -1,0 +1,192 @@
+using Tarvelo.Client.Lobby;
+
+namespace Tarvelo.Tests.Journeys;
+
+public sealed class TableSearchTests
+{
+    [Fact]
+    public void Seats_fill_as_players_sit_down_and_the_full_table_opens_the_game()
+    {
+        using var app = Journey.InLobby();
+        var opened = new List<bool>();
+        app.Get<AppSignals>().OpenGame.AddListener(opened.Add);
+        app.SearchTable(GameMode.classic, 50, players: 4);
+        Assert.Equal(3, app.Texts.Count("Searching...".Equals));
+
+        app.Until(() => app.Texts.Count("Searching...".Equals) == 1);
+        app.Pass(0.4f);
+        app.SavePicture(PanelNames.JoinWaitingScreen);
+        Assert.Single(app.Texts, "Aarav");
+        app.WaitUntilClosed(PanelNames.JoinWaitingScreen);
+
+        Assert.Equal([false], opened);
+        Assert.Equal(app.Backend.Tables.Snapshot(app.Account)!.TableId, app.Get<IGameplayModel>().CurrentTable!.tableId);
+    }
+
+    [Fact]
+    public void A_search_is_checked_half_way_and_at_its_end_and_may_then_be_tried_again()
+    {
+        using var app = Searching(100);
+        app.SavePicture("states/waiting-two-players");
+        Assert.True(app.Sees("01:04"));
+        app.Pass(31);
+        Assert.Empty(app.Wire.Sent("checkIfJoined"));
+        app.Pass(2);
+        Assert.Equal("""{"tableId":""}""", Assert.Single(app.Wire.Sent("checkIfJoined"))!.ToJsonString());
+        Assert.False(app.Sees("JOINING FAILED"));
+
+        app.WaitForText("JOINING FAILED", 40);
+        Assert.Equal(2, app.Wire.Sent("checkIfJoined").Count);
+        Assert.False(app.Get<IGameplayModel>().IsMatching);
+        app.Click("TRY AGAIN");
+        app.Until(() => app.Wire.Sent("joinTable").Count == 2);
+
+        app.WaitForText("JOINING FAILED", 70);
+        app.Click("HOME");
+        app.WaitFor(PanelNames.LobbyScreen);
+    }
+
+    [Fact]
+    public void An_unanswered_check_is_repeated_every_seven_seconds()
+    {
+        using var app = Searching(10);
+        app.Wire.RewriteFrame = frame => frame.Contains("notJoined") ? null : frame;
+        app.Until(() => app.Wire.Sent("checkIfJoined").Count == 2, 70);
+
+        app.Pass(15);
+
+        Assert.Equal(4, app.Wire.Sent("checkIfJoined").Count);
+    }
+
+    [Fact]
+    public void The_back_key_asks_before_leaving_and_only_once_the_server_has_answered()
+    {
+        using var app = Journey.InLobby(arrange: app => app.Backend.Tables.BotsJoinAfter = null);
+        app.Wire.IsHolding = true;
+        app.SearchTable();
+        app.Back();
+        Assert.False(app.Sees("EXIT"));
+
+        app.Wire.IsHolding = false;
+        app.Pass(0.2f);
+        app.Back();
+        app.Click("No");
+        app.WaitUntilClosed(PanelNames.ConfirmationPopup);
+        Assert.Empty(app.Wire.Sent("leaveWaitingTable"));
+        app.Click(Icons.Back);
+        app.Click("Yes");
+
+        app.WaitFor(PanelNames.LobbyScreen);
+        Assert.Single(app.Wire.Sent("leaveWaitingTable"));
+        Assert.False(app.Get<IGameplayModel>().IsMatching);
+    }
+
+    [Fact]
+    public void A_table_that_arrives_closes_the_question_about_leaving()
+    {
+        using var app = Journey.InLobby();
+        app.SearchTable();
+        app.Back();
+        app.WaitForText("YOU WANT TO EXIT?");
+
+        app.WaitUntilClosed(PanelNames.JoinWaitingScreen);
+
+        Assert.False(app.IsOpen(PanelNames.ConfirmationPopup));
+    }
+
+    [Fact]
+    public void The_countdown_stands_still_while_the_link_is_down()
+    {
+        using var app = Searching(10);
+        var waiting = app.Find<JoinWaitingScreenView>();
+        app.Wire.IsOffline = true;
+        app.Pass(0.5f);
+        var left = waiting.SearchTimer;
+
+        app.Pass(3);
+        Assert.Equal(left, waiting.SearchTimer);
+
+        app.Wire.IsOffline = false;
+        app.Until(() => app.Find<JoinWaitingScreenView>().SearchTimer < left - 10);
+        Assert.True(app.Get<IGameplayModel>().IsMatching);
+        Assert.Single(app.Wire.Sent("joinTable"));
+    }
+
+    [Fact]
+    public void A_search_that_the_server_refuses_for_money_offers_to_add_some()
+    {
+        using var app = Journey.InLobby();
+        app.OpenSetup(GameMode.classic);
+        app.Player.Balances = default;
+        app.Click("FIND ROOM");
+
+        app.Click("ADD AMOUNT");
+
+        var wallet = app.WaitFor(PanelNames.WalletScreen).Request<WalletScreenVo>();
+        Assert.Equal((true, PanelNames.JoinWaitingScreen), (wallet.OnStartOpenAddMoney, wallet.postPanelVo!.Name));
+    }
+
+    [Theory]
+    [InlineData("100 500 250 50", "250 500 100 50")]
+    [InlineData("500 100 1000 50", "100 500 1000 50")]
+    [InlineData("1 2 3 4 5 6 7 8 250", "250 1 2 3 4 5 6")]
+    [InlineData("100 lots", "25")]
+    public void Open_tables_are_listed_by_how_near_their_fee_is(string sent, string shown)
+    {
+        using var app = AtOpenTables();
+        PushTables(app, "classic", "25");
+
+        PushTables(app, "classic", sent.Split(' '));
+
+        Assert.Equal(shown.Split(' '), app.Texts.Where(text => text.All(char.IsDigit)));
+    }
+
+    [Fact]
+    public void A_search_from_a_row_has_that_rows_mode_fee_and_prize()
+    {
+        using var app = AtOpenTables();
+        PushTables(app, "furious4", "25");
+
+        app.Click("PLAY");
+
+        app.WaitFor(PanelNames.JoinWaitingScreen);
+        Assert.Equal("""{"currency":"INR","type":"furious4","joinFee":"25","roomSize":4}""", app.Wire.Sent("joinTable")[^1]!.ToJsonString());
+        Assert.Contains("₹90", app.Texts);
+        Assert.Single(app.Wire.Sent("unsubscribeMatchingTableList"));
+    }
+
+    [Fact]
+    public void A_table_of_an_unknown_mode_cannot_be_joined_and_closing_returns_to_the_set_up()
+    {
+        using var app = AtOpenTables();
+        PushTables(app, "snakes", "25");
+
+        app.Click("PLAY");
+        app.Back();
+        app.Click(Icons.Close);
+
+        app.WaitFor(PanelNames.PlayCounterScreen);
+        Assert.Single(app.Wire.Sent("joinTable"));
+    }
+
+    static Journey Searching(decimal fee)
+    {
+        var app = Journey.InLobby(arrange: app => app.Backend.Tables.BotsJoinAfter = null);
+        app.SearchTable(GameMode.quick, fee);
+        return app;
+    }
+
+    static Journey AtOpenTables()
+    {
+        var app = Searching(250);
+        app.WaitFor(PanelNames.OngoingSearchScreen, 70);
+        Assert.Single(app.Wire.Sent("subscribeMatchingTableList"));
+        return app;
+    }
+
+    static void PushTables(Journey app, string type, params string[] fees)
+    {
+        app.Wire.Push("matchingTables", fees.Select(joinFee => new { type, joinFee, timeout = "" }));
+        app.Frame();
+    }
+}
