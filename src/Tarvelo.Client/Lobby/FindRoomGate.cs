@@ -4,7 +4,8 @@ enum GateOutcome { Refused, SignedOut, Searching }
 
 /// <summary>Starts a table search for a player who has the money, a socket and a valid token, checked in that order.</summary>
 sealed class FindRoomGate(
-    PanelSignals panels, IWalletModel wallet, LowBalanceDialogs lowBalance, IServerModel server, IAuthService auth, IGameplayModel game)
+    PanelSignals panels, IWalletModel wallet, LowBalanceDialogs lowBalance, IServerModel server, IAuthService auth,
+    IGameplayModel game)
 {
     /// <param name="from">The screen to which the wallet returns after money has been added.</param>
     /// <param name="retry">The caller's whole action, offered again when the socket is down.</param>

@@ -36,16 +36,17 @@ sealed record TableMode(GameMode Mode, string SetupScreen, string EventPrefix, P
     public float MatchingTimeout(IGameplayModel game) => game.GameTypes.GetValueOrDefault(Type)?.matchingTimeout ?? 60;
 
     /// <summary>What it takes to win at a table of this size.</summary>
-    public Phrase Goal(TargetPawns targets, int players)
+    /// <param name="isSetup">The quick set-up screen says "only" of any number of pawns.</param>
+    public Phrase Goal(TargetPawns targets, int players, bool isSetup = false)
     {
         var target = players == 2 ? targets.twoPlayer : targets.fourPlayer;
+        var count = Mode == GameMode.quick ? target.quick : target.classic;
+        var pawns = count > 3 && !(isSetup && Mode == GameMode.quick) ? T("ALL {0}", count) : T("ONLY {0}", count);
         return Mode switch
         {
-            GameMode.classic => T("<size=50>CLASSIC LUDO</size>\n\nIN THIS GAME MODE,\n<B>TAKE {0} GOTI/PAWN HOME</B>", Pawns(target.classic)),
-            GameMode.quick => T("<size=50>QUICK LUDO</size>\n\nIN THIS GAME MODE,\n<B>TAKE {0} GOTI/PAWN HOME</B>", Pawns(target.quick)),
+            GameMode.classic => T("<size=50>CLASSIC LUDO</size>\n\nIN THIS GAME MODE,\n<B>TAKE {0} GOTI/PAWN HOME</B>", pawns),
+            GameMode.quick => T("<size=50>QUICK LUDO</size>\n\nIN THIS GAME MODE,\n<B>TAKE {0} GOTI/PAWN HOME</B>", pawns),
             _ => T("<size=50>FURIOUS 4</size>\n\nIN THIS GAME MODE,\n<B>SCORE MORE POINTS TO WIN</B>"),
         };
     }
-
-    static Phrase Pawns(int count) => count > 3 ? T("ALL {0}", count) : T("ONLY {0}", count);
 }

@@ -35,7 +35,9 @@ public sealed class LobbyTests
         });
         app.SavePicture("states/lobby-modes-off");
 
-        foreach (var (card, name) in new[] { ("CLASSIC", "Classic mode"), ("QUICK", "Quick mode"), ("FURIOUS 4", "Furious 4"), ("TOURNAMENTS", "Tournament") })
+        (string, string)[] modes =
+            [("CLASSIC", "Classic mode"), ("QUICK", "Quick mode"), ("FURIOUS 4", "Furious 4"), ("TOURNAMENTS", "Tournament")];
+        foreach (var (card, name) in modes)
         {
             app.Click(card);
             app.WaitForText($"{name} is under maintenance");
@@ -85,7 +87,8 @@ public sealed class LobbyTests
         app.Click("Cup 5");
 
         var query = $"?joinable=true&featured=true&userId={app.Account.Id}&skip={{0}}&count=4&sortBy=startAt";
-        Assert.Equal([query.Replace("{0}", "0"), query.Replace("{0}", "4")], app.Wire.RequestsTo("/tournaments").Select(sent => sent.Url.Query));
+        Assert.Equal([query.Replace("{0}", "0"), query.Replace("{0}", "4")],
+            app.Wire.RequestsTo("/tournaments").Select(sent => sent.Url.Query));
         Assert.Equal("Cup 5", app.Get<ITournamentModel>().selectedTournament!.name);
     }
 
@@ -108,7 +111,8 @@ public sealed class LobbyTests
         app.Pass(8);
         app.SavePicture("states/lobby-ticker");
 
-        Assert.Contains("Chandrashe won ₹100 in Classic | <b>ludo won ₹200 in Quick | Meera won ₹50 in furious4", string.Concat(app.Texts));
+        Assert.Contains("Chandrashe won ₹100 in Classic | <b>ludo won ₹200 in Quick | Meera won ₹50 in furious4",
+            string.Concat(app.Texts));
         var first = app.Find<Label>(label => label.ShownText.StartsWith("Chandrashe"));
         Assert.InRange(first.CanvasCenter.X, 300, 1000);
         app.Pass(15);

@@ -4,10 +4,13 @@ public sealed class ResultScreenTests
 {
     [Theory]
     [InlineData(PanelNames.WinnerScreen, GameMode.classic, "₹180.00", PanelNames.PlayClassicScreen, "af_game_win")]
-    [InlineData(PanelNames.WinnerScreen, GameMode.furious4, "₹180.00", PanelNames.FuriosFourSelectionScreen, "af_game_win af_furious4_win")]
+    [InlineData(PanelNames.WinnerScreen, GameMode.furious4, "₹180.00", PanelNames.FuriosFourSelectionScreen,
+        "af_game_win af_furious4_win")]
     [InlineData(PanelNames.LostScreen, GameMode.quick, "₹50", PanelNames.PlayCounterScreen, "af_game_lose")]
-    [InlineData(PanelNames.LostScreen, GameMode.furious4, "₹50", PanelNames.FuriosFourSelectionScreen, "af_game_lose af_furious4_lost")]
-    public void A_result_shows_its_amount_and_leads_back_to_its_mode(string screen, GameMode mode, string amount, string setup, string events)
+    [InlineData(PanelNames.LostScreen, GameMode.furious4, "₹50", PanelNames.FuriosFourSelectionScreen,
+        "af_game_lose af_furious4_lost")]
+    public void A_result_shows_its_amount_and_leads_back_to_its_mode(
+        string screen, GameMode mode, string amount, string setup, string events)
     {
         using var app = AtResult(screen, mode);
         Assert.Contains(amount, app.Texts);

@@ -150,7 +150,8 @@ public sealed class TableSearchTests
         app.Click("PLAY");
 
         app.WaitFor(PanelNames.JoinWaitingScreen);
-        Assert.Equal("""{"currency":"INR","type":"furious4","joinFee":"25","roomSize":4}""", app.Wire.Sent("joinTable")[^1]!.ToJsonString());
+        Assert.Equal("""{"currency":"INR","type":"furious4","joinFee":"25","roomSize":4}""",
+            app.Wire.Sent("joinTable")[^1]!.ToJsonString());
         Assert.Contains("₹90", app.Texts);
         Assert.Single(app.Wire.Sent("unsubscribeMatchingTableList"));
     }

@@ -6,7 +6,8 @@ public sealed class TableSetupTests
     [InlineData(GameMode.classic, 25, 2, PlayerColors.Blue, "₹45", "TAKE ALL 4 GOTI/PAWN HOME", "af_classicludo")]
     [InlineData(GameMode.quick, 10, 4, PlayerColors.Green, "₹36", "TAKE ONLY 1 GOTI/PAWN HOME", "af_quickludo")]
     [InlineData(GameMode.furious4, 500, 4, PlayerColors.Red, "₹1800", "SCORE MORE POINTS TO WIN", "af_furious4")]
-    public void The_choices_become_the_search(GameMode mode, int fee, int players, PlayerColors colour, string prize, string goal, string prefix)
+    public void The_choices_become_the_search(
+        GameMode mode, int fee, int players, PlayerColors colour, string prize, string goal, string prefix)
     {
         using var app = Journey.InLobby();
 
@@ -35,6 +36,8 @@ public sealed class TableSetupTests
         app.Click("2 PLAYERS");
         Assert.Contains("₹180", app.Texts);
         Assert.True(app.Sees("TAKE ONLY 2 GOTI/PAWN HOME"));
+        app.Pass(0.5f);
+        app.SavePicture(PanelNames.PlayCounterScreen);
         app.Click("₹250");
         Assert.Contains("INSUFFICIENT BALANCE", app.Texts);
 
@@ -115,6 +118,7 @@ public sealed class TableSetupTests
     public void A_test_user_can_search_only_for_a_classic_table()
     {
         using var app = Journey.InLobby(arrange: app => app.Account.IsTestUser = true);
+        app.SavesPictures = false;
         Assert.Empty(app.Shown.OfType<WalletPill>());
         app.OpenSetup(GameMode.quick);
         app.Click("FIND ROOM");

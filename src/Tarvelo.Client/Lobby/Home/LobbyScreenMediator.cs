@@ -4,9 +4,9 @@ namespace Tarvelo.Client.Lobby;
 
 sealed class LobbyScreenMediator(
     LobbyScreenView view, PanelSignals panels, ViewSignals views, ServerSignals requests, SocketSignals socketSignals,
-    AudioSignals audioSignals, ISocketService socket, IServerModel server, IUserModel user, IWalletModel wallet, IConfigModel config,
-    IGameplayModel game, ITournamentModel tournaments, IAudioModel audio, Sounds sounds, Analytics analytics, ToastMessage toast,
-    ILinkOpener links) : Mediator
+    AudioSignals audioSignals, ISocketService socket, IServerModel server, IUserModel user, IWalletModel wallet,
+    IConfigModel config, IGameplayModel game, ITournamentModel tournaments, IAudioModel audio, Sounds sounds, Analytics analytics,
+    ToastMessage toast, ILinkOpener links) : Mediator
 {
     string endPoint = "";
     bool isFetchingData;
@@ -47,12 +47,12 @@ sealed class LobbyScreenMediator(
     {
         view.OnClickWalletEvent += () => panels.OpenScreen(PanelNames.WalletScreen);
         view.OnClickProfileEvent += () => panels.OpenScreen(PanelNames.ProfileScreen);
-        view.OnClickClassicLudoEvent += () =>
-            OpenSetup(GameMode.classic, AppData.gameMode.ClassicMode, "af_click_classicludo", T("Classic mode is under maintenance"));
-        view.OnClickQuickLudoEvent += () =>
-            OpenSetup(GameMode.quick, AppData.gameMode.QuickMode, "af_click_quickludo", T("Quick mode is under maintenance"));
-        view.OnClickFuriousFourEvent += () =>
-            OpenSetup(GameMode.furious4, AppData.gameMode.Furious4Mode, "af_click_furious4", T("Furious 4 is under maintenance"));
+        view.OnClickClassicLudoEvent += () => OpenSetup(
+            GameMode.classic, AppData.gameMode.ClassicMode, "af_click_classicludo", T("Classic mode is under maintenance"));
+        view.OnClickQuickLudoEvent += () => OpenSetup(
+            GameMode.quick, AppData.gameMode.QuickMode, "af_click_quickludo", T("Quick mode is under maintenance"));
+        view.OnClickFuriousFourEvent += () => OpenSetup(
+            GameMode.furious4, AppData.gameMode.Furious4Mode, "af_click_furious4", T("Furious 4 is under maintenance"));
         view.OnClickTournamentEvent += OpenTournaments;
         view.OnClickHowToPlayEvent += () =>
         {
@@ -120,9 +120,11 @@ sealed class LobbyScreenMediator(
     void ListenToUserCount()
     {
         if (!listeningUserCount)
-            Defer(socket.Listen<OnlineuserCountResVo>(SocketResEndpoint.OnlineUserCountRes, online => view.ShowOnlineUsers(online.count)));
+            Defer(socket.Listen<OnlineuserCountResVo>(SocketResEndpoint.OnlineUserCountRes, OnUserCount));
         listeningUserCount = true;
     }
+
+    void OnUserCount(OnlineuserCountResVo online) => view.ShowOnlineUsers(online.count);
 
     void LoadFeatured()
     {

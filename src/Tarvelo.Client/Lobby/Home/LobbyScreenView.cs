@@ -21,9 +21,11 @@ sealed class LobbyScreenView : PanelView
         Drawer = new ControlsDrawer(FlipDrawer);
         contest = SideButton(Icons.Medal, Ramp.Green, T("Contest"), () => contestButtonclick?.Invoke()).At(968, 402).Hidden();
         moreGames = SideButton(Icons.Gamepad, Ramp.Violet, T("More games"), OpenMoreGames).At(112, 402);
-        classic = new(Ramp.Blue, "mode-classic", T("CLASSIC"), T("The game you grew up with"), () => OnClickClassicLudoEvent?.Invoke());
+        classic = new(
+            Ramp.Blue, "mode-classic", T("CLASSIC"), T("The game you grew up with"), () => OnClickClassicLudoEvent?.Invoke());
         quick = new(Ramp.Green, "mode-quick", T("QUICK"), T("A game in minutes"), () => OnClickQuickLudoEvent?.Invoke());
-        furiousFour = new(Ramp.Red, "mode-furious", T("FURIOUS 4"), T("Four rivals, one clock"), () => OnClickFuriousFourEvent?.Invoke());
+        furiousFour = new(
+            Ramp.Red, "mode-furious", T("FURIOUS 4"), T("Four rivals, one clock"), () => OnClickFuriousFourEvent?.Invoke());
         tournaments = new(
             Ramp.Violet, "mode-tournaments", T("TOURNAMENTS"), T("Play for the big prize"), () => OnClickTournamentEvent?.Invoke());
 

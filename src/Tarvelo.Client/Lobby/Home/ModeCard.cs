@@ -20,7 +20,8 @@ sealed class ModeCard : Button
         };
         modeOff = new Fill(0xA804041A)
         {
-            Kit.Pill(new Icon(Icons.Wrench, 40, Palette.Money), Kit.Body(T("Under Maintenance")).FontSize(32)).Margined(bottom: 100),
+            Kit.Pill(new Icon(Icons.Wrench, 40, Palette.Money), Kit.Body(T("Under Maintenance")).FontSize(32))
+                .Margined(bottom: 100),
         }.With(veil => veil.Radius = Radius).Hidden();
         Add([
             new Picture(art).Sized(459, 320).Aligned(Align.Center, Align.Start).Moved(0, -4),

@@ -27,7 +27,8 @@ sealed class OngoingGameItemView : Surface
     public void Show(OngoingGamesDetails details, TableMode? mode, TimeSpan left)
     {
         table = details;
-        (type.Text, betAmount.Text, art.Art, playButton.Interactable) = (details.type, details.joinFee, mode?.Art, mode is not null);
+        (type.Text, betAmount.Text, art.Art) = (details.type, details.joinFee, mode?.Art);
+        playButton.Interactable = mode is not null;
         timer.Text = left > TimeSpan.Zero ? $"{(int)left.TotalMinutes:00}:{left.Seconds:00}" : "00:00";
         type.Colored(mode?.Mode switch
         {

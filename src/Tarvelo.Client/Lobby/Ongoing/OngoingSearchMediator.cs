@@ -3,8 +3,8 @@ using Tarvelo.Client.Server;
 namespace Tarvelo.Client.Lobby;
 
 sealed class OngoingSearchMediator(
-    OngoingSearchView view, PanelSignals panels, AppSignals app, SocketSignals socketSignals, ISocketService socket, IServerModel server,
-    IGameplayModel game, FindRoomGate gate) : Mediator
+    OngoingSearchView view, PanelSignals panels, AppSignals app, SocketSignals socketSignals, ISocketService socket,
+    IServerModel server, IGameplayModel game, FindRoomGate gate) : Mediator
 {
     bool isSubscribed;
 
@@ -34,10 +34,10 @@ sealed class OngoingSearchMediator(
             Debugger.LogError(DebugType.Socket, $"Dropped '{SocketResEndpoint.GetMatchingTables}': a fee is not a number");
     }
 
-    /// <summary>The player's own fee first, then higher ones, then lower ones; without the player's own, a lower one leads.</summary>
+    /// <summary>The player's own fee first, then higher ones, then lower ones; without it, a lower one leads.</summary>
     static List<OngoingGamesDetails> Sort(List<OngoingGamesDetails> tables, decimal fee)
     {
-        List<OngoingGamesDetails> sorted = [.. tables.OrderBy(table => table.EntryAmount == fee ? 0 : table.EntryAmount > fee ? 1 : 2)];
+        var sorted = tables.OrderBy(table => table.EntryAmount == fee ? 0 : table.EntryAmount > fee ? 1 : 2).ToList();
         if (sorted.Count < 2 || sorted[0].EntryAmount == fee)
             return sorted;
 

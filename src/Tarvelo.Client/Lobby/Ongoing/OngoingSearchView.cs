@@ -10,7 +10,8 @@ sealed class OngoingSearchView : PanelView
 
     public OngoingSearchView()
     {
-        activeMatchList = [.. Enumerable.Range(0, Slots).Select(_ => new OngoingGameItemView(table => PlayClicked?.Invoke(table)).Hidden())];
+        activeMatchList =
+            [.. Enumerable.Range(0, Slots).Select(_ => new OngoingGameItemView(table => PlayClicked?.Invoke(table)).Hidden())];
         var advice = new Column(0, Align.Center)
         {
             Kit.Title(T("Opponent not found")).FontSize(54),

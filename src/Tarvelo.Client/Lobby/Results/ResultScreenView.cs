@@ -29,20 +29,19 @@ abstract class ResultScreenView : PanelView
             amount.Style = Styles.Hero.At(140) with { Gradient = [Palette.White, Palette.Muted] };
         }
 
+        balance.Colored(won ? Palette.Gain : Palette.Money);
+        var home = Kit.SecondaryButton(T("HOME"), () => HomeButtonClick?.Invoke(), Icons.Home, 140);
+        var remark = Kit.Body(won ? T("Added to your winning balance") : T("Entry fee lost. Better luck next time!"));
         var player = new Row(gap: 24)
         {
             avatar,
             new Column(0, Align.Center) { name, tableIdText }.Growing(),
-            new Column(0, Align.Center) { Kit.Caption(T("New balance")).Right(), balance.Colored(won ? Palette.Gain : Palette.Money) }.Wide(220),
+            new Column(0, Align.Center) { Kit.Caption(T("New balance")).Right(), balance }.Wide(220),
         };
         Content = layout = new ResultLayout(won, won ? T("YOU WON!") : T("YOU LOST"),
-            new Column
-            {
-                amount,
-                Kit.Body(won ? T("Added to your winning balance") : T("Entry fee lost. Better luck next time!")).Colored(Palette.Cream).Center(),
-            },
+            new Column { amount, remark.Colored(Palette.Cream).Center() },
             new Panel { player }.Padded(28, 20),
-            new Row(gap: 24) { Kit.SecondaryButton(T("HOME"), () => HomeButtonClick?.Invoke(), Icons.Home, 140).Wide(360), playAgain.Growing() },
+            new Row(gap: 24) { home.Wide(360), playAgain.Growing() },
             Kit.Evenly(
                 Shortcut(Icons.Ranking, T("Leaderboard"), () => LeaderBoardButtonClick?.Invoke()),
                 Shortcut(Icons.Headset, T("Help desk"), () => HelpDeskButtonClick?.Invoke()),
@@ -61,7 +60,8 @@ abstract class ResultScreenView : PanelView
     public bool Won { get; }
 
     /// <param name="rupees">Shown as the server sent it.</param>
-    public void ShowResult(string rupees, string tableId) => (amount.Text, tableIdText.Text) = (rupees.ToRupees(), T("Table ID: {0}", tableId));
+    public void ShowResult(string rupees, string tableId) =>
+        (amount.Text, tableIdText.Text) = (rupees.ToRupees(), T("Table ID: {0}", tableId));
 
     public void ShowPlayer(int avatarIndex, string displayName) => (avatar.Index, name.Text) = (avatarIndex, displayName);
 

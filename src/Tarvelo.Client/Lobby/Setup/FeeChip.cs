@@ -12,7 +12,7 @@ sealed class FeeChip : Toggle
     public FeeChip(decimal fee, int index, float size)
     {
         (Width, Height, ramp) = (size, size, Ramps[index % Ramps.Length]);
-        var label = Kit.Amount(fee.ToRupees()).FontSize(size * 0.24f).Colored(Palette.White).Center().Margined(size * 0.23f, 0, size * 0.23f, 0);
+        var label = Kit.Amount(fee.ToRupees()).FontSize(size * 0.24f).Colored(Palette.White).Center().Wide(size * 0.52f);
         var tick = Kit.Tick(size * 0.27f).Aligned(Align.End, Align.Start).Hidden();
         Add([label, tick]);
         Shown += on =>
@@ -46,7 +46,8 @@ sealed class FeeChip : Toggle
         for (var petal = 0; petal < Petals; petal++)
         {
             canvas.RotateDegrees(360f / Petals, middle, disc.MidY);
-            canvas.Shape($"M{middle} {tip}Q{middle + bulge} {waist} {middle} {root}Q{middle - bulge} {waist} {middle} {tip}", [0xF0FFFFFF]);
+            canvas.Shape(
+                $"M{middle} {tip}Q{middle + bulge} {waist} {middle} {root}Q{middle - bulge} {waist} {middle} {tip}", [0xF0FFFFFF]);
         }
     }
 }

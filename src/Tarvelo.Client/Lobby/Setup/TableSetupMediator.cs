@@ -2,8 +2,8 @@ namespace Tarvelo.Client.Lobby;
 
 sealed class TableSetupMediator(
     TableSetupView view, PanelSignals panels, ViewSignals views, ServerSignals requests, IGameplayModel game, IConfigModel config,
-    IWalletModel wallet, IUserModel user, FindRoomGate gate, Preferences preferences, EntryFeeEvents feeEvents, IOneSignalService push,
-    Sounds sounds, ToastMessage toast) : Mediator
+    IWalletModel wallet, IUserModel user, FindRoomGate gate, Preferences preferences, EntryFeeEvents feeEvents,
+    IOneSignalService push, Sounds sounds, ToastMessage toast) : Mediator
 {
     const decimal LowestTaggedFee = 300;
 
@@ -67,7 +67,7 @@ sealed class TableSetupMediator(
         if (betAmount is { } fee)
             ChooseFee(fee);
         game.GamePlayerCount = size;
-        view.ShowGoal(Mode.Goal(AppData.targetPawns, size));
+        view.ShowGoal(Mode.Goal(AppData.targetPawns, size, isSetup: true));
     }
 
     void ChooseFee(decimal fee)

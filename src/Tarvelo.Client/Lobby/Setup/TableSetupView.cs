@@ -56,7 +56,8 @@ abstract class TableSetupView : PanelView
     /// <summary>Offers these table sizes, with the last one chosen.</summary>
     public void ShowTableSizes(int[] offered)
     {
-        var titles = offered.Select(players => (T("{0} PLAYERS", players), (string?)(players == 2 ? Icons.Users : Icons.UsersFour)));
+        var titles =
+            offered.Select(players => (T("{0} PLAYERS", players), (string?)(players == 2 ? Icons.Users : Icons.UsersFour)));
         var tabs = new Tabs(titles, 116) { Selected = offered.Length - 1 };
         tabs.Chosen += index => PlayersToggleClick?.Invoke(offered[index]);
         sizes.Add(tabs);

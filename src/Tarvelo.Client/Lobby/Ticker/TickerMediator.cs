@@ -26,8 +26,10 @@ sealed class TickerMediator(TickerView view, ISocketService socket, SocketSignal
         if (news.winners.Count == 0)
             view.KillTween();
         else
-            view.ShowTextMessage(news.winners.Select(winner => (Entry(winner), TickerView.Colors[random.Next(TickerView.Colors.Count)])));
+            view.ShowTextMessage(news.winners.Select(winner => (Entry(winner), AnyColor())));
     }
+
+    SKColor AnyColor() => TickerView.Colors[random.Next(TickerView.Colors.Count)];
 
     static Phrase Entry(TickerDataVo winner)
     {

@@ -6,6 +6,7 @@ sealed class TickerView : Column
     const float RunTime = 29;
 
     readonly Row message = [];
+    readonly Label idle = Kit.Caption(T("The latest wins appear here")).FontSize(32).Center();
     readonly ScrollView window;
     Tween? run;
 
@@ -16,7 +17,7 @@ sealed class TickerView : Column
         var news = new Column(16, Align.Center)
         {
             Kit.Title(T("You could be next!")).FontSize(54),
-            new Well(40) { window.Margined(14, 0, 14, 0) }.Tall(84),
+            new Well(40) { idle, window.Margined(14, 0, 14, 0) }.Tall(84),
         };
         var card = new Card(Ramp.Violet, Pattern.Rays, 36) { Focus = new Vector2(0.12f, 0.5f) };
         card.Add(new Row(gap: 20) { new Picture("trophy").Sized(190), news.Growing() }.Padded(28, 0));
@@ -24,7 +25,8 @@ sealed class TickerView : Column
     }
 
     /// <summary>The colours that entries are shown in.</summary>
-    public static IReadOnlyList<SKColor> Colors { get; } = [Palette.Money, Palette.Info, Ramp.Green.Light, Ramp.Red.Light, Ramp.Violet.Light];
+    public static IReadOnlyList<SKColor> Colors { get; } =
+        [Palette.Money, Palette.Info, Ramp.Green.Light, Ramp.Red.Light, Ramp.Violet.Light];
 
     /// <summary>Starts a run, in place of the one under way.</summary>
     public void ShowTextMessage(IEnumerable<(Phrase Text, SKColor Color)> entries)
@@ -33,6 +35,7 @@ sealed class TickerView : Column
         foreach (var (index, (text, color)) in entries.Index())
             message.Add([index == 0 ? null : Kit.Body(" | ").Colored(Palette.Muted).Padded(16, 0), Kit.Body(text).Colored(color)]);
         KillTween();
+        idle.Visible = false;
         run = this.Animate(RunTime, Advance).Eased(Ease.Linear).OnComplete(KillTween);
     }
 
@@ -40,6 +43,7 @@ sealed class TickerView : Column
     public void KillTween()
     {
         run?.Stop();
+        idle.Visible = true;
         message.Position = new Vector2(Metrics.Canvas.X, 0);
     }
 

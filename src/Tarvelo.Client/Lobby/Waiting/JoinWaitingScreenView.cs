@@ -38,18 +38,22 @@ sealed class JoinWaitingScreenView : PanelView
     }
 
     /// <param name="winAmount">Zero when it is not known.</param>
-    public void ShowStakes(decimal winAmount, decimal fee, int players) => prize.Show(winAmount > 0 ? winAmount.ToRupees() : "--", fee, players);
+    public void ShowStakes(decimal winAmount, decimal fee, int players) =>
+        prize.Show(winAmount > 0 ? winAmount.ToRupees() : "--", fee, players);
 
-    public void ShowFootnotes(Phrase tip, string version) => (bottomText.Text, versionText.Text) = (tip, T("Version: {0}", version));
+    public void ShowFootnotes(Phrase tip, string version) =>
+        (bottomText.Text, versionText.Text) = (tip, T("Version: {0}", version));
 
     /// <summary>Seats the player, and searches for the others.</summary>
     public void ShowTable(int players, string name, int avatarIndex)
     {
-        Vector2[] places = players == 2 ? [new(210, 370), new(790, 370)] : [new(230, 190), new(770, 190), new(230, 550), new(770, 550)];
+        Vector2[] places = players == 2
+            ? [new(210, 370), new(790, 370)]
+            : [new(230, 190), new(770, 190), new(230, 550), new(770, 550)];
         table.DestroyChildren();
         seats.Clear();
         seats.AddRange(places.Select(place => new JoinWaitingUser(players == 2 ? 290 : 224).At(place.X, place.Y)));
-        table.Add([Kit.Hero(T("VS")).FontSize(120).At(500, 340), .. seats]);
+        table.Add([Kit.Hero(T("VS")).FontSize(120).Wide(230).At(500, 340), .. seats]);
         seats[0].Show(name, avatarIndex);
         ShowOpponents([]);
     }

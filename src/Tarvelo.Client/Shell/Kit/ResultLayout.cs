@@ -1,6 +1,6 @@
 namespace Tarvelo.Client.Shell;
 
-/// <summary>The stage on which a result is announced: rays, a ribbon and an illustration, over whatever the screen has to tell.</summary>
+/// <summary>The stage on which a result is announced: rays, a ribbon and an illustration, over the details.</summary>
 sealed class ResultLayout : Node
 {
     readonly Column page;
@@ -34,9 +34,11 @@ sealed class ResultLayout : Node
         Coin(-390, -40, 88, -20), Coin(385, -110, 72, 24), Coin(400, 70, 56, -12),
     ];
 
-    static Picture Pile(float x, float width, float y) => new Picture("coin-stack").Wide(width).Aligned(Align.Center, Align.End).Moved(x, y);
+    static Picture Pile(float x, float width, float y) =>
+        new Picture("coin-stack").Wide(width).Aligned(Align.Center, Align.End).Moved(x, y);
 
-    static Picture Coin(float x, float y, float size, float tilt) => new Picture("coin") { Rotation = tilt }.Sized(size).Moved(x, y);
+    static Picture Coin(float x, float y, float size, float tilt) =>
+        new Picture("coin") { Rotation = tilt }.Sized(size).Moved(x, y);
 }
 
 /// <summary>Turns what is in it for a second, rests for half of one, and so on.</summary>
