@@ -2,6 +2,37 @@ namespace Tarvelo.Tests.Journeys;
 
 public sealed class ResultScreenTests
 {
+    [Fact]
+    public void A_won_game_leads_to_another_and_a_lost_one_home()
+    {
+        using var app = Journey.InLobby();
+        var player = new TablePlayer(app);
+        app.SearchTable(GameMode.quick, fee: 100);
+        app.Until(() => player.IsOpen);
+        player.CatchUp();
+        app.Backend.Tables.Win(app.Account);
+        app.WaitFor(PanelNames.WinnerScreen);
+        app.Pass(1.5f);
+        app.SavePicture(PanelNames.WinnerScreen);
+        Assert.Contains("₹180", app.Texts);
+        Assert.Contains("₹630", app.Texts);
+
+        app.Click("PLAY AGAIN");
+        app.Click("₹25");
+        app.Click("FIND ROOM");
+        app.Until(() => player.IsOpen);
+        player.CatchUp();
+        app.Backend.Tables.Lose(app.Account);
+        app.WaitFor(PanelNames.LostScreen);
+        app.SavePicture(PanelNames.LostScreen);
+        Assert.Contains("₹25", app.Texts);
+
+        app.Click("HOME");
+        app.WaitFor(PanelNames.LobbyScreen);
+        Assert.Equal([PanelNames.LobbyScreen, PanelNames.FooterPanel], app.OpenPanels);
+        Assert.Contains("605", app.Texts);
+    }
+
     [Theory]
     [InlineData(PanelNames.WinnerScreen, GameMode.classic, "₹180.00", PanelNames.PlayClassicScreen, "af_game_win")]
     [InlineData(PanelNames.WinnerScreen, GameMode.furious4, "₹180.00", PanelNames.FuriosFourSelectionScreen,
