@@ -35,7 +35,6 @@ public sealed class KycJourneys : IDisposable
         app.Pass(1);
         app.SavePicture("states/KycProcessing");
         AssertVerified(app);
-        app.SavePicture("states/KycDone");
 
         Assert.Equal(["frontImage panFront.jpg", "cardType"], Sections(app));
         app.Restart();
@@ -282,7 +281,7 @@ public sealed class KycJourneys : IDisposable
     {
         using var surface = SKSurface.Create(new SKImageInfo(1280, 800));
         surface.Canvas.Clear(0xFFCFE6F5);
-        surface.Canvas.DrawArt("identity", SKRect.Create(40, 40, 1200, 720));
+        surface.Canvas.DrawArt("id-card", SKRect.Create(40, 40, 1200, 720));
         using var image = surface.Snapshot();
         var bytes = image.ToJpeg();
         Array.Resize(ref bytes, Math.Max(length, bytes.Length));

@@ -175,6 +175,18 @@ public sealed class WithdrawalJourneys
     }
 
     [Fact]
+    public void An_order_id_stays_one_segment_and_a_failed_status_leaves_the_wallet_alone()
+    {
+        using var app = InWallet();
+        app.Backend.Faults.Body("/payout/juspay/order", """{"orderId":"../../wallets?x"}""", times: 1);
+        app.Withdraw("200");
+        app.WaitForText("No such order");
+
+        Assert.Contains(app.Wire.Requests, request => request.Target == "/payout/juspay/order/..%2F..%2Fwallets%3Fx");
+        app.AssertWalletShowsLedger(1150);
+    }
+
+    [Fact]
     public void A_status_that_arrives_after_fresh_balances_is_not_taken_off_again()
     {
         using var app = InWallet();

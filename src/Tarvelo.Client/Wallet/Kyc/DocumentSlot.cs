@@ -14,7 +14,7 @@ sealed class DocumentSlot : Button
         {
             new Column(8, Align.Center)
             {
-                new Picture("identity").Tall(height * 0.54f),
+                new Picture("id-card").Tall(height * 0.58f),
                 new Row(12, Align.Center) { new Icon(Icons.Upload, 38, Palette.Info), Kit.Body(prompt).Colored(Palette.Info) },
             }.Padded(28, 0),
         };

@@ -10,9 +10,11 @@ sealed class KYCProcessingPopupView : PopupView
 
     public KYCProcessingPopupView()
     {
+        // Darker than usual: the form that it answers stands right behind it.
+        Scrim.Color = Palette.Scrim.WithAlpha(0xF5);
         processing = new Column(gap: 24)
         {
-            new Picture("identity").Sized(370, 300),
+            new Picture("id-card").Sized(370, 300),
             new Row(20, Align.Center) { new Spinner(56), Kit.Heading(T("Checking your details")) },
             Kit.Paragraph(T("This takes only a moment.")).Center(),
         };

@@ -43,5 +43,5 @@ sealed class KYCScreenView : PanelView
         new Column(gap: 24) { new Row(gap: 24) { new IconTile(glyph, ramp, 80), Kit.Heading(title) }, Kit.Evenly(sides), number },
     }.Padded(32, 30);
 
-    DocumentSlot Slot(KycDocument document, Phrase prompt) => slots[document] = new(prompt, 296, () => UploadClick?.Invoke(document));
+    DocumentSlot Slot(KycDocument document, Phrase prompt) => slots[document] = new(prompt, 328, () => UploadClick?.Invoke(document));
 }

@@ -10,7 +10,7 @@ sealed class TDSDeductionScreenView : PanelView
 
     public TDSDeductionScreenView() => Content = Kit.Screen(T("TDS DEDUCTION"), OnBackClick, Kit.ScrollingPage(Video, description));
 
-    public VideoFrame Video { get; } = new(art: "tax");
+    public VideoFrame Video { get; } = new(540, art: "tax");
 
     /// <param name="text">Paragraphs with a blank line between them. The first line of each is its heading.</param>
     public void ShowDescription(string text)
@@ -22,7 +22,7 @@ sealed class TDSDeductionScreenView : PanelView
             var words = new Column(gap: 4)
             {
                 Kit.Amount(lines[0]).FontSize(40),
-                Kit.Paragraph(string.Join(' ', lines[1..])).FontSize(32),
+                Kit.Paragraph(string.Join(' ', lines[1..])).FontSize(34),
             };
             description.Add(new Panel { new Row(gap: 28) { new IconTile(glyph, ramp, 96), words.Growing() } }.Padded(32, 28));
         }

@@ -15,7 +15,7 @@ sealed class TDSScreenView : PanelView
         {
             new Column(4, Align.Center)
             {
-                new Picture("tax").Sized(400, 400).Margined(bottom: 12),
+                new Picture("tax").Sized(520).Margined(bottom: 12),
                 Kit.Overline(T("FINANCIAL YEAR")).Center(),
                 year,
             },
