@@ -3,7 +3,8 @@ namespace Tarvelo.Client.Wallet;
 /// <summary>One of the ways that a dialog offers: a coloured card with an emblem, a name and a line about it.</summary>
 sealed class RouteCard : Button
 {
-    public RouteCard(string glyph, Ramp ramp, Phrase title, Label hint, Action clicked) : base(clicked) => Add(new Card(ramp, radius: 36)
+    public RouteCard(string glyph, Ramp ramp, Phrase title, Label hint, Action clicked)
+        : base(clicked) => Add(new Card(ramp, radius: 36)
     {
         new Row(gap: 28)
         {

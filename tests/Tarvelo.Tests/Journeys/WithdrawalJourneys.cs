@@ -26,7 +26,8 @@ public sealed class WithdrawalJourneys
         app.WaitFor(PanelNames.EnterAdressPopup);
         Assert.False(app.IsOpen(PanelNames.InputFieldPopup));
         app.Wire.Clear();
-        string[][] refused = [["12, Lake Road", "Pune", "Goa", "411001"], ["12", "Pune", "  ", "411001"], ["12", "Pune", "Goa", "4110011"]];
+        string[][] refused =
+            [["12, Lake Road", "Pune", "Goa", "411001"], ["12", "Pune", "  ", "411001"], ["12", "Pune", "Goa", "4110011"]];
         foreach (var fields in refused)
         {
             Save(fields);

@@ -1,6 +1,7 @@
 namespace Tarvelo.Client.Wallet;
 
-sealed class AadharKYCPopupMediator(AadharKYCPopupView view, PanelSignals panels, ServerSignals server, ViewSignals views) : Mediator
+sealed class AadharKYCPopupMediator(AadharKYCPopupView view, PanelSignals panels, ServerSignals server, ViewSignals views)
+    : Mediator
 {
     const int ResendSeconds = 60;
 
@@ -65,7 +66,7 @@ sealed class AadharKYCPopupMediator(AadharKYCPopupView view, PanelSignals panels
 
     void OnError(string message)
     {
-        view.ShowError(string.IsNullOrEmpty(message) ? T("Something went wrong!") : message);
+        view.ShowError(Refusals.Reason(message));
         LockNumber(false);
     }
 

@@ -69,7 +69,8 @@ sealed record DocumentPicture(string Path, byte[] Bytes, SKImage? Preview = null
         var scale = Math.Min(1, (float)PreviewSide / Math.Max(whole.Width, whole.Height));
         var (width, height) = ((int)MathF.Ceiling(whole.Width * scale), (int)MathF.Ceiling(whole.Height * scale));
         using var surface = SKSurface.Create(new SKImageInfo(width, height, SKColorType.Bgra8888, SKAlphaType.Premul));
-        surface.Canvas.DrawImage(whole, SKRect.Create(width, height), new SKSamplingOptions(SKFilterMode.Linear, SKMipmapMode.Linear));
+        var smooth = new SKSamplingOptions(SKFilterMode.Linear, SKMipmapMode.Linear);
+        surface.Canvas.DrawImage(whole, SKRect.Create(width, height), smooth);
         return surface.Snapshot();
     }
 }

@@ -52,7 +52,7 @@ sealed class KYCScreenMediator(
 
     // A dropped file goes to the slot that was pressed and got nothing, or else to the first empty one.
     protected override void OnFileDropped(string path) =>
-        Load(awaited ?? Enum.GetValues<KycDocument>().FirstOrDefault(document => !paths.ContainsKey(document), KycDocument.Pan), path);
+        Load(awaited ?? Enum.GetValues<KycDocument>().Except(paths.Keys).FirstOrDefault(KycDocument.Pan), path);
 
     void Pick(KycDocument document)
     {
@@ -89,7 +89,8 @@ sealed class KYCScreenMediator(
         }
 
         // The files are read again: they may have gone or changed since they were picked.
-        FormSection[] numbers = [FormSection.Text("aadharNumber", view.AadhaarNumber), FormSection.Text("panNumber", view.PanNumber)];
+        FormSection[] numbers =
+            [FormSection.Text("aadharNumber", view.AadhaarNumber), FormSection.Text("panNumber", view.PanNumber)];
         submitting = DocumentPicture.Load(
             Jobs, [.. Documents.Select(each => paths[each.Document])], onlyJpgOrPng: false, pictures => Submit(pictures, numbers));
     }

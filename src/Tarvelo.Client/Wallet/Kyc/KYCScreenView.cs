@@ -4,7 +4,8 @@ enum KycDocument { AadhaarFront, AadhaarBack, Pan }
 
 sealed class KYCScreenView : PanelView
 {
-    readonly InputBox aadhaarNumber = new(T("AADHAAR NUMBER"), T("12 digits"), ContentType.IntegerNumber, AadharKYCPopupView.NumberLength);
+    readonly InputBox aadhaarNumber =
+        new(T("AADHAAR NUMBER"), T("12 digits"), ContentType.IntegerNumber, AadharKYCPopupView.NumberLength);
     readonly InputBox panNumber = new(T("PAN NUMBER"), "ABCDE1234F", limit: PanNoValidator.Length);
     readonly Dictionary<KycDocument, DocumentSlot> slots = [];
 
@@ -43,5 +44,6 @@ sealed class KYCScreenView : PanelView
         new Column(gap: 24) { new Row(gap: 24) { new IconTile(glyph, ramp, 80), Kit.Heading(title) }, Kit.Evenly(sides), number },
     }.Padded(32, 30);
 
-    DocumentSlot Slot(KycDocument document, Phrase prompt) => slots[document] = new(prompt, 328, () => UploadClick?.Invoke(document));
+    DocumentSlot Slot(KycDocument document, Phrase prompt) =>
+        slots[document] = new(prompt, 328, () => UploadClick?.Invoke(document));
 }

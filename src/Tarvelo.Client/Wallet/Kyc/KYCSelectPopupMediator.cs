@@ -52,7 +52,8 @@ sealed class KYCSelectPopupMediator(
 
     void Upload(DocumentPicture picture)
     {
-        server.SendKYC.Dispatch(new() { formData = [picture.ToSection("frontImage", "panFront"), FormSection.Text("cardType", "PAN")] });
+        var front = picture.ToSection("frontImage", "panFront");
+        server.SendKYC.Dispatch(new() { formData = [front, FormSection.Text("cardType", "PAN")] });
         panels.OpenPanel.Dispatch(new KYCProcessingPopupVo());
     }
 

@@ -33,7 +33,8 @@ sealed class SendUserKYCCommand(
     IBackendService backend, IUserModel user, AppSignals app, ViewSignals views, ToastMessage toast, Analytics analytics)
     : KycVerdictCommand(backend, user, app, toast, views.OnPanClearDataAfterKycReject)
 {
-    protected override void Execute() => Upload(RequestType.POST, RestEndpoint.SendKYC, Arg<SendKYCRequestVo>().formData, ReadVerdict);
+    protected override void Execute() =>
+        Upload(RequestType.POST, RestEndpoint.SendKYC, Arg<SendKYCRequestVo>().formData, ReadVerdict);
 
     protected override void OnVerdict(GetKYCResposneVo verdict)
     {

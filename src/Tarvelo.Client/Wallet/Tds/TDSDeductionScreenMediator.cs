@@ -12,8 +12,7 @@ sealed class TDSDeductionScreenMediator(
 {
     protected override void OnRegister()
     {
-        var folder = languages.GetCurrentLanguage() == LocalizationService.Hindi ? "texts/hi" : "texts";
-        view.ShowDescription(File.ReadAllText(Assets.PathOf($"{folder}/TDS.txt")));
+        view.ShowDescription(languages.ReadParagraphs("TDS"));
 
         view.Video.PlayingChanged += OnVideoPlayerStateChanged;
         view.Video.Link = config.AppData?.videoLinks.tds ?? "";

@@ -12,17 +12,15 @@ sealed class TDSDeductionScreenView : PanelView
 
     public VideoFrame Video { get; } = new(540, art: "tax");
 
-    /// <param name="text">Paragraphs with a blank line between them. The first line of each is its heading.</param>
-    public void ShowDescription(string text)
+    public void ShowDescription(IEnumerable<(string Heading, string Body)> paragraphs)
     {
-        foreach (var (index, paragraph) in text.Trim().ReplaceLineEndings("\n").Split("\n\n").Index())
+        foreach (var (index, (heading, body)) in paragraphs.Index())
         {
-            var lines = paragraph.Split('\n');
             var (glyph, ramp) = Emblems[index % Emblems.Length];
             var words = new Column(gap: 4)
             {
-                Kit.Amount(lines[0]).FontSize(40),
-                Kit.Paragraph(string.Join(' ', lines[1..])).FontSize(34),
+                Kit.Amount(heading).FontSize(40),
+                Kit.Paragraph(body).FontSize(34),
             };
             description.Add(new Panel { new Row(gap: 28) { new IconTile(glyph, ramp, 96), words.Growing() } }.Padded(32, 28));
         }

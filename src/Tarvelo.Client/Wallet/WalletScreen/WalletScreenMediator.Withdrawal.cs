@@ -124,8 +124,8 @@ sealed partial class WalletScreenMediator
         analytics.Send("af_withdraw_successful", amount.ToAmount());
     }
 
-    void OnBankTransfer(string amount, string account, string ifscCode) =>
-        SendWithdraw(new() { payoutType = WithdrawRequestVo.BankTransfer, amount = amount, accountNo = account, ifscCode = ifscCode });
+    void OnBankTransfer(string amount, string account, string ifscCode) => SendWithdraw(
+        new() { payoutType = WithdrawRequestVo.BankTransfer, amount = amount, accountNo = account, ifscCode = ifscCode });
 
     void SendWithdraw(WithdrawRequestVo request)
     {

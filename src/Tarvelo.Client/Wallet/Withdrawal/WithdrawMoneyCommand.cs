@@ -53,7 +53,8 @@ sealed class WithdrawMoneyCommand(
         }
     }
 
-    static void LogStatus(WithdrawalOrderResVo order) => Debugger.Log(DebugType.Command, $"Payout: {Redaction.Scrub(order.status)}");
+    static void LogStatus(WithdrawalOrderResVo order) =>
+        Debugger.Log(DebugType.Command, $"Payout: {Redaction.Scrub(order.status)}");
 
     void AskStatus(WithdrawalOrderResVo order)
     {

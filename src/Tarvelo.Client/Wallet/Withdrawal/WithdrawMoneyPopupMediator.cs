@@ -12,7 +12,8 @@ sealed class WithdrawMoneyPopupMediator(WithdrawMoneyPopupView view, PanelSignal
         view.BankTransferClick += () => panels.OpenPanel.Dispatch(new BankTransferPopupVo { OnSaveClick = Request.OnSaveClick });
         view.KnowMoreClick += () =>
         {
-            panels.OpenPanel.Dispatch(new ScreenVo(PanelNames.TDSDeductionScreen) { LayerIndex = Layers.Popups, RemoveLayer = false });
+            panels.OpenPanel.Dispatch(
+                new ScreenVo(PanelNames.TDSDeductionScreen) { LayerIndex = Layers.Popups, RemoveLayer = false });
             view.HideTdsNote();
         };
     }
