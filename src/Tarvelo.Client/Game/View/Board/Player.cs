@@ -50,7 +50,7 @@ sealed class Player : Node
 
     public void EnablePawnsHighlightEffect(IEnumerable<CanMovePawnsVo>? canMovePawns)
     {
-        var movable = (canMovePawns ?? []).SelectMany(entry => Pawns.Where(pawn => pawn.Id == entry?.pawn));
+        var movable = (canMovePawns ?? []).SelectMany(entry => Pawns.Where(pawn => pawn.Id == entry.pawn));
         foreach (var pawn in movable.OrderBy(pawn => pawn.Position.Y))
         {
             pawn.IsMovable = true;

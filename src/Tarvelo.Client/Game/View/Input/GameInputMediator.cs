@@ -91,7 +91,7 @@ sealed class GameInputMediator(
     void OnPawnClicked(string pawnId)
     {
         Debugger.Log(DebugType.Gameplay, $"OnPawnClicked: {pawnId}");
-        if (!IsMyPhase(GameState.movePawn) || canMovePawns.Find(entry => entry?.pawn == pawnId) is not { dices: [var first, ..] dices })
+        if (!IsMyPhase(GameState.movePawn) || canMovePawns.Find(entry => entry.pawn == pawnId) is not { dices: [var first, ..] dices })
             return;
 
         if (dices.Count > 1)

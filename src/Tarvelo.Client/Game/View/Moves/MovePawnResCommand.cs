@@ -23,7 +23,7 @@ sealed class MovePawnResCommand(
         base.Execute();
         Debugger.Log(DebugType.Command, nameof(MovePawnResCommand));
 
-        moves = new Queue<MovePawnVo>(Arg<MovePawnResVo>().movedPawns.OfType<MovePawnVo>());
+        moves = new Queue<MovePawnVo>(Arg<MovePawnResVo>().movedPawns);
         var speed = AnimationSpeed.For(Arg<int>(1));
         if (speed > 1)
             Debugger.LogWarning(DebugType.Gameplay, FormattableString.Invariant($"Move pawn animation will play with {speed} speed due to delay"));

@@ -1,0 +1,75 @@
+using Tarvelo.Client.Game;
+
+namespace Tarvelo.Tests.Client.Game;
+
+public sealed class SeatTests : TableTest
+{
+    [Fact]
+    public void The_hurry_sound_comes_in_the_last_part_of_a_turn_and_only_once_a_game()
+    {
+        Me.SitDown();
+        var (player, heardAt) = (Board.Players["PL2"], new List<double>());
+        App.Get<AudioSignals>().PlaySfx.AddListener(clip => heardAt.AddRange(clip == App.Get<IAudioModel>().TimerSound ? [player.Seat.Timer.SecondsLeft] : []));
+        for (var turn = 0; turn < 2; turn++)
+        {
+            player.StartTimer(20);
+            App.Until(() => player.Seat.Timer.IsTimeOut, 21);
+            player.StopTimer();
+        }
+
+        Assert.InRange(Assert.Single(heardAt), 5.4, 5.5);
+    }
+
+    [Fact]
+    public void The_chips_show_just_the_dice_that_are_held()
+    {
+        Me.SitDown();
+        var dice = Board.Players["PL1"].Seat.Dice;
+        dice.ShowDice([6, 6, 3]);
+        Array.ForEach([6, 5, 6], dice.RemoveOccuredDiceValue);
+        foreach (var value in new[] { 4, 7 })
+        {
+            var roll = dice.DiceAnimation(value, speed: 1);
+            App.Until(() => roll.IsDone);
+        }
+
+        Assert.Equal([3, 4, 0], dice.Chips.Children.Cast<OccuredDice>().Select(chip => chip.DiceValue));
+        Assert.Equal(4, dice.Face);
+    }
+
+    [Fact]
+    public void A_portrait_opens_its_statistics_and_a_click_elsewhere_closes_them()
+    {
+        Me.SitDown(GameMode.furious4, colour: PlayerColors.Yellow);
+        var seat = Board.Seats[SeatId.RTSeat];
+        seat.SetPlayerStatsData("Chandrasekhar", 1000, 234);
+        App.Click("RTSeat portrait");
+        foreach (var (wins, tier) in new[] { (49, "Soldier"), (50, "Master"), (1500, "Emperor"), (1000, "King"), (-1, "King") })
+        {
+            seat.SetPlayerBadge(wins);
+            Assert.Contains(tier, App.Texts);
+        }
+
+        Assert.Superset(new HashSet<string> { "Chandrasek", "1234", "234" }, App.Texts.ToHashSet());
+        App.SavePicture("states/game-statistics");
+        App.ClickAt(new Vector2(200, 1300));
+        Assert.False(seat.ShowsStatistics);
+    }
+
+    [Fact]
+    public void A_timed_game_shows_changes_of_score_and_counts_its_last_seconds()
+    {
+        App.Backend.Config.Furious4Time = TimeSpan.FromSeconds(70);
+        Me.SitDown(GameMode.furious4, colour: PlayerColors.Green);
+        var seat = Board.Seats[SeatId.LTSeat];
+        seat.SetScore("40");
+        Assert.Contains("+40", App.Texts);
+        App.WaitForText("1:05");
+        App.WaitForText("0:09", 60);
+        seat.SetScore("35");
+        App.Pass(0.4f);
+        App.SavePicture("states/game-last-seconds");
+
+        Assert.Superset(new HashSet<string> { "9", "-5", "35" }, App.Texts.ToHashSet());
+    }
+}
