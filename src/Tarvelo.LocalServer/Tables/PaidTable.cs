@@ -17,6 +17,8 @@ sealed class PaidTable(LocalBackend server, TableTerms terms, IReadOnlyList<IPla
     public void Open()
     {
         Server.Hall.Add(this);
+        // A client learns the end only from the table that it is handed, so the clock runs from here.
+        EndAt = Server.Clock.Now + Terms.Rules.PlayTime;
         Alarm = Server.Clock.After(ReadyTime, Discard);
         foreach (var seat in Seats.Where(seat => seat.IsHuman))
         {
@@ -70,7 +72,6 @@ sealed class PaidTable(LocalBackend server, TableTerms terms, IReadOnlyList<IPla
 
     protected override void OnBegun()
     {
-        EndAt = Server.Clock.Now + Terms.Rules.PlayTime;
         if (EndAt is { } end)
             Alarm = Server.Clock.At(end, () => Finish());
     }

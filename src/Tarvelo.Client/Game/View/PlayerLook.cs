@@ -30,6 +30,10 @@ static class PlayerLook
         canvas.Restore();
     }
 
+    /// <summary>The SVG path data of a closed shape.</summary>
+    public static string Polygon(IEnumerable<Vector2> corners) =>
+        $"M{string.Join('L', corners.Select(corner => FormattableString.Invariant($"{corner.X:F3} {corner.Y:F3}")))}Z";
+
     /// <summary>The square that reaches <paramref name="radius"/> from a point.</summary>
     public static SKRect Around(Vector2 center, float radius) => SKRect.Create(center.X - radius, center.Y - radius, 2 * radius, 2 * radius);
 }

@@ -10,8 +10,9 @@ public sealed class GameInputTests : TableTest
         Me.SitDown(GameMode.classic, players: 4);
         Arrange(("PW1-1", "38"), ("PW1-2", "4"), ("PW2-1", "30"), ("PW2-2", "Home"), ("PW3-1", "9"), ("PW4-1", "9"), ("PW4-2", "H403"));
         Roll(6, 3);
+        App.Pass(8);
         App.Click("PW1-1");
-        App.Pass(0.3f);
+        App.Pass(0.2f);
         App.SavePicture(PanelNames.GameplayScreen);
 
         var options = Board.DiceValueContainer!.Subtree().OfType<Die>().ToList();

@@ -7,6 +7,7 @@ public sealed class SeatTests : TableTest
     [Fact]
     public void The_hurry_sound_comes_in_the_last_part_of_a_turn_and_only_once_a_game()
     {
+        App.Backend.Config.TurnTime = TimeSpan.FromMinutes(5);
         Me.SitDown();
         var (player, heardAt) = (Board.Players["PL2"], new List<double>());
         App.Get<AudioSignals>().PlaySfx.AddListener(clip => heardAt.AddRange(clip == App.Get<IAudioModel>().TimerSound ? [player.Seat.Timer.SecondsLeft] : []));
@@ -59,7 +60,7 @@ public sealed class SeatTests : TableTest
     [Fact]
     public void A_timed_game_shows_changes_of_score_and_counts_its_last_seconds()
     {
-        App.Backend.Config.Furious4Time = TimeSpan.FromSeconds(70);
+        App.Backend.Config.Furious4Time = App.Backend.Config.TurnTime = TimeSpan.FromSeconds(70);
         Me.SitDown(GameMode.furious4, colour: PlayerColors.Green);
         var seat = Board.Seats[SeatId.LTSeat];
         seat.SetScore("40");

@@ -2,14 +2,14 @@ using Tarvelo.Client.Game;
 
 namespace Tarvelo.Tests.Client.Game;
 
-/// <summary>A game in which the player, as PL1, is to roll first and has all the time in the world.</summary>
+/// <summary>A game in which the player, as PL1, is to roll first.</summary>
 public abstract class TableTest : IDisposable
 {
     private protected TableTest()
     {
         App = Journey.InLobby();
         (App.Backend.Tables.FixedSeat, App.Backend.Tables.HumanStarts, App.Backend.Tables.BotReplyChance) = ("PL1", true, 0);
-        App.Backend.Config.TurnTime = TimeSpan.FromMinutes(5);
+        App.Backend.Config.TurnTime = TimeSpan.FromSeconds(30);
         Me = new TablePlayer(App);
     }
 

@@ -27,6 +27,7 @@ public sealed class TopBarTests : TableTest
     [Fact]
     public void A_sent_report_locks_its_button_for_two_minutes()
     {
+        App.Backend.Config.TurnTime = TimeSpan.FromMinutes(5);
         Me.SitDown(GameMode.classic);
         var button = App.Find<GlossButton>(button => button.Name == "Report");
         App.Click(button);

@@ -129,8 +129,8 @@ sealed class BoardImage : Node
     {
         var points = Enumerable.Range(0, 10).Select(i =>
             center + Vector2.Transform(new Vector2(0, i % 2 == 0 ? -radius : -radius * 0.48f), Matrix3x2.CreateRotation(i * MathF.PI / 5)));
-        var outline = string.Join('L', points.Select(point => FormattableString.Invariant($"{point.X:F1} {point.Y:F1}")));
-        canvas.Shape($"M{outline}Z", [0xFFB96A10], stroke: 4);
-        canvas.Shape($"M{outline}Z", Palette.GoldText);
+        var outline = Polygon(points);
+        canvas.Shape($"{outline}", [0xFFB96A10], stroke: 4);
+        canvas.Shape($"{outline}", Palette.GoldText);
     }
 }

@@ -1,6 +1,6 @@
 namespace Tarvelo.Client.Game;
 
-/// <summary>A place on the board and the pawns on it. It draws nothing; its position is from the board's centre.</summary>
+/// <summary>A place on the board and the pawns on it. Its position is from the board's centre.</summary>
 abstract class Cell : Node
 {
     readonly List<string> pawnIds = [];
@@ -40,9 +40,25 @@ abstract class Cell : Node
     public void Turn(int quarters) => Position = place.Turned(-quarters);
 }
 
-sealed class PathCell(string id, Vector2 place) : Cell(id, place);
+/// <summary>A square of the board. Pawns that share it stand on a pale plate, which sets them off from a square of their colour.</summary>
+abstract class SquareCell : Cell
+{
+    readonly Node plate = new Drawn(PaintPlate, key: "plate").Sized(BoardGeometry.CellSize + 10).Hidden();
 
-sealed class HomeCell(string id, Vector2 place) : Cell(id, place);
+    protected SquareCell(string id, Vector2 place) : base(id, place) => Add(plate);
+
+    protected override void OnUpdate(float seconds) => plate.Visible = PawnIds.Count > 1;
+
+    static void PaintPlate(SKCanvas canvas, SKRect area)
+    {
+        canvas.FillRound(area, 18, Palette.White, 0xFFFFF6DC);
+        canvas.GoldRim(area, 18, 3);
+    }
+}
+
+sealed class PathCell(string id, Vector2 place) : SquareCell(id, place);
+
+sealed class HomeCell(string id, Vector2 place) : SquareCell(id, place);
 
 sealed class BaseCell : Cell
 {

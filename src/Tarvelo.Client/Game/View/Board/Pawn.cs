@@ -81,7 +81,7 @@ sealed class Pawn : Button
     public void Stand(Vector2 position, float size)
     {
         Position = position;
-        Ring.Position = position + new Vector2(0, size * 0.14f);
+        Ring.Position = position + new Vector2(0, size * 0.1f);
         Resize(size);
     }
 
@@ -106,7 +106,7 @@ sealed class Pawn : Button
         var detail = IsMovable ? PulseScale : 1;
         Width = Height = size;
         (art.Width, art.Height, art.Scale) = (size * 1.1f * detail, size * 1.26f * detail, 1 / detail);
-        Ring.Width = Ring.Height = size * 1.1f;
+        Ring.Width = Ring.Height = size * 1.3f;
     }
 
     static void PaintRing(SKCanvas canvas, SKRect area)

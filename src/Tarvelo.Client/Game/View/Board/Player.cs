@@ -44,7 +44,11 @@ sealed class Player : Node
 
     public void RemovePawnListeners() => EachPawn(pawn => pawn.RemoveListeners());
 
-    public void EnableTurnEffect() => Seat.IsActive = Seat.Glow.IsOn = PlayerBaseHome.Glow.IsOn = true;
+    public void EnableTurnEffect()
+    {
+        PlayerBaseHome.Glow.Color = Pawns[0].GetPawnColor().Shades().Light;
+        Seat.IsActive = Seat.Glow.IsOn = PlayerBaseHome.Glow.IsOn = true;
+    }
 
     public void DisableTurnEffect() => Seat.Glow.IsOn = PlayerBaseHome.Glow.IsOn = false;
 

@@ -59,7 +59,7 @@ sealed class GameInputMediator(
         var isMine = turn.Turn == gameplay.MyPlayerId;
         var text = !board.Players.TryGetValue(turn.Turn, out var player) ? default
             : !isMine ? T("{0}'s turn", player.Seat.Username)
-            : turn.Choosing ? T("Choose a dice")
+            : turn.Choosing ? T("Pick a number")
             : turn.State switch { GameState.rollDice => T("Roll the dice"), GameState.movePawn => T("Move your pawn"), _ => T("Your turn") };
         view.ShowPrompt(text, isMine);
         view.ShowHint(player is not null && isMine && turn.State == GameState.rollDice);

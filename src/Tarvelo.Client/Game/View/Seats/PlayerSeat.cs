@@ -11,6 +11,7 @@ sealed class PlayerSeat : Node
     readonly bool isLeft;
     readonly bool isTop;
     readonly Surface panel = new(Finish.Panel, Radius);
+    readonly Drawn tint;
     readonly Avatar avatar = new(126);
     readonly Picture badge = new Picture("badge-0").Sized(50, 54);
     readonly Label username = Kit.Heading().FontSize(34);
@@ -31,6 +32,7 @@ sealed class PlayerSeat : Node
         this.Sized(PanelSize.X, PanelSize.Y).At(center.X, center.Y).Hidden();
         SeatBlocker = new Well(Radius) { vacancy }.Sized(PanelSize.X, PanelSize.Y).At(center.X, center.Y).Faded(0.55f);
 
+        tint = new Drawn(PaintTint).Wide(260).Aligned(outer);
         Timer = new TurnTimer(outer);
         username.TextAlign = Dice.Chips.Justify = outer;
         if (id == SeatId.LBSeat)
@@ -47,7 +49,7 @@ sealed class PlayerSeat : Node
         }.With(cover => cover.Radius = Radius).Padded(24).Hidden();
 
         Add([
-            panel, Glow, At(portrait, 90), At(badge, 142, 141), At(details, 263), At(Score.Hidden(), 263, isTop ? -6 : 188), At(Dice, 418), playerLeft,
+            panel, tint, Glow, At(portrait, 90), At(badge, 142, 141), At(details, 263), At(Score.Hidden(), 263, isTop ? 194 : -12), At(Dice, 418), playerLeft,
             statsOffButton, Beside(new Column(16, isTop ? Align.Start : Align.End) { statistics, messageBubble.Aligned(outer), emojiBubble.Aligned(outer) }),
         ]);
         SetSeatColor(PlayerColors.Blue);
@@ -65,7 +67,7 @@ sealed class PlayerSeat : Node
     /// <summary>Shown in the seat's place while nobody sits there.</summary>
     public Node SeatBlocker { get; }
 
-    public TurnGlow Glow { get; } = new(Palette.Money, Radius);
+    public TurnGlow Glow { get; } = new(0xFF7F8BFF, Radius);
     public TurnTimer Timer { get; }
     public SeatDice Dice { get; } = new();
     public SeatScore Score { get; } = new();
@@ -96,7 +98,11 @@ sealed class PlayerSeat : Node
 
     public void SetUserProfilePic(int avatarIndex) => avatar.Index = avatarIndex;
 
-    public void SetSeatColor(PlayerColors color) => Dice.Color = avatar.Ring = color.Shades();
+    public void SetSeatColor(PlayerColors color)
+    {
+        Dice.Color = avatar.Ring = color.Shades();
+        tint.Repaint();
+    }
 
     public void SetPlayerBadge(int gamesWon) => badge.Art = statistics.ShowTier(gamesWon);
 
@@ -147,6 +153,12 @@ sealed class PlayerSeat : Node
     protected override void OnDisable() => (SeatBlocker.Visible, statistics.Visible, statsOffButton.Visible) = (true, false, false);
 
     static Vector2 CenterOf(string id) => new(id is SeatId.LBSeat or SeatId.LTSeat ? 273 : 807, id is SeatId.LTSeat or SeatId.RTSeat ? 378 : 1668);
+
+    void PaintTint(SKCanvas canvas, SKRect area)
+    {
+        canvas.ClipRound(area.Inset(4), Radius - 4);
+        canvas.Glow(new SKPoint(isLeft ? 70 : area.Width - 70, area.MidY), 185, avatar.Ring!.Base.Faded(0.95f));
+    }
 
     /// <summary>Places a part by its distance from the outer edge.</summary>
     Node At(Node part, float x, float y = 89) => part.At(isLeft ? x : PanelSize.X - x, y);

@@ -4,7 +4,7 @@ namespace Tarvelo.Client.Game;
 sealed class SeatDice : Surface
 {
     const int DefaultFace = 6, Slots = 3;
-    const float DieSize = 112, TumbleSize = 240;
+    const float DieSize = 112, TumbleSize = 216;
 
     readonly List<int> held = [];
     readonly Die resting = new(84, DefaultFace);

@@ -9,6 +9,7 @@ sealed class GameplayScreenMediator(
     const float PingPeriod = 1;
 
     bool isGameStarted;
+    Action? stopAwaitingStart;
     IPanelView? quitDialog;
 
     protected override void OnRegister()
@@ -20,10 +21,10 @@ sealed class GameplayScreenMediator(
         view.MusicButtonClicked += () => Switch(audioSignals.SetMusicMute, audio.IsMusicMuted = !audio.IsMusicMuted);
         view.VibrationButtonClicked += () => Switch(audioSignals.SetVibrate, audio.Isvibration = !audio.Isvibration);
         Jobs.Start(MeasurePing());
-        Defer(socket.Listen<NextResVo>(SocketResEndpoint.NextRes, _ => isGameStarted = true));
+        Defer(stopAwaitingStart = socket.Listen<NextResVo>(SocketResEndpoint.NextRes, _ => OnGameStarted()));
 
         // A table that is rebuilt after a reconnection is under way too, though no turn has been announced.
-        Listen(game.GameplayEventReceived, () => isGameStarted = true);
+        Listen(game.GameplayEventReceived, OnGameStarted);
     }
 
     protected override void OnStart()
@@ -36,6 +37,12 @@ sealed class GameplayScreenMediator(
     {
         if (quitDialog is not null)
             panels.RemovePanel.Dispatch(quitDialog);
+    }
+
+    void OnGameStarted()
+    {
+        isGameStarted = true;
+        stopAwaitingStart?.Invoke();
     }
 
     void ShowTable()
