@@ -10,12 +10,15 @@ public sealed class GameInputTests : TableTest
         Me.SitDown(GameMode.classic, players: 4);
         Arrange(("PW1-1", "38"), ("PW1-2", "4"), ("PW2-1", "30"), ("PW2-2", "Home"), ("PW3-1", "9"), ("PW4-1", "9"), ("PW4-2", "H403"));
         Roll(6, 3);
+        App.Click("PW1-2");
+        App.ClickAt(BoardGeometry.Center);
+        Assert.False(Board.DiceValueContainer!.IsShown);
         App.Pass(8);
         App.Click("PW1-1");
         App.Pass(0.2f);
         App.SavePicture(PanelNames.GameplayScreen);
 
-        var options = Board.DiceValueContainer!.Subtree().OfType<Die>().ToList();
+        var options = Board.DiceValueContainer.Subtree().OfType<Die>().ToList();
         Assert.Equal([3, 6], options.Select(die => die.Face).Order());
         Assert.All(options, die => Assert.InRange(die.CanvasCenter.X, 42, 1080 - 42));
         Assert.Empty(App.Wire.Sent("movePawn"));

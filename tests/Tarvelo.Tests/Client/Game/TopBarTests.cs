@@ -30,9 +30,8 @@ public sealed class TopBarTests : TableTest
         App.Backend.Config.TurnTime = TimeSpan.FromMinutes(5);
         Me.SitDown(GameMode.classic);
         var button = App.Find<GlossButton>(button => button.Name == "Report");
+        App.Get<PanelSignals>().OpenPanel.AddListener(request => (request as ReportPopupVo)?.OnSendButtonClick!());
         App.Click(button);
-        App.WaitFor(PanelNames.ReportPopup).Request<ReportPopupVo>().OnSendButtonClick!();
-        App.Frame();
         Assert.Equal("01:59", button.Text);
 
         App.Pass(119.5f);

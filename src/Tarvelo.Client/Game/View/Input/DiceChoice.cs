@@ -10,11 +10,15 @@ sealed class DiceChoice : Node
     {
         container = new Surface(Finish.Selected, 30) { options }.Padded(10).At(0, 0).With(tray => tray.BlocksInput = true);
         var pointer = new Drawn((canvas, _) => canvas.Shape($"M0 0h44l-22 28z", Palette.GoldText), key: "pointer").Sized(44, 28).At(0, 12);
+        Outside = new Button(Close).Hidden();
         this.At(0, 0).Hidden().Add([container, pointer]);
     }
 
     /// <summary>Carries the pawn's id and the value.</summary>
     public event Action<string, int>? OnDiceOptionClick;
+
+    /// <summary>Belongs beneath the pawns. A click on it puts the choice away, which may be covering the pawn that the player wants.</summary>
+    public Button Outside { get; }
 
     /// <param name="pawn">The pawn that was clicked.</param>
     /// <param name="dices">Its values.</param>
@@ -44,4 +48,8 @@ sealed class DiceChoice : Node
         Visible = false;
         options.DestroyChildren();
     }
+
+    protected override void OnEnable() => Outside.Visible = true;
+
+    protected override void OnDisable() => Outside.Visible = false;
 }

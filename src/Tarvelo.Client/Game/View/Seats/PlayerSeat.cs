@@ -164,5 +164,5 @@ sealed class PlayerSeat : Node
     Node At(Node part, float x, float y = 89) => part.At(isLeft ? x : PanelSize.X - x, y);
 
     /// <summary>Gives a part the room between the seat and the middle of the board.</summary>
-    Node Beside(Node part) => At(part.Sized(PanelSize.X, 600), PanelSize.X / 2, isTop ? PanelSize.Y + 320 : -320);
+    Node Beside(Node part) => At(part.Sized(PanelSize.X, 600), PanelSize.X / 2, isTop ? PanelSize.Y + 346 : -344);
 }

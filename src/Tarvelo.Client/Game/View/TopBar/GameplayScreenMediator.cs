@@ -53,6 +53,7 @@ sealed class GameplayScreenMediator(
             nameof(GameMode.quick) or "" => (T("QUICK MODE"), 0xFF64BC19),
             nameof(GameMode.classic) => (T("CLASSIC MODE"), 0xFF00C4FF),
             nameof(GameMode.tournament) => (T("TOURNAMENT MODE"), 0xFFF9C203),
+            nameof(GameMode.furious4) => (T("FURIOUS4 MODE"), 0xFFF9C203),
             _ => (T("{0} MODE", table.type.ToUpperInvariant()), 0xFFF9C203),
         };
         view.ShowTable(table.tableId, name, color, T("Version: {0}", app.GetAppVersion()));
