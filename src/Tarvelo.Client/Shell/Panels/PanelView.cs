@@ -44,7 +44,7 @@ class PanelView : Node, IPanelView
         Move(AnimateOut, onCompleted);
     }
 
-    /// <summary>The request as its own type. It is there from <see cref="Node.OnStart"/> on.</summary>
+    /// <summary>The request as its own type. It is there from <see cref="Node.OnCreate"/> on.</summary>
     public TVo Request<TVo>() where TVo : IPanelVo => (TVo)vo!;
 
     protected virtual Tween AnimateIn()
