@@ -238,7 +238,11 @@ public sealed class KycJourneys : IDisposable
         app.WaitForText("KYC SUCCESSFULL!!");
         app.Pass(1.6f);
         app.SavePicture(PanelNames.KYCProceesing);
+
+        var opened = new List<string>();
+        app.Get<PanelSignals>().OpenPanel.AddListener(request => opened.Add(request.Name));
         app.WaitUntilClosed(PanelNames.KYCSelectPopup);
+        Assert.Contains(PanelNames.ProfileScreen, opened);
         Assert.Equal("2", app.Get<IUserModel>().User.profile.userKycStatus);
     }
 

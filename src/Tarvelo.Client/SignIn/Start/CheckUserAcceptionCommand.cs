@@ -33,18 +33,11 @@ sealed class CheckUserAcceptionCommand(Preferences preferences, ICoroutineProvid
         Release();
     }
 
-    // The file is a list of clauses with an empty line between them; the first line of each is its heading.
     Phrase ReadTerms()
     {
-        var folder = languages.GetCurrentLanguage() == LocalizationService.Hindi ? "texts/hi" : "texts";
-        var text = File.ReadAllText(Assets.PathOf($"{folder}/Terms_And_Conditions.txt"));
         var terms = default(Phrase);
-        foreach (var clause in text.ReplaceLineEndings("\n").Split("\n\n"))
-        {
-            var lines = clause.Trim().Split('\n');
-            terms += T("<b><color=#FFD94E>{0}</color></b>\n{1}\n\n", lines[0], string.Join(' ', lines[1..]));
-        }
-
+        foreach (var (heading, body) in languages.ReadParagraphs("Terms_And_Conditions"))
+            terms += T("<b><color=#FFD94E>{0}</color></b>\n{1}\n\n", heading, body);
         return terms;
     }
 }
