@@ -43,7 +43,9 @@ interface IBoardModel
     /// <summary>Takes a pawn off its cell and stands it on another at once. The finish is laid out too.</summary>
     void PlacePawn(Pawn pawn, Cell target);
 
-    /// <summary>Ends every move and roll that is playing, without reporting them as completed, so that the table can be rebuilt.</summary>
+    /// <summary>
+    /// Ends every move and roll that is playing, without reporting them as completed, so that the table can be rebuilt.
+    /// </summary>
     void StopAnimations();
 
     void Clear();

@@ -11,11 +11,13 @@ static class PlayerLook
         _ => Ramp.Blue,
     };
 
+    public static SKColor Ink(this PlayerColors color) => color == PlayerColors.Yellow ? Ramp.Yellow.Lip : Palette.White;
+
     public static string PawnArt(this PlayerColors color) => $"pawn-{color.ToString().ToLowerInvariant()}";
 
     public static void Emblem(this SKCanvas canvas, PlayerColors color, Vector2 at, float size, float opacity = 1)
     {
-        SKColor[] ink = [(color == PlayerColors.Yellow ? Ramp.Yellow.Lip : Palette.White).Faded(opacity)];
+        SKColor[] ink = [color.Ink().Faded(opacity)];
         canvas.Save();
         canvas.Translate(at);
         canvas.Scale(size / 20);
@@ -35,5 +37,6 @@ static class PlayerLook
         $"M{string.Join('L', corners.Select(corner => FormattableString.Invariant($"{corner.X:F3} {corner.Y:F3}")))}Z";
 
     /// <summary>The square that reaches <paramref name="radius"/> from a point.</summary>
-    public static SKRect Around(Vector2 center, float radius) => SKRect.Create(center.X - radius, center.Y - radius, 2 * radius, 2 * radius);
+    public static SKRect Around(Vector2 center, float radius) =>
+        SKRect.Create(center.X - radius, center.Y - radius, 2 * radius, 2 * radius);
 }

@@ -45,5 +45,6 @@ public sealed class BoardModelTests
     [InlineData("PW5-1", "")]
     [InlineData("PW12-1", "")]
     [InlineData("", "")]
-    public void A_pawn_belongs_to_the_player_that_its_prefix_names(string pawn, string owner) => Assert.Equal(owner, Pawn.GetPlayerId(pawn));
+    public void A_pawn_belongs_to_the_player_that_its_prefix_names(string pawn, string owner) =>
+        Assert.Equal(owner, Pawn.GetPlayerId(pawn));
 }

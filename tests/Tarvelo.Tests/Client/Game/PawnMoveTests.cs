@@ -35,7 +35,8 @@ public sealed class PawnMoveTests : TableTest
         Arrange([.. Board.Pawns.Keys.Take(11).Select(pawn => (pawn, "9"))]);
         Roll(2);
         App.Pass(0.4f);
-        Assert.All(Board.Players["PL1"].Pawns, pawn => Assert.Equal((27, pawn), (pawn.Size.X, App.Stage.Root.HitTest(pawn.CanvasCenter))));
+        Assert.All(Board.Players["PL1"].Pawns,
+            pawn => Assert.Equal((27, pawn), (pawn.Size.X, App.Stage.Root.HitTest(pawn.CanvasCenter))));
 
         Show(0, ("PW1-1", "10", 0), ("PW1-2", "10", 0), ("PW1-3", "10", 0), ("PW1-1", "11", 0));
         App.Until(() => completions == 1);
@@ -129,5 +130,6 @@ public sealed class PawnMoveTests : TableTest
     }
 
     List<(float Size, Vector2 Offset)> Layout(string cell) =>
-        [.. Board.Cells[cell].PawnIds.Select(id => Board.Pawns[id]).Select(pawn => (pawn.Width!.Value, pawn.Position - Board.Cells[cell].Position))];
+        [.. Board.Cells[cell].PawnIds.Select(id => Board.Pawns[id])
+            .Select(pawn => (pawn.Width!.Value, pawn.Position - Board.Cells[cell].Position))];
 }

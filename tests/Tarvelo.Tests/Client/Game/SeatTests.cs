@@ -10,7 +10,11 @@ public sealed class SeatTests : TableTest
         App.Backend.Config.TurnTime = TimeSpan.FromMinutes(5);
         Me.SitDown();
         var (player, heardAt) = (Board.Players["PL2"], new List<double>());
-        App.Get<AudioSignals>().PlaySfx.AddListener(clip => heardAt.AddRange(clip == App.Get<IAudioModel>().TimerSound ? [player.Seat.Timer.SecondsLeft] : []));
+        App.Get<AudioSignals>().PlaySfx.AddListener(clip =>
+        {
+            if (clip == App.Get<IAudioModel>().TimerSound)
+                heardAt.Add(player.Seat.Timer.SecondsLeft);
+        });
         for (var turn = 0; turn < 2; turn++)
         {
             player.StartTimer(20);

@@ -1,6 +1,8 @@
 namespace Tarvelo.Client.Game;
 
-/// <summary>Where things are on the board, from its centre. Each place is given for the bottom left quarter and turned from there.</summary>
+/// <summary>
+/// Where things are on the board, from its centre. Each place is given for the bottom left quarter and turned from there.
+/// </summary>
 static class BoardGeometry
 {
     public const float CellSize = 68;

@@ -3,7 +3,9 @@ using static Tarvelo.Client.Game.PlayerLook;
 
 namespace Tarvelo.Client.Game;
 
-/// <summary>The picture of the board. It is painted for its angle instead of being turned, so that emblems and light stay upright.</summary>
+/// <summary>
+/// The picture of the board. It is painted for its angle instead of being turned, so that emblems and light stay upright.
+/// </summary>
 sealed class BoardImage : Node
 {
     const int StarStep = 8, EntryStep = 11;
@@ -25,7 +27,8 @@ sealed class BoardImage : Node
         canvas.Translate(Size / 2);
         var field = Around(default, Side / 2);
         var frame = field.Inset(-20);
-        canvas.FillRound(SKRect.Create(frame.Left + 10, frame.Bottom, frame.Width - 20, 28), 0, Palette.Shadow, Palette.Shadow.WithAlpha(0));
+        var below = SKRect.Create(frame.Left + 10, frame.Bottom, frame.Width - 20, 28);
+        canvas.FillRound(below, 0, Palette.Shadow, Palette.Shadow.WithAlpha(0));
         canvas.FillRound(frame.Shifted(0, 10), 42, 0xFF7A4206);
         canvas.FillRound(frame.Inset(2), 42, Palette.Night);
         canvas.GoldRim(frame, 42, 12);
@@ -98,16 +101,12 @@ sealed class BoardImage : Node
 
         PaintStar(canvas, Track(StarStep).Turned(quarter), 25);
 
-        // The way into this colour's stretch is the last but one cell of the quarter before.
+        // Only the arrows turn. The way into a stretch is the last but one cell of the quarter before.
         canvas.Save();
         canvas.RotateDegrees(90 * quarter);
         var (start, entry) = (Track(0), Track(EntryStep).Turned(-1));
-        canvas.Shape($"M{start.X} {start.Y - 22}l20 22h-11v21h-18v-21h-11z", [color == PlayerColors.Yellow ? ramp.Lip : Palette.White]);
-        canvas.Restore();
-        canvas.Save();
-        canvas.Translate(entry.Turned(quarter));
-        canvas.RotateDegrees(90 * quarter);
-        canvas.DrawIcon(Icons.Up, Around(default, 21), ramp.Deep);
+        canvas.Shape($"M{start.X} {start.Y - 22}l20 22h-11v21h-18v-21h-11z", [color.Ink()]);
+        canvas.DrawIcon(Icons.Up, Around(entry, 21), ramp.Deep);
         canvas.Restore();
     }
 
@@ -115,7 +114,8 @@ sealed class BoardImage : Node
     {
         var area = Around(center, CellSize / 2 - 1.25f);
         canvas.FillRound(area, 8, ramp?.Base ?? 0xFFFFFDF6, ramp?.Deep ?? 0xFFF0E6CE);
-        canvas.FillRound(SKRect.Create(area.Left + 3, area.Top + 2, area.Width - 6, 24), 6, ramp is null ? 0xB3FFFFFF : 0x59FFFFFF, 0x00FFFFFF);
+        var gloss = SKRect.Create(area.Left + 3, area.Top + 2, area.Width - 6, 24);
+        canvas.FillRound(gloss, 6, ramp is null ? 0xB3FFFFFF : 0x59FFFFFF, 0x00FFFFFF);
     }
 
     static void PaintTriangle(SKCanvas canvas, int quarter, PlayerColors color)
@@ -127,8 +127,8 @@ sealed class BoardImage : Node
 
     static void PaintStar(SKCanvas canvas, Vector2 center, float radius)
     {
-        var points = Enumerable.Range(0, 10).Select(i =>
-            center + Vector2.Transform(new Vector2(0, i % 2 == 0 ? -radius : -radius * 0.48f), Matrix3x2.CreateRotation(i * MathF.PI / 5)));
+        var points = Enumerable.Range(0, 10).Select(i => center + Vector2.Transform(
+            new Vector2(0, i % 2 == 0 ? -radius : -radius * 0.48f), Matrix3x2.CreateRotation(i * MathF.PI / 5)));
         var outline = Polygon(points);
         canvas.Shape($"{outline}", [0xFFB96A10], stroke: 4);
         canvas.Shape($"{outline}", Palette.GoldText);

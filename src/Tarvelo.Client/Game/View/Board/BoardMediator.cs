@@ -1,17 +1,18 @@
 namespace Tarvelo.Client.Game;
 
 sealed class BoardMediator(
-    BoardView view, IBoardModel board, IGameplayModel gameplay, IServerModel server, GameSignals signals, AppSignals app, TimeProvider clock)
-    : Mediator
+    BoardView view, IBoardModel board, IGameplayModel gameplay, IServerModel server, GameSignals signals, AppSignals app,
+    TimeProvider clock) : Mediator
 {
     bool IsTournament => gameplay.gameMode == GameMode.tournament;
+
+    string? Prize => IsTournament ? gameplay.CurrentTournamentData?.totalAmount : gameplay.CurrentTable?.winningAmount;
 
     protected override void OnRegister()
     {
         MapViews();
         Listen(signals.RotateTable, view.RotateCells);
-        Listen(app.TableReady, () =>
-            view.SetWinningAmount(((IsTournament ? gameplay.CurrentTournamentData?.totalAmount : gameplay.CurrentTable?.winningAmount) ?? "").ToRupees()));
+        Listen(app.TableReady, () => view.SetWinningAmount((Prize ?? "").ToRupees()));
 
         if (gameplay.gameMode is GameMode.tournament or GameMode.furious4)
         {

@@ -6,6 +6,7 @@ namespace Tarvelo.Client.Game;
 sealed class BoardView : Node
 {
     readonly Label winAmount = Kit.Title().FontSize(62).With(label => label.MinScale = 0.5f);
+    readonly Label prizeCaption = Kit.Overline(T("PRIZE")).FontSize(28).Wide(96).Center();
     readonly Label roundTimer = Kit.Heading().FontSize(52).Center();
     readonly Label lastSeconds = Kit.Hero().FontSize(84);
     readonly Node prize;
@@ -15,14 +16,15 @@ sealed class BoardView : Node
 
     public BoardView()
     {
-        Seats = [new(SeatId.LBSeat), new(SeatId.RTSeat), new(SeatId.LTSeat), new(SeatId.RBSeat)];
-        Players = [new(1, quarter: 0, Seats[0]), new(2, quarter: 2, Seats[1]), new(3, quarter: 1, Seats[2]), new(4, quarter: 3, Seats[3])];
-        PathCells = [.. Enumerable.Range(0, BoardModel.TrackLength).Select(i => new PathCell($"{i + 1}", Track(i % QuarterLength).Turned(i / QuarterLength)))];
+        Seats = [new(SeatId.LBSeat), new(SeatId.LTSeat), new(SeatId.RTSeat), new(SeatId.RBSeat)];
+        Players = [Seated(1, quarter: 0), Seated(2, quarter: 2), Seated(3, quarter: 1), Seated(4, quarter: 3)];
+        PathCells = [.. Enumerable.Range(0, BoardModel.TrackLength)
+            .Select(i => new PathCell($"{i + 1}", Track(i % QuarterLength).Turned(i / QuarterLength)))];
 
-        var prizeRow = new Row(12, Align.Center) { new Picture("trophy").Sized(72), Kit.Overline(T("PRIZE")).FontSize(28).Wide(96).Center(), winAmount };
+        var prizeRow = new Row(10, Align.Center) { new Picture("trophy").Sized(68), prizeCaption, winAmount };
+        var clockRow = new Row(gap: 4) { new Icon(Icons.Timer, 46, Palette.Money), roundTimer.Growing() };
         prize = new Card(Ramp.Violet, Pattern.None, 48) { prizeRow }.Padded(20, 0, 28, 0).Sized(424, 96).At(540, 208);
-        roundTimerPanel = new Surface(Finish.GoldWell, 48) { new Row(4) { new Icon(Icons.Timer, 46, Palette.Money), roundTimer.Growing() } }
-            .Padded(20, 0).Sized(206, 96).At(728, 208).Hidden();
+        roundTimerPanel = new Surface(Finish.GoldWell, 48) { clockRow }.Padded(20, 0).Sized(206, 96).At(728, 208).Hidden();
         lastSecondsPanel = new Card(Ramp.Red, Pattern.None, 60) { lastSeconds }.Sized(120).At(0, 0).Hidden();
 
         // One layer holds every pawn, so that any of them can be drawn over any other.
@@ -40,6 +42,8 @@ sealed class BoardView : Node
         };
         BoardImage.At(0, 0);
         Add([table.At(Center.X, Center.Y), prize, roundTimerPanel, .. Seats.Select(seat => seat.SeatBlocker), .. Seats]);
+
+        Player Seated(int number, int quarter) => new(number, quarter, Seats[quarter]);
     }
 
     public IReadOnlyList<Player> Players { get; }
@@ -49,7 +53,8 @@ sealed class BoardView : Node
     public BoardImage BoardImage { get; } = new();
     public Effect PawnReach { get; } = Effect.Arrival();
 
-    public IEnumerable<Cell> Cells => [.. Players.SelectMany(player => player.HomeCells.Append<Cell>(player.PlayerBaseHome)), Home, .. PathCells];
+    public IEnumerable<Cell> Cells =>
+        [.. Players.SelectMany(player => player.HomeCells.Append<Cell>(player.PlayerBaseHome)), Home, .. PathCells];
 
     public void SetWinningAmount(string amount) => winAmount.Text = amount;
 
@@ -63,7 +68,7 @@ sealed class BoardView : Node
     /// <summary>Makes room beside the prize for the clock of a timed game.</summary>
     public void ActivateTournamentStats()
     {
-        roundTimerPanel.Visible = true;
+        (roundTimerPanel.Visible, prizeCaption.Visible) = (true, false);
         prize.Wide(370).Moved(428, 208);
     }
 

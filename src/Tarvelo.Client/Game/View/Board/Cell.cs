@@ -40,7 +40,9 @@ abstract class Cell : Node
     public void Turn(int quarters) => Position = place.Turned(-quarters);
 }
 
-/// <summary>A square of the board. Pawns that share it stand on a pale plate, which sets them off from a square of their colour.</summary>
+/// <summary>
+/// A square of the board. Pawns that share it stand on a pale plate, which sets them off from a square of their colour.
+/// </summary>
 abstract class SquareCell : Cell
 {
     readonly Node plate = new Drawn(PaintPlate, key: "plate").Sized(BoardGeometry.CellSize + 10).Hidden();

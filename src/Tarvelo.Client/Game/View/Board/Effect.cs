@@ -3,6 +3,9 @@ namespace Tarvelo.Client.Game;
 /// <summary>A flash with sparks that fly out of it, shown at a place on the board.</summary>
 sealed class Effect : Node
 {
+    const string Spikes =
+        "M0 -98L19 -50L58 -78L51 -31L98 -28L60 4L90 44L41 38L38 92L4 55L-30 96L-36 44L-88 56L-58 10L-100 -20L-50 -28L-64 -78L-20 -52Z";
+
     readonly Node flash;
     readonly Node[] sparks;
     readonly float reach;
@@ -70,9 +73,8 @@ sealed class Effect : Node
         {
             canvas.Save();
             canvas.Scale(scale);
-            FormattableString spikes = $"M0 -98L19 -50L58 -78L51 -31L98 -28L60 4L90 44L41 38L38 92L4 55L-30 96L-36 44L-88 56L-58 10L-100 -20L-50 -28L-64 -78L-20 -52Z";
-            canvas.Shape(spikes, [Palette.White], stroke: 9);
-            canvas.Shape(spikes, ramp.Face);
+            canvas.Shape($"{Spikes}", [Palette.White], stroke: 9);
+            canvas.Shape($"{Spikes}", ramp.Face);
             canvas.Restore();
         }
 

@@ -1,6 +1,8 @@
 namespace Tarvelo.Client.Game;
 
-/// <summary>A playing piece. Only its body swells and hops: the part that takes clicks keeps its size, so a stack stays clickable.</summary>
+/// <summary>
+/// A playing piece. Only its body swells and hops: the part that takes clicks keeps its size, so a stack stays clickable.
+/// </summary>
 sealed class Pawn : Button
 {
     const float PulseScale = 1.5f;
@@ -55,7 +57,8 @@ sealed class Pawn : Button
         }
     }
 
-    public static string GetPlayerId(string pawnId) => pawnId.Split('-')[0] is ['P', 'W', >= '1' and <= '4' and var digit] ? $"PL{digit}" : "";
+    public static string GetPlayerId(string pawnId) =>
+        pawnId.Split('-')[0] is ['P', 'W', >= '1' and <= '4' and var digit] ? $"PL{digit}" : "";
 
     /// <summary>Stands pawns round a point, those in front drawn over those behind.</summary>
     public static void Arrange(IReadOnlyList<Pawn> pawns, SingleCellPawns layout, Vector2 center)

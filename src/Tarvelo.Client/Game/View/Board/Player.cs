@@ -13,7 +13,8 @@ sealed class Player : Node
     {
         PlayerId = $"PL{number}";
         PlayerBaseHome = new BaseCell($"B{number}00", BoardGeometry.Base.Turned(quarter));
-        HomeCells = [.. Enumerable.Range(0, BoardModel.StretchLength).Select(i => new HomeCell($"H{number}0{i + 1}", BoardGeometry.Stretch(i).Turned(quarter)))];
+        HomeCells = [.. Enumerable.Range(0, BoardModel.StretchLength)
+            .Select(i => new HomeCell($"H{number}0{i + 1}", BoardGeometry.Stretch(i).Turned(quarter)))];
         Pawns = [.. Enumerable.Range(1, 4).Select(pawn => new Pawn(number, pawn).Hidden())];
         Seat = seat;
         Add([pawnKill, pawnRespawn]);

@@ -13,8 +13,13 @@ sealed class PlayerMediator(Player view, IBoardModel board, GameSignals signals)
         if (scores is null)
             return;
 
-        var score = view.PlayerId switch { PlayerId.PL1 => scores.PL1, PlayerId.PL2 => scores.PL2, PlayerId.PL3 => scores.PL3, _ => scores.PL4 };
-        view.Seat.Score.Show(score);
+        view.Seat.Score.Show(view.PlayerId switch
+        {
+            PlayerId.PL1 => scores.PL1,
+            PlayerId.PL2 => scores.PL2,
+            PlayerId.PL3 => scores.PL3,
+            _ => scores.PL4,
+        });
     }
 
     void OnDisableSeat()

@@ -6,7 +6,8 @@ sealed class MessageMediator(MessageView view, IGameplayModel gameplay, GameSign
     protected override void OnRegister() => view.Clicked += () =>
     {
         Debugger.Log(DebugType.Gameplay, $"On Message Clicked with msg => {view.Message}");
-        signals.SendMessgae.Dispatch(new() { sender = gameplay.MyPlayerId, message = view.Message, tableId = gameplay.CurrentTable?.tableId });
+        signals.SendMessgae.Dispatch(
+            new() { sender = gameplay.MyPlayerId, message = view.Message, tableId = gameplay.CurrentTable?.tableId });
     };
 }
 
@@ -15,6 +16,7 @@ sealed class EmojiMediator(EmojiView view, IGameplayModel gameplay, GameSignals 
     protected override void OnRegister() => view.Clicked += () =>
     {
         Debugger.Log(DebugType.Gameplay, $"On Emoji Clicked with msg => {view.EmojiIndex}");
-        signals.SendEmoji.Dispatch(new() { sender = gameplay.MyPlayerId, emojiIndex = view.EmojiIndex, tableId = gameplay.CurrentTable?.tableId });
+        signals.SendEmoji.Dispatch(
+            new() { sender = gameplay.MyPlayerId, emojiIndex = view.EmojiIndex, tableId = gameplay.CurrentTable?.tableId });
     };
 }

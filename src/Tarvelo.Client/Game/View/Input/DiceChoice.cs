@@ -9,15 +9,17 @@ sealed class DiceChoice : Node
     public DiceChoice()
     {
         container = new Surface(Finish.Selected, 30) { options }.Padded(10).At(0, 0).With(tray => tray.BlocksInput = true);
-        var pointer = new Drawn((canvas, _) => canvas.Shape($"M0 0h44l-22 28z", Palette.GoldText), key: "pointer").Sized(44, 28).At(0, 12);
+        var pointer = new Drawn((canvas, _) => canvas.Shape($"M0 0h44l-22 28z", Palette.GoldText), key: "pointer");
         Outside = new Button(Close).Hidden();
-        this.At(0, 0).Hidden().Add([container, pointer]);
+        this.At(0, 0).Hidden().Add([container, pointer.Sized(44, 28).At(0, 12)]);
     }
 
     /// <summary>Carries the pawn's id and the value.</summary>
     public event Action<string, int>? OnDiceOptionClick;
 
-    /// <summary>Belongs beneath the pawns. A click on it puts the choice away, which may be covering the pawn that the player wants.</summary>
+    /// <summary>
+    /// Belongs beneath the pawns. A click on it puts the choice away, which may be covering the pawn that the player wants.
+    /// </summary>
     public Button Outside { get; }
 
     /// <param name="pawn">The pawn that was clicked.</param>

@@ -18,7 +18,8 @@ sealed class GameInput : Node
         emptyBG = new Button(ClosePickers).Hidden();
 
         var emojis = new Grid(4, gap: 16) { Enumerable.Range(1, EmojiView.Count).Select(index => new EmojiView(index, this)) };
-        Chat = new Picker(new ScrollView(messages) { MaxHeight = 640 }, 860, Kit.IconButton(Icons.Chat, () => Toggle(Chat!), Ramp.Blue));
+        var phrases = new ScrollView(messages) { MaxHeight = 640 };
+        Chat = new Picker(phrases, 860, Kit.IconButton(Icons.Chat, () => Toggle(Chat!), Ramp.Blue));
         Emoji = new Picker(emojis, 680, Kit.IconButton(Icons.Smiley, () => Toggle(Emoji!), Ramp.Violet));
 
         Add([

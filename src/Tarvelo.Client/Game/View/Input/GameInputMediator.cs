@@ -60,7 +60,9 @@ sealed class GameInputMediator(
         var text = !board.Players.TryGetValue(turn.Turn, out var player) ? default
             : !isMine ? T("{0}'s turn", player.Seat.Username)
             : turn.Choosing ? T("Pick a number")
-            : turn.State switch { GameState.rollDice => T("Roll the dice"), GameState.movePawn => T("Move your pawn"), _ => T("Your turn") };
+            : turn.State == GameState.rollDice ? T("Roll the dice")
+            : turn.State == GameState.movePawn ? T("Move your pawn")
+            : T("Your turn");
         view.ShowPrompt(text, isMine);
         view.ShowHint(player is not null && isMine && turn.State == GameState.rollDice);
     }
@@ -73,10 +75,13 @@ sealed class GameInputMediator(
 
         foreach (var player in gameplay.CurrentTable?.players ?? [])
         {
-            if (board.Players.TryGetValue(player.playerId, out var seated))
-                seated.Seat.SetPlayerStatsData(player.name is "" ? player.username : player.name, player.stats.won, player.stats.lost);
-            else
-                Log.Error($"<GameInputMediator/Start> Ignoring this as the given key '{player.playerId}' was not present in 'boardModel.Players' dictionary.");
+            var seat = board.Players.GetValueOrDefault(player.playerId)?.Seat;
+            seat?.SetPlayerStatsData(player.name is "" ? player.username : player.name, player.stats.won, player.stats.lost);
+            if (seat is null)
+            {
+                Log.Error($"<GameInputMediator/Start> Ignoring this as the given key '{player.playerId}' "
+                    + "was not present in 'boardModel.Players' dictionary.");
+            }
         }
     }
 

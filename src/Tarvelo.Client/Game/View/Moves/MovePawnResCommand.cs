@@ -2,10 +2,12 @@ using Tarvelo.Client.Server;
 
 namespace Tarvelo.Client.Game;
 
-/// <summary>Shows the moves of one event in turn. Should that take too long, or name something unknown, the watchdog snaps the rest.</summary>
+/// <summary>
+/// Shows the moves of one event in turn. Should that take too long, or name something unknown, the watchdog snaps the rest.
+/// </summary>
 sealed class MovePawnResCommand(
-    Stage stage, IGameplayModel gameplay, IBoardModel board, ICoroutineProvider jobs, GameSignals signals, Sounds sounds, Preferences preferences)
-    : SocketCommand(stage)
+    Stage stage, IGameplayModel gameplay, IBoardModel board, ICoroutineProvider jobs, GameSignals signals, Sounds sounds,
+    Preferences preferences) : SocketCommand(stage)
 {
     const string PawnGotKilled = "PawnGotKilled", PawnReachedHome = "PawnReachedHome";
 
@@ -26,7 +28,7 @@ sealed class MovePawnResCommand(
         moves = new Queue<MovePawnVo>(Arg<MovePawnResVo>().movedPawns);
         var speed = AnimationSpeed.For(Arg<int>(1));
         if (speed > 1)
-            Debugger.LogWarning(DebugType.Gameplay, FormattableString.Invariant($"Move pawn animation will play with {speed} speed due to delay"));
+            Debugger.LogWarning(DebugType.Gameplay, $"Move pawn animation will play with {speed} speed due to delay");
 
         Listen(board.AnimationsStopped, () =>
         {
@@ -60,7 +62,7 @@ sealed class MovePawnResCommand(
                 yield return Wait.For(motion.MovePawnFromBase(pawn, current, target));
                 Debugger.Log(DebugType.Animation, $" Move pawn from base: {clock.GetElapsedTime(start).TotalSeconds}");
             }
-            else if (target is BaseCell || (gameplay.gameMode != GameMode.classic && target.Id == QuickLudoMode.StartCells[pawn.PlayerId]))
+            else if (IsSentBack(pawn, target))
             {
                 Remember(PawnGotKilled);
                 yield return Wait.For(motion.MovePawnToBase(pawn, current, target));
@@ -82,6 +84,9 @@ sealed class MovePawnResCommand(
 
         Complete();
     }
+
+    bool IsSentBack(Pawn pawn, Cell target) =>
+        target is BaseCell || (gameplay.gameMode != GameMode.classic && target.Id == QuickLudoMode.StartCells[pawn.PlayerId]);
 
     // The command ends right after this, and its routine with it, so nothing lands on the board later.
     void Snap()

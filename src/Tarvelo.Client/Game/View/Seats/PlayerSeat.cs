@@ -5,7 +5,7 @@ sealed class PlayerSeat : Node
 {
     public const int MaxLives = 3;
     const int LongestName = 10;
-    const float Radius = 40;
+    const float Radius = 40, DieX = 418;
     static readonly Vector2 PanelSize = new(502, 178);
 
     readonly bool isLeft;
@@ -19,7 +19,6 @@ sealed class PlayerSeat : Node
     readonly Label message = Kit.Body().Colored(Palette.Night).Wrapped(3).Center();
     readonly Picture emoji = new Picture().Sized(132);
     readonly PlayerStatistics statistics = new PlayerStatistics().Hidden();
-    readonly Icon vacancy = new(Icons.User, 84, 0x40AEB5EE);
     readonly Button statsOffButton;
     readonly Bubble messageBubble;
     readonly Bubble emojiBubble;
@@ -30,7 +29,8 @@ sealed class PlayerSeat : Node
         (Id, Name, isLeft, isTop) = (id, id, id is SeatId.LBSeat or SeatId.LTSeat, id is SeatId.LTSeat or SeatId.RTSeat);
         var (center, outer) = (CenterOf(id), isLeft ? Align.Start : Align.End);
         this.Sized(PanelSize.X, PanelSize.Y).At(center.X, center.Y).Hidden();
-        SeatBlocker = new Well(Radius) { vacancy }.Sized(PanelSize.X, PanelSize.Y).At(center.X, center.Y).Faded(0.55f);
+        SeatBlocker = new Well(Radius) { new Icon(Icons.User, 84, 0x40AEB5EE) }
+            .Sized(PanelSize.X, PanelSize.Y).At(center.X, center.Y).Faded(0.55f);
 
         tint = new Drawn(PaintTint).Wide(260).Aligned(outer);
         Timer = new TurnTimer(outer);
@@ -47,10 +47,14 @@ sealed class PlayerSeat : Node
         {
             new Row(16, Align.Center) { new IconTile(Icons.SignOut, Ramp.Red, 84, round: true), Kit.Heading(T("Player left")) },
         }.With(cover => cover.Radius = Radius).Padded(24).Hidden();
+        var popUps = new Column(16, isTop ? Align.Start : Align.End)
+        {
+            statistics, messageBubble.Aligned(outer), emojiBubble.Aligned(outer),
+        };
 
         Add([
-            panel, tint, Glow, At(portrait, 90), At(badge, 142, 141), At(details, 263), At(Score.Hidden(), 263, isTop ? 194 : -12), At(Dice, 418), playerLeft,
-            statsOffButton, Beside(new Column(16, isTop ? Align.Start : Align.End) { statistics, messageBubble.Aligned(outer), emojiBubble.Aligned(outer) }),
+            panel, tint, Glow, At(portrait, 90), At(badge, 142, 141), At(details, 263),
+            At(Score.Hidden(), 263, isTop ? 194 : -12), At(Dice, DieX), playerLeft, statsOffButton, Beside(popUps),
         ]);
         SetSeatColor(PlayerColors.Blue);
     }
@@ -92,7 +96,7 @@ sealed class PlayerSeat : Node
     }
 
     /// <summary>Where on the canvas the die of the bottom left seat, the player's own, lies.</summary>
-    public static Vector2 OwnDie => CenterOf(SeatId.LBSeat) + new Vector2(418 - PanelSize.X / 2, 0);
+    public static Vector2 OwnDie => CenterOf(SeatId.LBSeat) + new Vector2(DieX - PanelSize.X / 2, 0);
 
     public void SetUsername(string name) => username.Text = name.GetSubString(LongestName);
 
@@ -106,7 +110,8 @@ sealed class PlayerSeat : Node
 
     public void SetPlayerBadge(int gamesWon) => badge.Art = statistics.ShowTier(gamesWon);
 
-    public void SetPlayerStatsData(string name, int gamesWon, int gamesLost) => statistics.Show(name.GetSubString(LongestName), gamesWon, gamesLost);
+    public void SetPlayerStatsData(string name, int gamesWon, int gamesLost) =>
+        statistics.Show(name.GetSubString(LongestName), gamesWon, gamesLost);
 
     public void SetLives(int count)
     {
@@ -152,7 +157,8 @@ sealed class PlayerSeat : Node
 
     protected override void OnDisable() => (SeatBlocker.Visible, statistics.Visible, statsOffButton.Visible) = (true, false, false);
 
-    static Vector2 CenterOf(string id) => new(id is SeatId.LBSeat or SeatId.LTSeat ? 273 : 807, id is SeatId.LTSeat or SeatId.RTSeat ? 378 : 1668);
+    static Vector2 CenterOf(string id) =>
+        new(id is SeatId.LBSeat or SeatId.LTSeat ? 273 : 807, id is SeatId.LTSeat or SeatId.RTSeat ? 378 : 1668);
 
     void PaintTint(SKCanvas canvas, SKRect area)
     {

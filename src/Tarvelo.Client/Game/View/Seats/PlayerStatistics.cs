@@ -35,7 +35,7 @@ sealed class PlayerStatistics : Surface
     }
 
     static Phrase TierName(int index) =>
-        index switch { 0 => T("Soldier"), 1 => T("Master"), 2 => T("GrandMaster"), 3 => T("General"), 4 => T("King"), _ => T("Emperor") };
+        new[] { T("Soldier"), T("Master"), T("GrandMaster"), T("General"), T("King"), T("Emperor") }[index];
 
     static Column Figure(Label value, Phrase caption) => new(gap: -6) { value, Kit.Caption(caption).Center() };
 }

@@ -25,7 +25,8 @@ sealed class SeatScore : Surface
         if (!IsShown)
             return;
 
-        change.Colored(difference > 0 ? new SKColor(6, 255, 11) : new SKColor(255, 1, 1)).Text = difference > 0 ? $"+{difference}" : $"-{-difference}";
+        change.Colored(difference > 0 ? new SKColor(6, 255, 11) : new SKColor(255, 1, 1));
+        change.Text = difference > 0 ? $"+{difference}" : $"-{-difference}";
         change.Visible = true;
         change.Jobs.StopTweens();
         Swell(0);
@@ -33,5 +34,6 @@ sealed class SeatScore : Surface
     }
 
     // Drawn at its largest, so that it only ever scales down.
-    void Swell(float t) => (change.Scale, change.Opacity, change.Position) = ((1 + 2 * t) / 3, 1 - 0.9f * t * t, new Vector2(90 + 50 * t, 0));
+    void Swell(float t) =>
+        (change.Scale, change.Opacity, change.Position) = ((1 + 2 * t) / 3, 1 - 0.9f * t * t, new Vector2(90 + 50 * t, 0));
 }

@@ -30,7 +30,8 @@ sealed class TumblingDie : Node
         // A smaller cube under a thick round stroke is the outline of a cube with rounded edges.
         using var body = Paints.Brush(PlayerLook.Around(default, 1.5f), [0xFFE4E7FF, 0xFF9298CF], diagonal: true, stroke: 2 * Bevel);
         body.Style = SKPaintStyle.StrokeAndFill;
-        var seen = Sides.Select(side => (side.Face, Across: Vector3.Transform(side.Across, turn), Down: Vector3.Transform(side.Down, turn)))
+        var seen = Sides
+            .Select(side => (side.Face, Across: Vector3.Transform(side.Across, turn), Down: Vector3.Transform(side.Down, turn)))
             .Select(side => (side.Face, side.Across, side.Down, Normal: Vector3.Cross(side.Across, side.Down)))
             .Where(side => side.Normal.Z > 0.02f)
             .Select(side => (side.Face, Light: Math.Clamp(Vector3.Dot(side.Normal, Light), 0, 1),
@@ -38,8 +39,8 @@ sealed class TumblingDie : Node
             .ToList();
         foreach (var side in seen)
         {
-            var corners = side.Plane.MapPoints([new(-1, -1), new(1, -1), new(1, 1), new(-1, 1)]).Select(corner => (Vector2)corner * (1 - Bevel));
-            using var outline = SKPath.ParseSvgPathData(PlayerLook.Polygon(corners));
+            var corners = side.Plane.MapPoints([new(-1, -1), new(1, -1), new(1, 1), new(-1, 1)]);
+            using var outline = SKPath.ParseSvgPathData(PlayerLook.Polygon(corners.Select(corner => (Vector2)corner * (1 - Bevel))));
             canvas.DrawPath(outline, body);
         }
 

@@ -3,8 +3,9 @@ using Tarvelo.Client.Server;
 namespace Tarvelo.Client.Game;
 
 sealed class GameplayScreenMediator(
-    GameplayScreenView view, IGameplayModel gameplay, IAppModel app, IAudioModel audio, AudioSignals audioSignals, IPingPongService pings,
-    ISocketService socket, SocketSignals socketSignals, GameSignals game, PanelSignals panels, Analytics analytics, Settings settings) : Mediator
+    GameplayScreenView view, IGameplayModel gameplay, IAppModel app, IAudioModel audio, AudioSignals audioSignals,
+    IPingPongService pings, ISocketService socket, SocketSignals socketSignals, GameSignals game, PanelSignals panels,
+    Analytics analytics, Settings settings) : Mediator
 {
     const float PingPeriod = 1;
 

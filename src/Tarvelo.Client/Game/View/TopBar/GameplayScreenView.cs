@@ -61,7 +61,8 @@ sealed class GameplayScreenView : PanelView
         mode.Colored(modeColor).Text = modeName;
     }
 
-    public void SetRoundDetails(int currentRound, int totalRounds) => (roundDetails.Visible, round.Text) = (true, $"{currentRound}/{totalRounds}");
+    public void SetRoundDetails(int currentRound, int totalRounds) =>
+        (roundDetails.Visible, round.Text) = (true, $"{currentRound}/{totalRounds}");
 
     public void ShowSwitches(bool soundOn, bool musicOn, bool vibrationOn)
     {
