@@ -35,6 +35,7 @@ sealed class AppContext : Context
         DepositBindings.Bind(this);
         PayoutBindings.Bind(this);
         TournamentLobbyBindings.Bind(this);
+        TournamentRoundBindings.Bind(this);
     }
 
     public void Launch(PanelManager panels)

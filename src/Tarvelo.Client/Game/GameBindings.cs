@@ -19,5 +19,8 @@ static class GameBindings
         context.On(socket.SendLeaveWaitingTable).Run<LeaveWaitingTableReqCommand>();
         context.On(socket.ReconnectGame).Run<CheckIfPlayingCommand>().Run<GameReconnectCommand>().Run<OpenGameCommand>().InSequence();
         context.On(socket.JoinWaitingReconnect).Run<JoinWaitingReconnectCommand>();
+        context.On(socket.ReconnectTournament)
+            .Run<TournamentReconnectCommand>().Run<CheckIfTournamentPlayingCommand>().Run<SyncTableCommand>().InSequence();
+        context.On(socket.ForcedJoinTournament).Run<TournamentForceReconnectCommand>();
     }
 }

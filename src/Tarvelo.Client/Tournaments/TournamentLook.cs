@@ -9,5 +9,7 @@ sealed record TournamentLook(Ramp Ramp, string Art)
         new(Ramp.Green, "gift"), new(Ramp.Orange, "trophy"),
     ];
 
-    public static TournamentLook Of(TournamentItem item) => All[item.name.Sum(letter => (long)letter) % All.Length];
+    public static TournamentLook Of(TournamentItem item) => Of(item.name);
+
+    public static TournamentLook Of(string name) => All[name.Sum(letter => (long)letter) % All.Length];
 }

@@ -35,7 +35,7 @@ sealed class RoundTable(LocalBackend server, Tournament tournament, Round round,
         if (tournament.SeatOf(seat.Player.Id) is { } latest && latest != seat)
             latest.Table.SendStanding(latest, forced);
         else if (tournament.Record.IsTerminated)
-            Server.SendDiscarded(seat.Player.Id, Server.Hall.FocusOf(seat.Player.Id)?.Table.Id ?? Id, forced);
+            SendTermination(seat.Player.Id, forced);
         else
             SendRecord(seat, forced);
     }
@@ -67,6 +67,12 @@ sealed class RoundTable(LocalBackend server, Tournament tournament, Round round,
 
         Alarm = Server.Clock.At(round.StartAt + Grace, Begin);
         BeginIfReady();
+    }
+
+    void SendTermination(string userId, bool forced)
+    {
+        tournament.TellTerminated(userId);
+        Server.SendDiscarded(userId, Server.Hall.FocusOf(userId)?.Table.Id ?? Id, forced);
     }
 
     void SendRecord(Seat seat, bool forced)

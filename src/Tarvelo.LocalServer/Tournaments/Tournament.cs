@@ -17,6 +17,7 @@ sealed class Tournament(LocalBackend server, TournamentRecord record, Random ran
     readonly List<RoundTable> tables = [];
     IDisposable? alarm;
     bool hasCalled;
+    string terminationReason = "";
 
     public TournamentRecord Record => record;
     public string Id => record.Id;
@@ -83,18 +84,19 @@ sealed class Tournament(LocalBackend server, TournamentRecord record, Random ran
     {
         if (!IsActive)
             return;
-        (record.EndedAt, record.IsTerminated) = (server.Clock.Now, true);
+        (record.EndedAt, record.IsTerminated, terminationReason) = (server.Clock.Now, true, reason);
         alarm?.Dispose();
-        tables.FindAll(table => !table.IsOver).ForEach(table => table.Discard());
         HeldFees().ForEach(server.Ledger.Refund);
         foreach (var entry in StillIn)
-        {
-            server.Sockets.Send(entry.UserId, "tournamentForceTerminated",
-                new { tournamentId = Id, tournamentName = Shape.Name, reason });
-        }
+            TellTerminated(entry.UserId);
+        tables.FindAll(table => !table.IsOver).ForEach(table => table.Discard());
         record.Entries.RemoveAll(entry => entry.Rank == 0);
         Save();
     }
+
+    /// <summary>Goes before the table is discarded, which alone would tell the player that an opponent did not come.</summary>
+    public void TellTerminated(string userId) => server.Sockets.Send(userId, "tournamentForceTerminated",
+        new { tournamentId = Id, tournamentName = Shape.Name, reason = terminationReason });
 
     public void OnDecided(RoundTable table)
     {

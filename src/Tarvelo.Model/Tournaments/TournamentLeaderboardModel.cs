@@ -23,11 +23,12 @@ public interface ITournamentLeaderboardModel
 
     int TotalRounds { get; }
 
-    /// <summary>The player's own entry in the latest reply.</summary>
-    TournamentLeaderboardVo? myPlayerLeaderboardData { get; }
+    /// <summary>The player's own entry, by round.</summary>
+    IReadOnlyDictionary<int, TournamentLeaderboardVo?> myPlayerLeaderboardData { get; }
 
     void Initialise(string tournamentId, int totalRounds);
 
+    /// <summary>Empties the lists in place, since the open screen pages through them.</summary>
     void ResetLeaderbaordRound();
 
     /// <summary>The rows of a round, counted from 1; an empty list for a round that the tournament does not have.</summary>
@@ -42,26 +43,29 @@ public sealed class TournamentLeaderboardModel(ViewSignals viewSignals) : ITourn
     const int PageSize = 50;
 
     readonly Dictionary<int, PagedList<TournamentLeaderboardVo>> rounds = [];
+    readonly Dictionary<int, TournamentLeaderboardVo?> myEntries = [];
 
     public string tournamentId { get; private set; } = "";
 
     public int TotalRounds { get; private set; }
 
-    public TournamentLeaderboardVo? myPlayerLeaderboardData { get; private set; }
+    public IReadOnlyDictionary<int, TournamentLeaderboardVo?> myPlayerLeaderboardData => myEntries;
 
     public void Initialise(string tournamentId, int totalRounds)
     {
         this.tournamentId = tournamentId;
         TotalRounds = totalRounds;
-        myPlayerLeaderboardData = null;
-        ResetLeaderbaordRound();
+        myEntries.Clear();
+        rounds.Clear();
+        for (var round = 1; round <= TotalRounds; round++)
+            rounds[round] = new(PageSize);
     }
 
     public void ResetLeaderbaordRound()
     {
-        rounds.Clear();
-        for (var round = 1; round <= TotalRounds; round++)
-            rounds[round] = new(PageSize);
+        myEntries.Clear();
+        foreach (var rows in rounds.Values)
+            rows.Clear();
     }
 
     public PagedList<TournamentLeaderboardVo> GetLeaderboard(int round)
@@ -83,7 +87,7 @@ public sealed class TournamentLeaderboardModel(ViewSignals viewSignals) : ITourn
             return;
         }
 
-        myPlayerLeaderboardData = page.myPlayer;
+        myEntries[round] = page.myPlayer;
         rows.Store(page);
         viewSignals.RefreshTournamentLeaderboard.Dispatch(round);
     }

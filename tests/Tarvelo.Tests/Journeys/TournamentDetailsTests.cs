@@ -1,7 +1,7 @@
 using System.Text.Json.Nodes;
 using Tarvelo.Client.Tournaments;
 using Tarvelo.LocalServer.Money;
-using static Tarvelo.Tests.Journeys.TournamentJourney;
+using static Tarvelo.Testing.TournamentJourney;
 
 namespace Tarvelo.Tests.Journeys;
 

@@ -1,4 +1,4 @@
-using static Tarvelo.Tests.Journeys.TournamentJourney;
+using static Tarvelo.Testing.TournamentJourney;
 
 namespace Tarvelo.Tests.Journeys;
 

@@ -1,6 +1,6 @@
 using System.Text.Json.Nodes;
 using Tarvelo.Client.Tournaments;
-using static Tarvelo.Tests.Journeys.TournamentJourney;
+using static Tarvelo.Testing.TournamentJourney;
 
 namespace Tarvelo.Tests.Journeys;
 

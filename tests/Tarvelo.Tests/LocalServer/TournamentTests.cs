@@ -109,7 +109,7 @@ public sealed class TournamentTests : TableTest
         {
             Server.Tournaments.Terminate(id, "Rain");
             Asha.Wait(300);
-            Assert.Equal(inRound ? ["discardGame", "tournamentForceTerminated"] : ["tournamentForceTerminated"], Asha.Heard);
+            Assert.Equal(inRound ? ["tournamentForceTerminated", "discardGame"] : ["tournamentForceTerminated"], Asha.Heard);
         }
 
         Assert.Equal(100, Money);

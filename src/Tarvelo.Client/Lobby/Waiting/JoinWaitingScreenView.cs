@@ -6,11 +6,10 @@ sealed class JoinWaitingScreenView : PanelView
     readonly Label title = Kit.Title();
     readonly GoalBanner goal = new();
     readonly PrizeCard prize = new(amountSize: 150);
-    readonly Node table = new Drawn(PaintTable, key: "waiting table").Sized(1000, 700);
+    readonly WaitingTable table = new();
     readonly Label searchTimerText = Kit.Amount().FontSize(60).Center().Wide(170);
     readonly Label bottomText = Kit.Paragraph().FontSize(34).Center();
     readonly Label versionText = Kit.Caption().FontSize(26).Center();
-    readonly List<JoinWaitingUser> seats = [];
     bool stopTimer = true;
     int shownSeconds = -1;
 
@@ -47,20 +46,13 @@ sealed class JoinWaitingScreenView : PanelView
     /// <summary>Seats the player, and searches for the others.</summary>
     public void ShowTable(int players, string name, int avatarIndex)
     {
-        Vector2[] places = players == 2
-            ? [new(210, 370), new(790, 370)]
-            : [new(230, 190), new(770, 190), new(230, 550), new(770, 550)];
-        table.DestroyChildren();
-        seats.Clear();
-        seats.AddRange(places.Select(place => new JoinWaitingUser(players == 2 ? 290 : 224).At(place.X, place.Y)));
-        table.Add([Kit.Hero(T("VS")).FontSize(120).Wide(230).At(500, 340), .. seats]);
-        seats[0].Show(name, avatarIndex);
-        ShowOpponents([]);
+        table.Lay(players);
+        table.Seats[0].Show(name, avatarIndex);
     }
 
     public void ShowOpponents(IReadOnlyList<UserDetails> opponents)
     {
-        foreach (var (index, seat) in seats.Skip(1).Index())
+        foreach (var (index, seat) in table.Seats.Skip(1).Index())
         {
             if (index < opponents.Count)
                 seat.Show(opponents[index].name, opponents[index].avatarIndex);
@@ -83,13 +75,5 @@ sealed class JoinWaitingScreenView : PanelView
         stopTimer = SearchTimer <= 0;
         if (stopTimer)
             SearchTimerEnd?.Invoke();
-    }
-
-    static void PaintTable(SKCanvas canvas, SKRect area)
-    {
-        var center = new SKPoint(area.MidX, 340);
-        canvas.Glow(center, 340, Ramp.Violet.Base.Faded(0.75f));
-        canvas.Rays(center, 340, Ramp.Violet.Light.Faded(0.4f));
-        canvas.Rangoli(center, 320, Palette.Money.Faded(0.14f));
     }
 }

@@ -20,7 +20,7 @@ sealed class SocketEventHandlers(Stage stage, IServerModel server, IGameplayMode
         socket.Listen<TournamentRoundWillStartVo>(SocketResEndpoint.TournamentRoundWillStart,
             signals.JoinWaitingTournamentRound.Dispatch),
         socket.Listen<TournamentDetailUpdatedVo>(SocketResEndpoint.TournamentUpdated, app.RefreshTournamentUI.Dispatch),
-        socket.Listen<TournamentGameReconnectResVo>(SocketResEndpoint.ReconnectTournamentRes, signals.ReconnectTournament.Dispatch),
+        socket.ListenOrNull<TournamentGameReconnectResVo>(SocketResEndpoint.ReconnectTournamentRes, signals.ReconnectTournament.Dispatch),
         socket.Listen<TournamentWillStartResVo>(SocketResEndpoint.TournamentWillStartRes,
             signals.TournamentWillStartNotification.Dispatch),
         socket.Listen<TournamentTerminatedResVo>(SocketResEndpoint.TournamentTerminatedRes,

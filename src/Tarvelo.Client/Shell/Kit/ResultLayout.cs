@@ -9,6 +9,13 @@ sealed class ResultLayout : Node
     /// <param name="title">The text on the ribbon.</param>
     /// <param name="content">Laid out in a column; the illustration takes the room that is left.</param>
     public ResultLayout(bool won, Phrase title, params IEnumerable<Node?> content)
+        : this(won, title, won ? Treasure() : new Picture("lost").Margined(110, 30, 110, 0), content) { }
+
+    /// <summary>With an illustration of the screen's own.</summary>
+    public static ResultLayout Cheering(Phrase title, Node illustration, params IEnumerable<Node?> content) =>
+        new(won: true, title, illustration, content);
+
+    ResultLayout(bool won, Phrase title, Node illustration, IEnumerable<Node?> content)
     {
         var crest = won
             ? new Row(8, Align.Center) { Star(-16), new Rotator { new Picture("star") }.Sized(132), Star(16) }
@@ -17,7 +24,7 @@ sealed class ResultLayout : Node
         {
             crest.Tall(132),
             new Ribbon(title, won ? Ramp.Red : Ramp.Secondary, 144),
-            (won ? Treasure() : new Picture("lost").Margined(110, 30, 110, 0)).Growing(),
+            illustration.Growing(),
             content,
         }.Padded(Metrics.Margin, 56, Metrics.Margin, Metrics.Margin);
         Add([new Backdrop(won ? 0xFFC860F0 : 0xFF3D55D8, 660), page, won ? new Confetti() : null]);

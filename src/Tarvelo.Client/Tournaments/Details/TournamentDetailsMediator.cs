@@ -50,6 +50,7 @@ sealed class TournamentDetailsMediator(
         Listen(views.RefreshUserTournamentStatus, Evaluate);
         Listen(server.JoinedTournament, OnJoined);
         Listen(socket.ReconnectTournament, _ => view.IsLoading = false);
+        Listen(socket.ForceReconnectFailed, () => view.IsLoading = false);
         Listen(socket.OnTournamentForceTerminated, OnTerminated);
         Listen(app.RefreshTournamentUI, OnUpdated);
         Listen(app.FocusChanged, OnFocus);

@@ -22,7 +22,9 @@ public sealed class SocketSignals
     public readonly Signal<LeaveTableResVo> SendLeaveTable = new();
     public readonly Signal SendLeaveWaitingTable = new();
     public readonly Signal<GameReconnectResVo> ReconnectGame = new();
-    public readonly Signal<TournamentGameReconnectResVo> ReconnectTournament = new();
+
+    /// <summary>Carries null for a record that does not read.</summary>
+    public readonly Signal<TournamentGameReconnectResVo?> ReconnectTournament = new();
     public readonly Signal<JoinWaitingReconnectResVo> JoinWaitingReconnect = new();
     public readonly Signal<ForceLogoutResVo> ForceLogout = new();
     public readonly Signal<TournamentRoundWillStartVo> JoinWaitingTournamentRound = new();

@@ -3,7 +3,7 @@ using System.Text.Json.Nodes;
 using Tarvelo.Client.Tournaments;
 using Tarvelo.LocalServer.Tournaments;
 
-namespace Tarvelo.Tests.Journeys;
+namespace Tarvelo.Testing;
 
 /// <summary>The steps that lead up to a tournament's first round.</summary>
 static class TournamentJourney

@@ -1,0 +1,47 @@
+using Tarvelo.Client.Server;
+
+namespace Tarvelo.Client.Game;
+
+/// <summary>Asks to be let into a tournament's running round, and says so when the answer is no or does not come.</summary>
+sealed class TournamentForceReconnectCommand(Stage stage, ISocketService socket, SocketSignals signals, PanelSignals panels)
+    : SocketCommand(stage)
+{
+    protected override void Execute()
+    {
+        Debugger.Log(DebugType.Command, "TournamentReconnectionCommand Called");
+        Retain();
+        base.Execute();
+        Listen(signals.ReconnectTournament, OnAnswer);
+        socket.Send(SocketReqEndpoint.ForceReconnectTournament, new TournamentForceReconnectReqVo { tournamentId = Arg<string>() });
+    }
+
+    protected override void OnTimeout()
+    {
+        base.OnTimeout();
+        signals.ForceReconnectFailed.Dispatch();
+        Debugger.LogError(DebugType.Command, "TournamentReconnectionCommand => Command TimeOut called");
+        panels.OpenPanel.Dispatch(new AlertPopupVo
+        {
+            Title = T("Timeout"),
+            Description = T("Please check your internet connection."),
+            ButtonText = T("Okay"),
+        });
+        Release();
+    }
+
+    void OnAnswer(TournamentGameReconnectResVo? answer)
+    {
+        if (string.IsNullOrEmpty(answer?.status))
+        {
+            panels.OpenPanel.Dispatch(new AlertPopupVo
+            {
+                Title = T("Alert!"),
+                Description = T("You can't enter the tournament!"),
+                ButtonText = T("Okay"),
+                OnButtonClick = () => panels.OpenScreen(PanelNames.TournamentLobbyScreen),
+            });
+        }
+
+        Release();
+    }
+}

@@ -1,0 +1,33 @@
+namespace Tarvelo.Client.Tournaments;
+
+/// <summary>Says why a tournament was called off, and takes a player who is in the middle of it back to the lobby.</summary>
+sealed class TournamentTerminatedCommand(IGameplayModel game, ITournamentModel tournaments, IPanelModel panelModel,
+    TournamentScreens screens, PanelSignals panels, GameSignals signals, ServerSignals server) : Command
+{
+    bool IsOnRoundScreen => panelModel.CurrentScreen switch
+    {
+        PanelNames.TournamentRoundStartWaitingScreen or PanelNames.TournamentBingoScreen => true,
+        PanelNames.GameplayScreen => game.gameMode == GameMode.tournament,
+        PanelNames.TournamentLeaderboardScreen => panelModel.History is [.., { Name: PanelNames.TournamentBingoScreen }, _],
+        _ => false,
+    };
+
+    protected override void Execute()
+    {
+        var terminated = Arg<TournamentTerminatedResVo>();
+        if (terminated.tournamentId == game.CurrentTournamentData?.tournamentId && IsOnRoundScreen)
+            LeaveRound();
+        server.GetWallet.Dispatch(false);
+        panels.OpenPanel.Dispatch(new AlertPopupVo { Title = T("Alert!"), Description = terminated.reason, ButtonText = T("Okay") });
+    }
+
+    void LeaveRound()
+    {
+        tournaments.gameSceneLoadOperation?.Cancel();
+        tournaments.gameSceneLoadOperation = null;
+        signals.CloseGame.Dispatch();
+        // If the table was discarded first, its dialog blames another player.
+        panels.ClearLayer.Dispatch(Layers.Popups);
+        screens.OpenLobby();
+    }
+}

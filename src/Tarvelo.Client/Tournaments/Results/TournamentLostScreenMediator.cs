@@ -1,0 +1,27 @@
+namespace Tarvelo.Client.Tournaments;
+
+sealed class TournamentLostScreenMediator(TournamentLostScreenView view, IGameplayModel game, TournamentScreens screens,
+    Analytics analytics, PanelSignals panels, ViewSignals views, ServerSignals server)
+    : TournamentEndMediator(view, game, screens, analytics, panels, views)
+{
+    protected override bool LeaderboardReplacesScreen => true;
+
+    protected override void OnRegister()
+    {
+        base.OnRegister();
+        view.WinningsClick += () => Screens.OpenWinners(Tournament.tournamentName, Tournament.winningPrizes);
+        Listen(Views.OnFetchMyRank, OnMyRank);
+        view.ShowLoss(Tournament);
+        server.GetTournamentMyRank.Dispatch(Tournament.tournamentId);
+        Report(isChampion: false);
+    }
+
+    void OnMyRank(TournamentMyRankVo mine)
+    {
+        view.HideLoading();
+        if (!mine.winAmount.TryToAmount(out var amount) && mine.winAmount.Length > 0)
+            Debugger.LogError($"<Tournament lost screen> On Refresh My rank Exp : '{mine.winAmount}' is no amount");
+        else if (amount > 0)
+            view.ShowWin(Tournament, mine);
+    }
+}

@@ -1,0 +1,375 @@
+using Tarvelo.Client.Tournaments;
+using Tarvelo.LocalServer.Tournaments;
+using static Tarvelo.Testing.TournamentJourney;
+
+namespace Tarvelo.Tests.Journeys;
+
+public sealed class TournamentRoundTests : IDisposable
+{
+    const string Waiting = PanelNames.TournamentRoundStartWaitingScreen;
+    const string Bingo = PanelNames.TournamentBingoScreen;
+    const string Won = PanelNames.TournamentWonScreen;
+    const string Lost = PanelNames.TournamentLostScreen;
+
+    static readonly TournamentShape Duel = new("Chai Break Cup", Fee: 10, TableSize: 2, Players: 4, Winners: 2);
+
+    readonly Journey app = WithoutProgramme();
+    readonly decimal before;
+
+    public TournamentRoundTests() => before = app.Player.Balances.Total;
+
+    public void Dispose() => app.Dispose();
+
+    [Fact]
+    public void A_tournament_of_three_rounds_is_won_and_looked_back_on()
+    {
+        var player = Join(Cup, startsIn: 70);
+        app.WaitForText("LastCall...!", 70);
+        app.Click("OKAY");
+        app.WaitForText("Diwali Dhamaka has started.", 70);
+        app.Pass(0.6f);
+        app.SavePicture("states/round-call");
+        app.Click("PLAY");
+        app.WaitFor(Waiting);
+        Assert.Equal(3, app.Texts.Count(text => text == "Searching..."));
+        app.Until(() => app.Texts.Count(text => text == "Searching...") == 1);
+        app.Pass(0.4f);
+        app.SavePicture(Waiting);
+        Assert.True(app.Get<ITournamentModel>().gameSceneLoadOperation!.IsHeldBack);
+        Assert.False(player.Table.IsOpen);
+
+        foreach (var (round, next) in new[] { (1, "2nd"), (2, "3rd") })
+        {
+            player.PlayUntilRound(round);
+            Win();
+            app.WaitFor(Bingo);
+            app.Pass(2);
+            app.SavePicture(Bingo);
+            Assert.True(app.Sees($"{next} ROUND") && app.Sees($"ROUND: {round + 1}/3") && app.Sees("00:00:2"));
+            app.WaitFor(Waiting);
+        }
+
+        player.PlayUntilRound(3);
+        Win();
+        app.WaitFor(Won);
+        app.Pass(2);
+        app.SavePicture(Won);
+        var prize = Entry(player).Prize;
+        Assert.True(app.Sees($"{prize.ToRupees()}/-") && app.Sees("1st PRIZE") && app.Sees("RANK:1"));
+        Assert.Equal(["af_tournament_win", "af_tournament_played_Rs1K_10K", "af_gameplayed"], app.EventsLogged().TakeLast(3));
+        ExpectWallet(before - Cup.Fee + prize);
+
+        app.Click(Icons.Ranking);
+        app.WaitFor(PanelNames.TournamentLeaderboardScreen);
+        app.Click("Round 2");
+        app.Pass(0.5f);
+        app.SavePicture(PanelNames.TournamentLeaderboardScreen);
+        app.Back();
+        Assert.Equal([Won, PanelNames.FooterPanel], app.OpenPanels);
+
+        app.Click(Icons.Home);
+        app.OpenTournaments();
+        app.Click("FINISHED");
+        app.Until(() => app.Listed().Count == 1);
+        app.Click(app.Find<TournamentCardView>());
+        app.WaitForText("RANK - 1");
+        app.Pass(0.5f);
+        app.SavePicture(PanelNames.TournamentResultScreen);
+        var tables = app.Wire.Received("roundWillStart").Select(call => (string)call!["table"]!["tableId"]!).ToList();
+        Assert.Equal(tables, app.Texts.Where(tables.Contains));
+        app.Back();
+        Assert.Equal(PanelNames.TournamentLobbyScreen, app.Get<IPanelModel>().CurrentScreen);
+    }
+
+    [Fact]
+    public void A_tournament_is_played_move_by_move_to_its_end()
+    {
+        var player = Join(Duel with { RoundTime = TimeSpan.FromSeconds(45) });
+        player.PlayToTheEnd();
+
+        Assert.True(player.Table.Comparisons > 10);
+        Assert.Empty(app.Backend.Tables.Refusals);
+        Assert.True(app.IsOpen(Entry(player).Prize > 0 ? Won : Lost));
+        ExpectWallet(before - Duel.Fee + Entry(player).Prize);
+    }
+
+    [Fact]
+    public void Losing_the_first_round_costs_the_fee()
+    {
+        Join(Cup).PlayUntilRound(1);
+        app.Backend.Tables.Lose(app.Account);
+        app.WaitFor(Lost);
+        app.SavePicture(Lost);
+
+        Assert.True(app.Sees("YOU LOST") && app.Sees("ROUND: 1/3"));
+        Assert.Equal(["af_tournament_lose", "af_tournament_played_Rs1K_10K", "af_gameplayed"], app.EventsLogged().TakeLast(3));
+        ExpectWallet(before - Cup.Fee);
+
+        app.Click(Icons.Ranking);
+        app.WaitFor(PanelNames.TournamentLeaderboardScreen);
+        app.Back();
+        app.WaitFor(Lost);
+        app.Click("WINNINGS");
+        app.WaitFor(PanelNames.TournamentWinnerPopup);
+    }
+
+    [Fact]
+    public void A_bye_passes_the_round_and_keeps_the_scene_for_the_next()
+    {
+        var player = Join(Duel with { Players = 3 });
+        player.PlayUntil(() => app.IsOpen(Bingo));
+        var held = app.Get<ITournamentModel>().gameSceneLoadOperation!;
+        Assert.Empty(app.Wire.Sent("readyToStart"));
+
+        player.PlayUntilRound(2);
+        Assert.False(held.IsHeldBack);
+    }
+
+    [Theory]
+    [InlineData(false, Won)]
+    [InlineData(true, Bingo)]
+    public void Another_tournaments_verdict_is_ignored_and_the_api_is_asked(bool apiFails, string expected)
+    {
+        var player = Join(Duel with { Players = 2 });
+        player.PlayUntilRound(1);
+        app.Wire.RewriteFrame = frame => frame.Contains("tournamentFinished") ? frame.Replace(player.Id, "other") : frame;
+        app.Wire.RewriteReply = (request, reply) => apiFails && request.Path.EndsWith("checkIfFinished") ? reply with { Status = 500 } : reply;
+        Win();
+
+        app.WaitFor(expected);
+        Assert.Single(app.Wire.Requests, request => request.Target.EndsWith($"/tournaments/{player.Id}/checkIfFinished?round=1"));
+        Assert.False(app.IsOpen(PanelNames.LoadingPopUp));
+    }
+
+    [Theory]
+    [InlineData(PanelNames.ConfirmationPopup, false)]
+    [InlineData(Waiting, false)]
+    [InlineData(PanelNames.GameplayScreen, false)]
+    [InlineData(PanelNames.GameplayScreen, true)]
+    [InlineData(Bingo, false)]
+    public void A_termination_is_explained_once_and_refunded(string during, bool whileOffline)
+    {
+        var player = Join(Duel);
+        if (during == Bingo)
+        {
+            player.PlayUntilRound(1);
+            Win();
+        }
+        player.PlayUntil(() => app.IsOpen(during));
+        app.Pass(2);
+        app.Wire.IsOffline = whileOffline;
+        app.Backend.Tournaments.Terminate(player.Id, "Called off for <b>rain</b>.");
+        app.Wire.IsOffline = false;
+
+        app.Until(() => app.IsOpen(PanelNames.AlertPopup));
+        app.Pass(20);
+        Assert.True(app.Sees("Called off for <b>rain</b>."));
+        Assert.False(app.IsOpen(PanelNames.ConfirmationPopup) || app.IsOpen(during) || player.Table.IsOpen);
+        app.SavePicture("states/tournament-terminated");
+        app.Click("Okay");
+        ExpectWallet(before);
+
+        if (during != PanelNames.ConfirmationPopup)
+            player.Table.SitDown();
+    }
+
+    [Fact]
+    public void Another_tournaments_termination_leaves_the_round_alone()
+    {
+        var player = Join(Duel);
+        player.PlayUntilRound(1);
+        app.Wire.Push("tournamentForceTerminated", new { tournamentId = "other", reason = "Rain" });
+        app.Click("Okay");
+
+        player.Table.CatchUp();
+    }
+
+    [Theory]
+    [InlineData(PanelNames.GameplayScreen, false)]
+    [InlineData(PanelNames.GameplayScreen, true)]
+    [InlineData(Waiting, false)]
+    [InlineData(Waiting, true)]
+    [InlineData(Bingo, false)]
+    [InlineData(Bingo, true)]
+    public void A_player_who_drops_out_comes_back_to_the_same_place_and_wins(string place, bool restarts)
+    {
+        var player = Join(Duel);
+        if (place != Waiting)
+        {
+            player.PlayUntilRound(1);
+            player.PlayUntil(() => player.Table.IsMyTurn && player.Table.Table.Scores.Values.All(score => score > 10));
+        }
+        if (place == Bingo)
+            Win();
+        player.PlayUntil(() => app.IsOpen(place));
+
+        if (restarts)
+            app.Restart(awaySeconds: 3);
+        else
+            app.Wire.Cut();
+        app.Until(() => app.Wire.Received("reconnectTournament").Count > 0);
+        app.Pass(1);
+        Assert.Equal([place], app.OpenPanels.Except([PanelNames.FooterPanel]));
+
+        foreach (var round in place == Bingo ? [2] : new[] { 1, 2 })
+        {
+            var compared = player.Table.Comparisons;
+            player.PlayUntil(() => player.Table.Comparisons > compared + 3);
+            Win();
+            app.WaitFor(round == 1 ? Bingo : Won);
+        }
+        Assert.Empty(app.Backend.Tables.Refusals);
+        ExpectWallet(before - Duel.Fee + Entry(player).Prize);
+    }
+
+    [Fact]
+    public void A_prize_won_while_away_is_shown_after_a_restart()
+    {
+        var player = Join(Duel with { Players = 2 });
+        player.PlayUntilRound(1);
+        app.Wire.IsOffline = true;
+        app.Backend.Tables.Lose(app.Account);
+        app.Wire.IsOffline = false;
+        app.Restart();
+
+        app.WaitFor(Lost);
+        app.WaitForText("RANK:2");
+        app.Pass(1);
+        app.SavePicture("states/tournament-out-with-prize");
+        Assert.Contains(Entry(player).Prize.ToRupees(), app.Texts);
+        ExpectWallet(before - Duel.Fee + Entry(player).Prize);
+    }
+
+    [Theory]
+    [InlineData("PLAY")]
+    [InlineData("CANCEL")]
+    [InlineData(null)]
+    public void A_round_that_starts_during_another_game_asks_first(string? answer)
+    {
+        var player = EnterDuringGame(GameMode.quick);
+        var table = player.Table.Game.CurrentTable!.tableId;
+        player.Table.PlayUntil(() => app.Sees("Chai Break Cup has started."));
+        if (answer is not null)
+            app.Click(answer);
+        app.WaitUntilClosed(PanelNames.ConfirmationPopup);
+
+        if (answer == "PLAY")
+            player.PlayUntilRound(1);
+        else
+            player.Table.CatchUp();
+        Assert.Equal(table, (string?)app.Wire.Sent(answer == "PLAY" ? "leaveTable" : "changeTable").Single()!["tableId"]);
+        Assert.Equal(answer == "PLAY" ? "tournament" : "quick", player.Table.Table.Mode);
+
+        app.Backend.Tables.Lose(app.Account);
+        app.WaitFor(answer == "PLAY" ? Lost : PanelNames.LostScreen);
+        ExpectWallet(before - Duel.Fee - player.Table.Game.EntryAmount);
+    }
+
+    [Theory]
+    [InlineData(GameMode.quick, "Cancel", "quick")]
+    [InlineData(GameMode.furious4, "Play", "tournament")]
+    public void A_running_round_that_is_offered_during_another_game_asks_first(GameMode mode, string answer, string played)
+    {
+        var player = EnterDuringGame(mode);
+        player.Table.PlayUntil(() => app.Sees("Chai Break Cup has started."));
+        app.Click("CANCEL");
+        player.Table.PlayUntil(() => app.Time.GetUtcNow() > app.Backend.Tournaments.Get(player.Id).Record.StartAt);
+        app.Wire.RewriteFrame = frame => frame.Contains("reconnectTournament")
+            ? frame.Replace("\"forceReconnect\":true", "\"forceReconnect\":false")
+            : frame;
+        app.Backend.Tournaments.Rejoin(app.Account, player.Id);
+        app.Click(answer);
+
+        player.Table.CatchUp();
+        Assert.Equal(played, $"{player.Table.Game.gameMode}");
+        Assert.Equal(answer == "Cancel" ? 1 : 0, app.Wire.Sent("forceReconnect").Count);
+    }
+
+    [Fact]
+    public void A_missed_call_is_made_good_by_the_play_button()
+    {
+        var player = Join(Duel);
+        player.PlayUntilRound(1);
+        app.Wire.RewriteFrame = frame => frame.Contains("roundWillStart") || frame.Contains("reconnectTournament") ? null : frame;
+        Win();
+        app.WaitFor(Bingo);
+        app.Until(() => app.Texts.Contains("0:00"), 40);
+        app.SavePicture("states/bingo-play");
+        app.Click("PLAY");
+        app.WaitForText("Please check your internet connection.");
+        app.Click("Okay");
+
+        app.Wire.RewriteFrame = null;
+        app.Click("PLAY");
+        player.PlayUntilRound(2);
+        Assert.Equal(2, app.Wire.Sent("forceReconnectTournament").Count);
+    }
+
+    [Fact]
+    public void A_refused_entry_leads_to_the_tournament_lobby()
+    {
+        app.Stage.Enter(() => app.Get<SocketSignals>().ForcedJoinTournament.Dispatch("unknown"));
+        app.WaitForText("You can't enter the tournament!");
+        app.Click("Okay");
+
+        app.WaitFor(PanelNames.TournamentLobbyScreen);
+    }
+
+    [Theory]
+    [InlineData(45, "starting in 1min.")]
+    [InlineData(60, "starting in 1min.")]
+    [InlineData(61, "will start in 2 min.")]
+    public void The_notice_rounds_the_minutes_up(int seconds, string expected)
+    {
+        app.Wire.Push("tournamentWillStart", new { tournamentName = "Cup", startAt = app.Time.GetUtcNow().AddSeconds(seconds) });
+
+        app.WaitForText(expected, 1);
+    }
+
+    [Fact]
+    public void Records_without_their_parts_leave_a_way_on()
+    {
+        app.Wire.Push("reconnectTournament", "nonsense");
+        app.Wire.Push("reconnectTournament", new { isReconnected = true, status = "started" });
+        app.Pass(1);
+        Assert.Equal([PanelNames.LobbyScreen, PanelNames.FooterPanel], app.OpenPanels);
+
+        app.Wire.Push("reconnectTournament", new { isReconnected = true, status = "started", tournamentData = new { } });
+        app.Click("Home");
+        app.Wire.Push("roundWillStart", new { tournamentData = new { tournamentId = "..", roundInfo = new { startAt = "soon" } } });
+        app.Click("PLAY");
+        app.Click("HOME");
+        app.WaitFor(PanelNames.LobbyScreen);
+
+        app.Wire.Clear();
+        foreach (var screen in new[] { Bingo, Lost })
+        {
+            app.Open(new ScreenVo(screen) { ShowFooter = true });
+            app.Back();
+            app.WaitFor(PanelNames.LobbyScreen);
+        }
+        Assert.DoesNotContain(app.Wire.Requests, request => request.Path.Contains("myRank") || request.Path.Contains("rounds"));
+        new TablePlayer(app).SitDown();
+    }
+
+    TournamentPlayer Join(TournamentShape shape, float startsIn = 25) => new TournamentPlayer(app, app.Schedule(shape, startsIn)).Join();
+
+    TournamentPlayer EnterDuringGame(GameMode mode)
+    {
+        var player = new TournamentPlayer(app, app.Schedule(Duel, startsIn: 40));
+        app.Backend.Tournaments.Join(app.Account, player.Id);
+        player.Table.SitDown(mode);
+        return player;
+    }
+
+    void Win() => app.Backend.Tables.Win(app.Account);
+
+    Entry Entry(TournamentPlayer player) => app.Backend.Tournaments.Get(player.Id).EntryOf(app.Account.Id)!;
+
+    void ExpectWallet(decimal total)
+    {
+        app.Pass(1);
+        Assert.Equal((total, total), (app.Player.Balances.Total, app.Get<IWalletModel>().Wallet.totalAmount));
+        app.Backend.Ledger.CheckInvariants();
+    }
+}
