@@ -20,6 +20,9 @@ public sealed class Renderer(Stage stage) : IDisposable
     int drawnVersion = -1;
     bool drawWhole = true;
 
+    // Until it is told to look, Skia uses none of the processor's wider instructions. Nothing may be drawing meanwhile.
+    static Renderer() => SKGraphics.Init();
+
     /// <summary>Fills the window beside the canvas.</summary>
     public SKColor Background { get; init; } = new(0xFF05061C);
 
@@ -74,10 +77,12 @@ public sealed class Renderer(Stage stage) : IDisposable
     {
         var size = Vector2.Max(Vector2.Round(node.Size * scale), Vector2.One);
         var view = new Viewport((int)size.X, (int)size.Y, scale, -(node.Location + node.Position) * scale);
-        using var surface = SKSurface.Create(new SKImageInfo(view.Width, view.Height, SKColorType.Bgra8888, SKAlphaType.Premul));
+        var info = new SKImageInfo(view.Width, view.Height, SKColorType.Bgra8888, SKAlphaType.Premul);
+        var rasterizer = new Rasterizer();
         using var paint = new SKPaint();
-        DrawTree(surface.Canvas, node, Item.Root(view), paint);
-        return surface.Snapshot();
+        var image = rasterizer.Begin(info, canvas => DrawTree(canvas, node, Item.Root(view), paint));
+        rasterizer.Finish();
+        return image;
     }
 
     static void DrawTree(SKCanvas canvas, Node root, Item top, SKPaint paint)
@@ -153,6 +158,7 @@ public sealed class Renderer(Stage stage) : IDisposable
                 above.Reordered = false;
         }
 
+        sprites.Finish();
         foreach (ref var old in before)
         {
             if (old.Node is not null)

@@ -20,6 +20,7 @@ sealed class SpriteCache : IDisposable
     const long SpareBytes = 12 << 20;
     const int LongestSide = 8192;
 
+    readonly Rasterizer rasterizer = new();
     readonly Dictionary<object, Sprite> shared = [];
     readonly List<Sprite> spare = [];
     long spareBytes;
@@ -34,9 +35,10 @@ sealed class SpriteCache : IDisposable
         int Pixels(float units) => Math.Clamp((int)MathF.Ceiling(units * scale - 0.01f) + bleed, 1, LongestSide);
     }
 
+    /// <returns>A sprite whose pixels are there after <see cref="Finish"/>.</returns>
     public Sprite Acquire(Node node, float scale)
     {
-        object? key = node.DrawingKey is { } drawing ? (node.GetType(), drawing, node.Size, scale) : null;
+        var key = node.DrawingKey is { } drawing ? new Key(node.GetType(), drawing, node.Size, scale) : null;
         if (key is null || !shared.TryGetValue(key, out var sprite))
         {
             sprite = new Sprite(Rasterize(node, scale), BleedOf(node, scale), key);
@@ -52,6 +54,8 @@ sealed class SpriteCache : IDisposable
         sprite.Users++;
         return sprite;
     }
+
+    public void Finish() => rasterizer.Finish();
 
     public void Release(Sprite? sprite)
     {
@@ -83,16 +87,17 @@ sealed class SpriteCache : IDisposable
         }
     }
 
-    static SKImage Rasterize(Node node, float scale)
+    SKImage Rasterize(Node node, float scale)
     {
         var (size, bleed) = (SizeOf(node, scale), BleedOf(node, scale));
         var alpha = node.Drawing == Drawing.Opaque ? SKAlphaType.Opaque : SKAlphaType.Premul;
-        using var surface = SKSurface.Create(new SKImageInfo(size.Width, size.Height, SKColorType.Bgra8888, alpha));
-        var canvas = surface.Canvas;
-        canvas.Clear(alpha == SKAlphaType.Opaque ? SKColors.Black : SKColors.Transparent);
-        canvas.Translate(bleed, bleed);
-        canvas.Scale(scale);
-        Log.Guard("Node/Draw", () => node.Draw(canvas));
-        return surface.Snapshot();
+        return rasterizer.Begin(new SKImageInfo(size.Width, size.Height, SKColorType.Bgra8888, alpha), canvas =>
+        {
+            canvas.Translate(bleed, bleed);
+            canvas.Scale(scale);
+            Log.Guard("Node/Draw", () => node.Draw(canvas));
+        });
     }
+
+    sealed record Key(Type Kind, object Drawing, Vector2 Size, float Scale);
 }

@@ -1,0 +1,66 @@
+namespace Tarvelo.Engine.Scene;
+
+/// <summary>
+/// Turns drawings into images. A small one is drawn at once. A larger one is only recorded, so that all of the app's code runs on
+/// the frame thread, and <see cref="Finish"/> then plays the recordings back on every core, the largest in several bands.
+/// </summary>
+sealed class Rasterizer
+{
+    const int RecordedFromPixels = 12_000;
+    const int PixelsABand = 50_000;
+    const int MostBands = 8;
+
+    readonly List<Band> bands = [];
+
+    /// <returns>An image that must not be used or disposed before <see cref="Finish"/>.</returns>
+    public SKImage Begin(SKImageInfo info, Action<SKCanvas> draw)
+    {
+        var image = SKImage.Create(info);
+        var pixels = info.Width * info.Height;
+        if (pixels < RecordedFromPixels)
+        {
+            Paint(image, info.Rect, draw);
+            return image;
+        }
+
+        using var recorder = new SKPictureRecorder();
+        draw(recorder.BeginRecording(info.Rect));
+        var picture = recorder.EndRecording();
+
+        // The count follows from the size alone, so that every machine draws the same pixels.
+        var count = Math.Clamp(pixels / PixelsABand, 1, MostBands);
+        for (var i = 0; i < count; i++)
+            bands.Add(new Band(image, picture, new SKRectI(0, info.Height * i / count, info.Width, info.Height * (i + 1) / count)));
+        return image;
+    }
+
+    public void Finish()
+    {
+        if (bands.Count > 0)
+            PlayBands();
+    }
+
+    // Each core takes the next band when it is free, since bands differ widely in cost.
+    void PlayBands()
+    {
+        var taken = -1;
+        Parallel.For(0, Math.Min(bands.Count, Environment.ProcessorCount), _ =>
+        {
+            while (Interlocked.Increment(ref taken) is var next && next < bands.Count)
+                Paint(bands[next].Image, bands[next].Area, canvas => canvas.DrawPicture(bands[next].Picture));
+        });
+        bands.ForEach(band => band.Picture.Dispose());
+        bands.Clear();
+    }
+
+    static void Paint(SKImage image, SKRectI area, Action<SKCanvas> draw)
+    {
+        using var pixels = image.PeekPixels();
+        using var surface = SKSurface.Create(pixels);
+        surface.Canvas.ClipRect(area);
+        surface.Canvas.Clear(image.AlphaType == SKAlphaType.Opaque ? SKColors.Black : SKColors.Transparent);
+        draw(surface.Canvas);
+    }
+
+    sealed record Band(SKImage Image, SKPicture Picture, SKRectI Area);
+}

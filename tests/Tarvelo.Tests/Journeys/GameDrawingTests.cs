@@ -1,0 +1,36 @@
+namespace Tarvelo.Tests.Journeys;
+
+public sealed class GameDrawingTests : TableJourney
+{
+    [Fact]
+    public void A_game_drawn_with_the_caches_looks_like_the_same_frames_drawn_whole()
+    {
+        Me.SitDown(GameMode.quick, players: 4);
+        var frames = 0;
+        App.Ticked += () =>
+        {
+            App.Host.Draw();
+            if (++frames % 23 != 0)
+                return;
+
+            using var fresh = new Renderer(App.Stage);
+            using var kept = App.Host.Surface.Snapshot();
+            using var pixels = SKBitmap.FromImage(kept);
+            Assert.Equal(0, Difference(pixels, canvas => fresh.Draw(canvas, App.Host.Viewport)));
+
+            // A cached drawing lands on a whole pixel and a direct one between pixels, so edges differ a little.
+            Assert.InRange(Difference(pixels, canvas => fresh.DrawWithoutCaches(canvas, App.Host.Viewport)), 0, 2);
+        };
+
+        Me.PlayUntil(() => frames >= 300);
+    }
+
+    // The mean difference of a colour channel, out of 255.
+    static double Difference(SKBitmap kept, Action<SKCanvas> draw)
+    {
+        using var other = new SKBitmap(kept.Info);
+        using var canvas = new SKCanvas(other);
+        draw(canvas);
+        return kept.Bytes.Zip(other.Bytes, (first, second) => Math.Abs(first - second)).Average();
+    }
+}
