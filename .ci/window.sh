@@ -3,6 +3,7 @@ source "$(dirname "${BASH_SOURCE[0]}")/lib.sh"
 
 need xvfb xdotool imagemagick libx11-6 libxext6 libxcursor1 libxfixes3 libxi6 libxrandr2 libxss1
 
+ci=$PWD/.ci
 scratch=$(mktemp -d)
 tarvelo=$scratch/game/tarvelo
 trap 'kill $(jobs -p) 2>/dev/null || true; wait; rm -rf "$scratch"' EXIT
@@ -19,14 +20,7 @@ export DISPLAY=:$(<display)
 # A port that nothing listens on, below those that the system hands out.
 port=$((20000 + RANDOM % 10000))
 while (: <"/dev/tcp/127.0.0.1/$port") 2>/dev/null; do port=$((port + 1)); done
-url=http://127.0.0.1:$port
-cat >settings.json <<JSON
-{
-  "ServerSettings": { "localApiURL": "$url", "localAuthURL": "$url", "localSocketURL": "$url", "localConfigUrl": "$url/config" },
-  "Links": { "reachabilityURL": "$url/config" },
-  "LocalServer": { "seed": 1 }
-}
-JSON
+sed "s|SERVER|http://127.0.0.1:$port|g" "$ci/settings.json" >settings.json
 
 # Sets $game to the process and $window to its window.
 start_game() {

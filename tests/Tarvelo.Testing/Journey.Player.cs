@@ -85,6 +85,7 @@ sealed partial class Journey
 
     public void ClickAt(Vector2 point)
     {
+        Entering?.Invoke();
         Stage.Input.PointerDown(point);
         Stage.Input.PointerUp(point);
         Stage.Input.PointerLeave();
@@ -116,6 +117,7 @@ sealed partial class Journey
     /// <summary>Types into the field that has the keyboard.</summary>
     public void Type(string text)
     {
+        Entering?.Invoke();
         Stage.Input.Type(text);
         Frame();
     }
@@ -133,6 +135,7 @@ sealed partial class Journey
 
     public void Press(Key key)
     {
+        Entering?.Invoke();
         Stage.Input.Press(key);
         Frame();
     }
@@ -142,6 +145,7 @@ sealed partial class Journey
     /// <summary>Opens a panel directly, for a test of that panel alone.</summary>
     public PanelView Open(IPanelVo request)
     {
+        Entering?.Invoke();
         Stage.Enter(() => Get<PanelSignals>().OpenPanel.Dispatch(request));
         return WaitFor(request.Name);
     }

@@ -55,11 +55,14 @@ sealed partial class Journey : IDisposable
     public ConcurrentQueue<string> LogLines { get; } = new();
 
     /// <summary>The server's side of the player that <see cref="InLobby"/> signed in: account, balances, raw requests.</summary>
-    public RawPlayer Player { get; private set; } = null!;
+    public RawPlayer Player { get; set; } = null!;
 
     public Account Account => Player.Account;
 
     public TimeSpan FrameTime { get; set; } = TimeSpan.FromMilliseconds(40);
+
+    /// <summary>Raised before the app's own code runs: its start, a click, a key or a frame.</summary>
+    public event Action? Entering;
 
     /// <summary>Raised after every frame.</summary>
     public event Action? Ticked;
@@ -110,6 +113,7 @@ sealed partial class Journey : IDisposable
     public void Frame()
     {
         Time.Advance(FrameTime);
+        Entering?.Invoke();
         Stage.Tick();
         ThrowIfSwallowed();
         Ticked?.Invoke();
@@ -157,6 +161,7 @@ sealed partial class Journey : IDisposable
         Stage.Log.Written += (_, line) => LogLines.Enqueue(line);
         if (link is not null)
             Stage.NotifyLink(link);
+        Entering?.Invoke();
         Stage.Root.Add(root = new AppRoot(new AppHost(Stage, Settings, Preferences, Mixer, Wire.Network, new Random(seed))));
         Frame();
     }

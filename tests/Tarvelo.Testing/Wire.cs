@@ -1,3 +1,4 @@
+using System.Diagnostics;
 using System.Net;
 using System.Text.Json.Nodes;
 using Tarvelo.LocalServer;
@@ -71,6 +72,9 @@ sealed class Wire : HttpMessageHandler, IPinger
     /// <summary>Replaces a frame on its way to the client; null loses it.</summary>
     public Func<string, string?>? RewriteFrame { get; set; }
 
+    /// <summary>The real time that the server has spent on requests. Here that is on the frame thread; in the game it is not.</summary>
+    public TimeSpan ServerTime { get; private set; }
+
     public List<WireRequest> Requests { get; } = [];
     public List<ApiRequest> Handshakes { get; } = [];
 
@@ -141,7 +145,9 @@ sealed class Wire : HttpMessageHandler, IPinger
         var request = new WireRequest(uri, new ApiRequest(message.Method.Method, uri.PathAndQuery, headers, body.ToArray()));
         Requests.Add(request);
 
+        var began = Stopwatch.GetTimestamp();
         var reply = IsOffline || !uri.IsLoopback ? ApiResponse.Dropped : Backend.Handle(request.Raw);
+        ServerTime += Stopwatch.GetElapsedTime(began);
         request.Reply = reply = RewriteReply?.Invoke(request, reply) ?? reply;
         return Deliver(reply, cancel);
     }

@@ -4,7 +4,7 @@ namespace Tarvelo.Client.App;
 public static class WarmUp
 {
     /// <summary>The native libraries, the fonts and the renderer. No art: even on its own thread it holds up the start.</summary>
-    public static void FirstFrame() => Task.Run(() =>
+    public static Task FirstFrame() => Task.Run(() =>
     {
         using var host = new HeadlessHost(new Vector2(32), TimeProvider.System);
         host.Stage.Root.Add([new Backdrop(), new Label("Tarvelo", Styles.Title), new Label("Tarvelo", Styles.Body)]);
@@ -13,5 +13,5 @@ public static class WarmUp
     });
 
     /// <summary>The serializer.</summary>
-    public static void FirstReply() => Task.Run(() => Json.Read<AppDataVo>("{}"));
+    public static Task FirstReply() => Task.Run(() => Json.Read<AppDataVo>("{}"));
 }

@@ -50,7 +50,7 @@ sealed class PanelManagerMediator(PanelManager view, IPanelModel model, PanelSig
             return;
 
         panels.Add(panel);
-        panel.Show();
+        panel.Show(() => Log.Info($"{vo.Name} is shown."));
         if (vo is ScreenVo screen)
             model.SetCurrentScreen(screen);
     }
@@ -111,6 +111,7 @@ sealed class PanelManagerMediator(PanelManager view, IPanelModel model, PanelSig
     {
         panels.Remove(panel);
         panel.Destroy();
+        Log.Info($"{panel.Name} is closed.");
     }
 
     void OnBack()
