@@ -31,7 +31,7 @@ sealed class Reconnection(LocalBackend server, TableIntents intents)
     {
         if (request.TableId is { Length: > 0 } tableId)
         {
-            if (server.Hall.RecentSeat(account.Id, tableId) is { } named)
+            if ((server.Hall.RecentSeat(account.Id, tableId) ?? server.Tournaments.SeatAt(account.Id, tableId)) is { } named)
                 named.Table.SendStanding(named, forced: true);
             else
                 server.SendDiscarded(account.Id, tableId, forced: true);

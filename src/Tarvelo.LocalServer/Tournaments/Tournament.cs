@@ -11,7 +11,8 @@ namespace Tarvelo.LocalServer.Tournaments;
 /// </summary>
 sealed class Tournament(LocalBackend server, TournamentRecord record, Random random, Action<TournamentRecord> save)
 {
-    static readonly TimeSpan LastCall = TimeSpan.FromSeconds(60);
+    // The client rounds the time left up to minutes, on a clock that is a moment behind ours.
+    static readonly TimeSpan LastCall = TimeSpan.FromSeconds(59);
 
     readonly Dictionary<string, Seat> seats = [];
     readonly List<RoundTable> tables = [];
@@ -90,6 +91,8 @@ sealed class Tournament(LocalBackend server, TournamentRecord record, Random ran
         foreach (var entry in StillIn)
             TellTerminated(entry.UserId);
         tables.FindAll(table => !table.IsOver).ForEach(table => table.Discard());
+        foreach (var entry in StillIn)
+            OweResultIfAway(entry);
         record.Entries.RemoveAll(entry => entry.Rank == 0);
         Save();
     }
@@ -214,6 +217,19 @@ sealed class Tournament(LocalBackend server, TournamentRecord record, Random ran
         (entry.Rank, entry.Prize) = (rank, prize);
         HeldFees().FindAll(fee => fee.UserId == entry.UserId).ForEach(server.Ledger.Settle);
         server.Ledger.PayPrize(entry.UserId, prize, Id);
+        OweResultIfAway(entry);
+    }
+
+    /// <summary>A client that lost its link before or between rounds shows none of our tables, yet waits to hear how it ended.</summary>
+    void OweResultIfAway(Entry entry)
+    {
+        if (server.Sockets.IsOnline(entry.UserId) || SeatOf(entry.UserId) is not { HasLeft: false } seat
+            || server.Hall.FocusOf(entry.UserId) is { IsLive: true, Table: PaidTable })
+        {
+            return;
+        }
+        server.Hall.Focus(seat);
+        seat.IsOwedResult = true;
     }
 
     List<Fee> HeldFees() => [.. server.Ledger.HeldFees.Where(fee => fee.Reference == Id)];

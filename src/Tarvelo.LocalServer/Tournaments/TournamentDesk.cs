@@ -98,6 +98,10 @@ sealed class TournamentDesk
     /// <summary>The person's latest seat in a tournament that they are still in.</summary>
     public Seat? SeatOf(string userId) => SeatsOf(userId).OrderByDescending(seat => seat.IsLive).FirstOrDefault();
 
+    /// <summary>The person's seat at this table, if it is their latest in a tournament, running or over.</summary>
+    public Seat? SeatAt(string userId, string tableId) =>
+        tournaments.Values.Select(each => each.SeatOf(userId)).FirstOrDefault(seat => seat?.Table.Id == tableId);
+
     /// <summary>For a while after somebody has looked at the list, its counts of players are kept up to date.</summary>
     public void KeepCounting()
     {

@@ -40,7 +40,7 @@ public sealed class TournamentRoundTests : IDisposable
 
         foreach (var (round, next) in new[] { (1, "2nd"), (2, "3rd") })
         {
-            player.PlayUntilRound(round);
+            PlaySomeOf(player, round);
             Win();
             app.WaitFor(Bingo);
             app.Pass(2);
@@ -49,7 +49,7 @@ public sealed class TournamentRoundTests : IDisposable
             app.WaitFor(Waiting);
         }
 
-        player.PlayUntilRound(3);
+        PlaySomeOf(player, 3);
         Win();
         app.WaitFor(Won);
         app.Pass(2);
@@ -146,7 +146,9 @@ public sealed class TournamentRoundTests : IDisposable
     [InlineData(Waiting, false)]
     [InlineData(PanelNames.GameplayScreen, false)]
     [InlineData(PanelNames.GameplayScreen, true)]
+    [InlineData(Waiting, true)]
     [InlineData(Bingo, false)]
+    [InlineData(Bingo, true)]
     public void A_termination_is_explained_once_and_refunded(string during, bool whileOffline)
     {
         var player = Join(Duel);
@@ -158,12 +160,12 @@ public sealed class TournamentRoundTests : IDisposable
         player.PlayUntil(() => app.IsOpen(during));
         app.Pass(2);
         app.Wire.IsOffline = whileOffline;
-        app.Backend.Tournaments.Terminate(player.Id, "Called off for <b>rain</b>.");
+        app.Backend.Tournaments.Terminate(player.Id, "Called off. Your fee is refunded.");
         app.Wire.IsOffline = false;
 
         app.Until(() => app.IsOpen(PanelNames.AlertPopup));
         app.Pass(20);
-        Assert.True(app.Sees("Called off for <b>rain</b>."));
+        Assert.True(app.Sees("Called off. Your fee is refunded."));
         Assert.False(app.IsOpen(PanelNames.ConfirmationPopup) || app.IsOpen(during) || player.Table.IsOpen);
         app.SavePicture("states/tournament-terminated");
         app.Click("Okay");
@@ -195,10 +197,7 @@ public sealed class TournamentRoundTests : IDisposable
     {
         var player = Join(Duel);
         if (place != Waiting)
-        {
-            player.PlayUntilRound(1);
-            player.PlayUntil(() => player.Table.IsMyTurn && player.Table.Table.Scores.Values.All(score => score > 10));
-        }
+            PlaySomeOf(player, 1);
         if (place == Bingo)
             Win();
         player.PlayUntil(() => app.IsOpen(place));
@@ -219,6 +218,25 @@ public sealed class TournamentRoundTests : IDisposable
             app.WaitFor(round == 1 ? Bingo : Won);
         }
         Assert.Empty(app.Backend.Tables.Refusals);
+        ExpectWallet(before - Duel.Fee + Entry(player).Prize);
+    }
+
+    [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void A_champion_whose_link_fails_around_the_final_still_sees_the_prize(bool beforeItStarts)
+    {
+        var player = Join(Duel with { Players = 2 });
+        player.PlayUntil(() => app.IsOpen(Waiting));
+        app.Wire.IsOffline = beforeItStarts;
+        app.Pass(22);
+        Win();
+        app.Frame();
+        app.Wire.IsOffline = true;
+        app.Pass(5);
+        app.Wire.IsOffline = false;
+
+        app.WaitFor(Won);
         ExpectWallet(before - Duel.Fee + Entry(player).Prize);
     }
 
@@ -360,6 +378,12 @@ public sealed class TournamentRoundTests : IDisposable
         app.Backend.Tournaments.Join(app.Account, player.Id);
         player.Table.SitDown(mode);
         return player;
+    }
+
+    static void PlaySomeOf(TournamentPlayer player, int round)
+    {
+        player.PlayUntilRound(round);
+        player.PlayUntil(() => player.Table.IsMyTurn && player.Table.Table is var table && table.Scores[table.MyPlayerId] > 20);
     }
 
     void Win() => app.Backend.Tables.Win(app.Account);

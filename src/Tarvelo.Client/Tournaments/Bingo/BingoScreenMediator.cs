@@ -10,20 +10,30 @@ sealed class BingoScreenMediator(BingoScreenView view, IGameplayModel game, ITou
     protected override void OnRegister()
     {
         view.BackClick += screens.OpenLobby;
-        view.OnClickPlayButton += () =>
-        {
-            view.IsJoining = true;
-            socket.ForcedJoinTournament.Dispatch(tournaments.selectedTounrnamentId);
-        };
+        view.OnClickPlayButton += Join;
         Listen(server.TournamentNextRoundDatafetched, OnRoundFetched);
         Listen(views.OpenLeaderboard,
             () => screens.OpenLeaderboard(tournament.tournamentId, tournament.roundInfo.roundNo, replacesScreen: false));
         Listen(app.GameReconnected, () => view.IsJoining = false);
         Listen(socket.ForceReconnectFailed, () => view.IsJoining = false);
+        Listen(socket.Connected, OnLinkBack);
 
         view.ShowTournament(tournament);
         server.GetTournamentRound.Dispatch(tournament.tournamentId, tournament.roundInfo.roundNo);
         panels.OpenPanel.Dispatch(new FooterPanelVo { ShowSettings = false, ShowHome = true, ShowHelpDesk = false });
+    }
+
+    void Join()
+    {
+        view.IsJoining = true;
+        socket.ForcedJoinTournament.Dispatch(tournaments.selectedTounrnamentId);
+    }
+
+    // A link that fails as the final ends brings its winner here, to wait for a round that will never be called.
+    void OnLinkBack()
+    {
+        if (tournament.roundInfo.roundNo == tournament.roundInfo.totalRounds)
+            Join();
     }
 
     void OnRoundFetched(long status)

@@ -1,8 +1,8 @@
 namespace Tarvelo.Client.Tournaments;
 
 sealed class TournamentLostScreenMediator(TournamentLostScreenView view, IGameplayModel game, TournamentScreens screens,
-    Analytics analytics, PanelSignals panels, ViewSignals views, ServerSignals server)
-    : TournamentEndMediator(view, game, screens, analytics, panels, views)
+    Analytics analytics, PanelSignals panels, ViewSignals views, ServerSignals server, SocketSignals socket)
+    : TournamentEndMediator(view, game, screens, analytics, panels, views, server, socket)
 {
     protected override bool LeaderboardReplacesScreen => true;
 
@@ -12,7 +12,7 @@ sealed class TournamentLostScreenMediator(TournamentLostScreenView view, IGamepl
         view.WinningsClick += () => Screens.OpenWinners(Tournament.tournamentName, Tournament.winningPrizes);
         Listen(Views.OnFetchMyRank, OnMyRank);
         view.ShowLoss(Tournament);
-        server.GetTournamentMyRank.Dispatch(Tournament.tournamentId);
+        Server.GetTournamentMyRank.Dispatch(Tournament.tournamentId);
         Report(isChampion: false);
     }
 

@@ -22,8 +22,7 @@ sealed class TournamentLostScreenView : PanelView
     public void ShowWin(TournamentDataVo tournament, TournamentMyRankVo mine)
     {
         var card = new RankCard();
-        card.Show(tournament.tournamentName, mine.rank,
-            T("<color=#D28400>ROUND: </color>{0}/{1}", tournament.roundInfo.roundNo, tournament.roundInfo.totalRounds));
+        card.Show(tournament.tournamentName, mine.rank, T("{0}-Players", tournament.noPlayersPerGame));
         Show(tournament, won: true, T("YOU WON!"), Kit.Hero(mine.winAmount.ToRupees()), card);
     }
 
