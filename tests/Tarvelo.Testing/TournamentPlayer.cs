@@ -1,6 +1,6 @@
 namespace Tarvelo.Testing;
 
-/// <summary>Takes part in one tournament by clicks: joins it, answers its calls and plays its rounds with a <see cref="TablePlayer"/>.</summary>
+/// <summary>Takes part in one tournament by clicks: joins it, answers its calls and plays its rounds.</summary>
 /// <param name="app">The journey to play in.</param>
 /// <param name="id">The tournament, as <see cref="TournamentJourney.Schedule"/> gave it.</param>
 /// <param name="seed">For the choice between legal moves.</param>

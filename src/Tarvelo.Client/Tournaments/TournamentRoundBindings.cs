@@ -1,6 +1,6 @@
 namespace Tarvelo.Client.Tournaments;
 
-/// <summary>Everything from a tournament's first round on: the calls to play, the screens between rounds, results and standings.</summary>
+/// <summary>Everything from a tournament's first round on: the calls, the screens between rounds, the results.</summary>
 static class TournamentRoundBindings
 {
     public static void Bind(Context context)

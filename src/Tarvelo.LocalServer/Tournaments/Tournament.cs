@@ -220,7 +220,7 @@ sealed class Tournament(LocalBackend server, TournamentRecord record, Random ran
         OweResultIfAway(entry);
     }
 
-    /// <summary>A client that lost its link before or between rounds shows none of our tables, yet waits to hear how it ended.</summary>
+    /// <summary>A client that lost its link between rounds shows none of our tables, yet waits to hear the end.</summary>
     void OweResultIfAway(Entry entry)
     {
         if (server.Sockets.IsOnline(entry.UserId) || SeatOf(entry.UserId) is not { HasLeft: false } seat

@@ -12,8 +12,8 @@ public sealed class TournamentLeaderboardTests : IDisposable
 
     public void Dispose() => app.Dispose();
 
-    IEnumerable<string> Asked =>
-        app.Wire.Requests.Where(request => request.Path.Contains("/leaderboard/")).Select(request => request.Target.Split("board/")[1]);
+    IEnumerable<string> Asked => app.Wire.Requests
+        .Where(request => request.Path.Contains("/leaderboard/")).Select(request => request.Target.Split("board/")[1]);
 
     IReadOnlyList<TournamentLeaderboardVo> Rows => app.Find<RecyclingList<TournamentLeaderboardVo, RankRow>>().Items;
 
@@ -36,8 +36,10 @@ public sealed class TournamentLeaderboardTests : IDisposable
             app.Scroll(200, app.Find<RankSheet>());
         Assert.Equal(Enumerable.Range(1, 120), Rows.Select(row => row.rank));
         Assert.Equal(
-            ["3?skip=0&count=50", "1?skip=0&count=50", "2?skip=0&count=50", "3?skip=50&count=50", "3?skip=100&count=50", "3?skip=120&count=50"],
-            Asked);
+        [
+            "3?skip=0&count=50", "1?skip=0&count=50", "2?skip=0&count=50",
+            "3?skip=50&count=50", "3?skip=100&count=50", "3?skip=120&count=50",
+        ], Asked);
     }
 
     [Fact]

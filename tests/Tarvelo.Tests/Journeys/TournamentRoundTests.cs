@@ -133,7 +133,8 @@ public sealed class TournamentRoundTests : IDisposable
         var player = Join(Duel with { Players = 2 });
         player.PlayUntilRound(1);
         app.Wire.RewriteFrame = frame => frame.Contains("tournamentFinished") ? frame.Replace(player.Id, "other") : frame;
-        app.Wire.RewriteReply = (request, reply) => apiFails && request.Path.EndsWith("checkIfFinished") ? reply with { Status = 500 } : reply;
+        app.Wire.RewriteReply = (request, reply) =>
+            apiFails && request.Path.EndsWith("checkIfFinished") ? reply with { Status = 500 } : reply;
         Win();
 
         app.WaitFor(expected);
@@ -370,7 +371,8 @@ public sealed class TournamentRoundTests : IDisposable
         new TablePlayer(app).SitDown();
     }
 
-    TournamentPlayer Join(TournamentShape shape, float startsIn = 25) => new TournamentPlayer(app, app.Schedule(shape, startsIn)).Join();
+    TournamentPlayer Join(TournamentShape shape, float startsIn = 25) =>
+        new TournamentPlayer(app, app.Schedule(shape, startsIn)).Join();
 
     TournamentPlayer EnterDuringGame(GameMode mode)
     {

@@ -2,7 +2,7 @@ using Tarvelo.Client.Server;
 
 namespace Tarvelo.Client.Game;
 
-/// <summary>Acts on the server's word of where the player stands in a tournament. Its chain goes on only for a round being played.</summary>
+/// <summary>Puts a returning player back in their tournament. Its chain goes on only for a round that is being played.</summary>
 sealed class TournamentReconnectCommand(Stage stage, IGameplayModel game, ITournamentModel tournaments, IPanelModel panelModel,
     ISocketService socket, ICrashService crashes, IAppflyerService attribution, IFacebookService social, GameSignals signals,
     AppSignals app, PanelSignals panels, SocketSignals socketSignals) : Command
@@ -35,8 +35,8 @@ sealed class TournamentReconnectCommand(Stage stage, IGameplayModel game, ITourn
             return Ignore("Ignoring this as 'TournamentReconnectResVo' is null.");
         }
 
-        Debugger.Log(DebugType.Command,
-            $"<SocketService/OnTournamentReconnect> gameModel.IsPlaying: [{game.IsPlaying}], gameModel.IsMatching: [{game.IsMatching}]");
+        Debugger.Log(DebugType.Command, "<SocketService/OnTournamentReconnect> "
+            + $"gameModel.IsPlaying: [{game.IsPlaying}], gameModel.IsMatching: [{game.IsMatching}]");
         var isBusy = game.IsPlaying || game.IsMatching
             || panelModel.CurrentScreen is PanelNames.TournamentRoundStartWaitingScreen or PanelNames.TournamentBingoScreen;
         if (isBusy || record.isReconnected)
@@ -190,6 +190,7 @@ sealed class TournamentReconnectCommand(Stage stage, IGameplayModel game, ITourn
         TakeTable();
         panels.ClearLayer.Dispatch(Layers.Popups);
         signals.CloseGame.Dispatch();
-        panels.OpenScreen(hasQualified ? PanelNames.TournamentBingoScreen : PanelNames.TournamentRoundStartWaitingScreen, hasQualified);
+        panels.OpenScreen(hasQualified ? PanelNames.TournamentBingoScreen : PanelNames.TournamentRoundStartWaitingScreen,
+            showFooter: hasQualified);
     }
 }

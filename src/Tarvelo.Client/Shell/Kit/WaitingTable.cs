@@ -18,7 +18,9 @@ sealed class WaitingTable : Node
     /// <summary>Lays the table for two players, or else for four, with every seat searching.</summary>
     public void Lay(int players)
     {
-        Vector2[] places = players == 2 ? [new(210, 370), new(790, 370)] : [new(230, 190), new(770, 190), new(230, 550), new(770, 550)];
+        Vector2[] places = players == 2
+            ? [new(210, 370), new(790, 370)]
+            : [new(230, 190), new(770, 190), new(230, 550), new(770, 550)];
         DestroyChildren();
         seats.Clear();
         seats.AddRange(places.Select(place => new JoinWaitingUser(players == 2 ? 290 : 224).At(place.X, place.Y)));

@@ -28,7 +28,8 @@ sealed class TournamentLeaderboardScreenView : PanelView
     {
         var rounds = new Tabs(Enumerable.Range(0, totalRounds).Select(tab => T("Round {0}", totalRounds - tab)));
         rounds.Chosen += tab => RoundChosen?.Invoke(totalRounds - tab);
-        tabs.Add(new ScrollView(rounds.Wide(Math.Max(Metrics.Canvas.X - 2 * Metrics.Margin, totalRounds * TabWidth)), horizontal: true));
+        rounds.Width = Math.Max(Metrics.Canvas.X - 2 * Metrics.Margin, totalRounds * TabWidth);
+        tabs.Add(new ScrollView(rounds, horizontal: true));
     }
 
     public PagedListView<TournamentLeaderboardVo, RankRow> AddList(int round)

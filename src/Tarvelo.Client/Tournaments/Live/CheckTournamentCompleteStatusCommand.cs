@@ -2,7 +2,7 @@ using Tarvelo.Client.Server;
 
 namespace Tarvelo.Client.Tournaments;
 
-/// <summary>Finds out after a round whether the tournament is over: the socket has a second to say so, then the REST API is asked.</summary>
+/// <summary>Is the tournament over after this round? The socket has a second to say so; then the REST API is asked.</summary>
 sealed class CheckTournamentCompleteStatusCommand(Stage stage, ISocketService socket, IBackendService backend, IGameplayModel game,
     GameSignals signals, PanelSignals panels, AppSignals app) : SocketCommand(stage)
 {
@@ -33,7 +33,7 @@ sealed class CheckTournamentCompleteStatusCommand(Stage stage, ISocketService so
         base.OnTimeout();
         stopListening!();
         if (PathSegment.Fill(RestEndpoint.GetTournamentCompletionStatus, tournamentId, RoundNumber) is { } path)
-            backend.Request(new RequestVo { Type = RequestType.GET, Endpoint = path, Callback = request => OnReply(request.Response) });
+            backend.Request(new RequestVo { Type = RequestType.GET, Endpoint = path, Callback = sent => OnReply(sent.Response) });
         else
             Conclude(new());
     }

@@ -15,7 +15,8 @@ sealed class RankCard : Card
             .Padded(28, 26));
     }
 
-    public static string MedalFor(int rank) => rank switch { 1 => "medal-gold", 2 => "medal-silver", 3 => "medal-bronze", _ => "star" };
+    public static string MedalFor(int rank) =>
+        rank switch { 1 => "medal-gold", 2 => "medal-silver", 3 => "medal-bronze", _ => "star" };
 
     public void Show(string tournamentName, int rank, Phrase subtitle)
     {

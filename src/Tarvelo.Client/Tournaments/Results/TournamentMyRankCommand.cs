@@ -1,6 +1,7 @@
 namespace Tarvelo.Client.Tournaments;
 
-sealed class TournamentMyRankCommand(IBackendService backend, IGameplayModel game, ViewSignals views) : TournamentRequestCommand(backend)
+sealed class TournamentMyRankCommand(IBackendService backend, IGameplayModel game, ViewSignals views)
+    : TournamentRequestCommand(backend)
 {
     protected override void Execute()
     {

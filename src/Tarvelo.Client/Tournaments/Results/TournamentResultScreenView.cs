@@ -41,8 +41,8 @@ sealed class TournamentResultScreenView : PanelView
         result.DestroyChildren();
         if (mine is { rank: 0, rounds: [] })
         {
-            result.Add(Kit.EmptyState(T("You did not play in this tournament"), T("See who won on the leaderboard."), "mode-tournaments")
-                .Margined(top: 120));
+            result.Add(Kit.EmptyState(T("You did not play in this tournament"), T("See who won on the leaderboard."),
+                "mode-tournaments").Margined(top: 120));
             return;
         }
 
@@ -55,7 +55,8 @@ sealed class TournamentResultScreenView : PanelView
     {
         foreach (var round in rounds)
         {
-            var cells = Columns(Kit.Amount($"{round.roundNo}"), Kit.Amount($"{round.score}").Colored(Palette.Info), Kit.Body(round.roomCode));
+            var cells = Columns(
+                Kit.Amount($"{round.roundNo}"), Kit.Amount($"{round.score}").Colored(Palette.Info), Kit.Body(round.roomCode));
             result.Add(new Surface(Finish.Row, 28) { cells }.Tall(104));
             yield return Wait.NextFrame;
         }
@@ -67,8 +68,11 @@ sealed class TournamentResultScreenView : PanelView
         {
             new Picture(RankCard.MedalFor(mine.rank)).Sized(170),
             Kit.Heading(T("RANK - {0}", mine.rank)).FontSize(64).Growing(),
-            new Column(0, Align.Center) { Kit.Overline(T("YOUR WINNINGS")).Center(), Kit.Hero(AmountText(mine.winAmount)).FontSize(104) }
-                .Wide(370),
+            new Column(0, Align.Center)
+            {
+                Kit.Overline(T("YOUR WINNINGS")).Center(),
+                Kit.Hero(AmountText(mine.winAmount)).FontSize(104),
+            }.Wide(370),
         },
     }.Padded(28, 32);
 

@@ -43,7 +43,8 @@ sealed class TournamentRoundWaitingScreenView : PanelView
         table.Lay(tournament.noPlayersPerGame);
     }
 
-    public void ShowFootnotes(Phrase cheer, string version) => (bottomText.Text, versionText.Text) = (cheer, T("Version: {0}", version));
+    public void ShowFootnotes(Phrase cheer, string version) =>
+        (bottomText.Text, versionText.Text) = (cheer, T("Version: {0}", version));
 
     public void ShowTimeLeft(TimeSpan left) => startAt.Text = $"{(long)left.TotalMinutes}:{left.Seconds:00}";
 
