@@ -16,7 +16,9 @@ public sealed class GameDrawingTests : TableJourney
             using var fresh = new Renderer(App.Stage);
             using var kept = App.Host.Surface.Snapshot();
             using var pixels = SKBitmap.FromImage(kept);
-            Assert.Equal(0, Difference(pixels, canvas => fresh.Draw(canvas, App.Host.Viewport)));
+
+            // A smoothed edge may round otherwise where a redrawn area cuts it. Twenty stale pixels would be more than this.
+            Assert.InRange(Difference(pixels, canvas => fresh.Draw(canvas, App.Host.Viewport)), 0, 0.001);
 
             // A cached drawing lands on a whole pixel and a direct one between pixels, so edges differ a little.
             Assert.InRange(Difference(pixels, canvas => fresh.DrawWithoutCaches(canvas, App.Host.Viewport)), 0, 2);
