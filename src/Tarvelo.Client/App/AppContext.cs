@@ -28,6 +28,7 @@ sealed class AppContext : Context
         ServerBindings.Bind(this);
         SignInBindings.Bind(this);
         ProfileRequestBindings.Bind(this);
+        AccountBindings.Bind(this);
         StartUpChains.Bind(this, startSignal);
         LobbyBindings.Bind(this);
         GameBindings.Bind(this);

@@ -28,5 +28,13 @@ static class ShellBindings
         context.Panel<LoadingPopupView, LoadingPopupMediator>(PanelNames.LoadingPopUp);
         context.Panel<LinkSheetView, LinkSheetMediator>(LinkSheetView.PanelName);
         context.Panel<ShareSheetView, ShareSheetMediator>(ShareSheetView.PanelName);
+
+        context.Panel<PlayFreeScreenView, EmptyPanelMediator>(PanelNames.PlayFreeScreen);
+        context.Panel<LanguageScreenView, EmptyPanelMediator>(PanelNames.LanguageScreen);
+        context.Panel<SpinnerPopupView, EmptyPanelMediator>(PanelNames.SpinnerPopup);
+        context.Mediate<ClassicLudoScreenView, EmptyPanelMediator>();
+        context.Mediate<TournamentsScreenView, EmptyPanelMediator>();
+        context.Mediate<PredefineTextPanelView, EmptyPanelMediator>();
+        context.Mediate<GameSchedulePopupView, EmptyPanelMediator>();
     }
 }

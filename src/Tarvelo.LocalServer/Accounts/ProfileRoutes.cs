@@ -14,6 +14,7 @@ sealed class ProfileRoutes(LocalBackend server)
     {
         server.Api.Get("/users/me", (account, _) => Show(account));
         server.Api.Map("PATCH", "/users/me", Update);
+        server.Api.Map("PUT", "/users/me/profile-picture", TakePicture);
         server.Api.Post("/verification/email/init", (account, _) => VerifyEmail(account));
     }
 
@@ -81,6 +82,13 @@ sealed class ProfileRoutes(LocalBackend server)
             Require(!lines.Any(string.IsNullOrWhiteSpace), "The address is incomplete");
             Require(Formats.IsDigits(address.PostalCode, 6) && address.PostalCode![0] != '0', "There is no such PIN code");
         }
+    }
+
+    // Players are shown by their avatars, so the picture is checked and not kept.
+    object TakePicture(Account account, ApiRequest request)
+    {
+        Require(new MultipartForm(request).HasPicture("profilePic"), "A JPEG or PNG picture is expected");
+        return Show(account);
     }
 
     object VerifyEmail(Account account)

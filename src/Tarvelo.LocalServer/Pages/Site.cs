@@ -36,6 +36,8 @@ static class Site
             "Nobody staffs the local server's chat.",
             "Problem reports and feedback sent from the game are kept in the server's data folder.",
         ]),
+        ("/follow/{network}", "Follow Tarvelo", ["The local server has no pages on any social network."]),
+        ("/rate", "Rate Tarvelo", ["Thank you for wanting to! The local server has no store to rate the game in."]),
         ("/download", "Get Tarvelo", ["The local server has no downloads. Build the newest version from the project's source."]),
     ];
 

@@ -13,7 +13,7 @@ public interface IAppModel
     string GetAppVersion();
 }
 
-public sealed class AppModel : IAppModel
+public sealed class AppModel : IAppModel, IPlayerData
 {
     const int Max = 30;
 
@@ -40,6 +40,13 @@ public sealed class AppModel : IAppModel
 
         Log.Info($"{held.Count}");
         return held;
+    }
+
+    /// <summary>One player's log lines must not go out in the next one's report.</summary>
+    public void Clear()
+    {
+        lock (lines)
+            lines.Clear();
     }
 
     public string GetAppVersion() => typeof(AppModel).Assembly.GetName().Version!.ToString(3);

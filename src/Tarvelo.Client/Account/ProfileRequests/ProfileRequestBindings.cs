@@ -9,6 +9,7 @@ static class ProfileRequestBindings
         context.On(server.SendUpdateName).Run<SendUpdateNameCommand>();
         context.On(server.SendUpdatedEmail).Run<SendUpdateEmailCommand>();
         context.On(server.SendVerifyEmail).Run<SendverifyEmailCommand>();
+        context.On(server.SendProfile).Run<SendProfilePicCommand>();
         context.On(server.SendProfileAvatar).Run<SendProfileAvatarCommand>();
         context.On(server.SendUpdatecanBeReferred).Run<SendUpdateCanBeReferredCommand>();
         context.On(server.PatchOneSignalId).Run<UpdateOneSignalCommand>();

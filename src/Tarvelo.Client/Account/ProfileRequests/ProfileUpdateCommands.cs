@@ -50,3 +50,12 @@ sealed class UpdateOneSignalCommand(IBackendService backend) : RequestCommand(ba
             reply => Debugger.Log($"Update one signal id is update and status is{reply.statusCode}"));
     }
 }
+
+/// <summary>The picture's address comes back with the profile.</summary>
+sealed class SendProfilePicCommand(IBackendService backend, ServerSignals server) : AccountRequestCommand(backend)
+{
+    protected override void Send(Action<ResponseVo> onReply) =>
+        Upload(RequestType.PUT, RestEndpoint.SendProfilePic, Arg<SendProfilePicRequestVo>().formData, onReply);
+
+    protected override void OnAccepted(ResponseVo reply) => server.GetProfile.Dispatch(false);
+}

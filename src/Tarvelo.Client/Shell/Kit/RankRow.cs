@@ -8,7 +8,8 @@ namespace Tarvelo.Client.Shell;
 /// <param name="Count">What is counted beside the money: games, or points.</param>
 /// <param name="Amount">With its rupee sign.</param>
 /// <param name="Avatar">Null shows the name's first letter in its place.</param>
-sealed record Standing(int Rank, string Name, int Count, string Amount, int? Avatar = null);
+/// <param name="Badge">Null on a board without badges.</param>
+sealed record Standing(int Rank, string Name, int Count, string Amount, int? Avatar = null, Badge? Badge = null);
 
 /// <summary>A row of a leaderboard. The player's own wears a gold rim.</summary>
 sealed class RankRow : Node
@@ -16,6 +17,7 @@ sealed class RankRow : Node
     public const float RowHeight = 100;
 
     readonly Label rank = Kit.Amount().FontSize(36).Colored(Palette.Cream).Center();
+    readonly Picture badge = new Picture().Sized(56, 60).Hidden();
     readonly Portrait portrait = new(76);
     readonly Label name = Kit.Body();
     readonly Label count = Kit.Body().Colored(Palette.Info);
@@ -25,7 +27,7 @@ sealed class RankRow : Node
     {
         Height = RowHeight;
         Node back = isMine ? new Card(Ramp.Violet, Pattern.None, 28) : new Surface(Finish.Row, 28);
-        Add([back, Columns(new Well(20) { rank }.Tall(68), new Row(gap: 20) { portrait, name.Growing() }, count, amount)]);
+        Add([back, Columns(new Well(20) { rank }.Tall(68), new Row(gap: 20) { badge, portrait, name.Growing() }, count, amount)]);
     }
 
     /// <summary>The columns that the rows and their headings share.</summary>
@@ -36,6 +38,7 @@ sealed class RankRow : Node
     {
         (rank.Text, name.Text) = (standing.Rank == 0 ? "#" : $"{standing.Rank}", standing.Name);
         (count.Text, amount.Text) = ($"{standing.Count}", standing.Amount);
+        (badge.Art, badge.Visible) = (standing.Badge?.Art, standing.Badge is not null);
         portrait.Show(standing);
     }
 }
@@ -43,7 +46,7 @@ sealed class RankRow : Node
 /// <summary>The lower part of a leaderboard: the column headings, the list and the player's own row.</summary>
 sealed class RankSheet : Column
 {
-    public RankSheet(Phrase countHeading, Node list, RankRow mine)
+    public RankSheet(Phrase countHeading, Node list, RankRow? mine = null)
     {
         var headings = RankRow.Columns(
             Kit.Caption(T("RANK")).Center(), Kit.Caption(T("PLAYER")), Kit.Caption(countHeading), Kit.Caption(T("AMOUNT")));

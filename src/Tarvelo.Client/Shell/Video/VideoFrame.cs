@@ -28,6 +28,7 @@ sealed class VideoFrame : Button
 
     public event Action? LinkChanged;
 
+    public event Action? ThumbnailChanged;
     public event Action<bool>? PlayingChanged;
 
     /// <summary>The video's watch link; empty while there is no video.</summary>
@@ -66,6 +67,7 @@ sealed class VideoFrame : Button
         {
             thumbnail.Image?.Dispose();
             thumbnail.Image = value;
+            ThumbnailChanged?.Invoke();
         }
     }
 

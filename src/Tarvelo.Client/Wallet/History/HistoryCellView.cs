@@ -32,7 +32,7 @@ sealed class HistoryCellView : Surface
         Line = line;
         tile.Show(line.Glyph, line.Ramp);
         (title.Text, note.Text, note.Visible) = (line.Title, line.Note, !line.Note.IsEmpty);
-        date.Text = HistoryFormats.RowDate(line.CreatedAt, Stage!.Clock);
+        date.Text = HistoryDates.RowDate(line.CreatedAt, Stage!.Clock);
         amount.Colored(line.Amount.Color).Text = line.Amount.Text;
         viewButton.Visible = line.Details is not null;
     }

@@ -2,32 +2,14 @@ using Tarvelo.Client.Server;
 
 namespace Tarvelo.Client.Wallet;
 
-/// <summary>Fetches the next page of one history.</summary>
-abstract class HistoryPageCommand(IBackendService backend) : RequestCommand(backend)
-{
-    protected void GetPage<TRow, TPage>(string path, PagedList<TRow> list, Action<TPage> store) where TPage : Page<TRow>
-    {
-        Debugger.Log(DebugType.Command, GetType().Name);
-        var skipped = list.Rows.Count;
-        Get(path + list.NextQuery, Read<TPage>(OnPage, reply => Debugger.LogError($"Returned: {reply}")));
-
-        // A screen that was closed and opened again has begun the list anew: a page that the old one asked for no longer fits.
-        void OnPage(TPage page)
-        {
-            if (list.Rows.Count == skipped)
-                store(page);
-        }
-    }
-}
-
-sealed class GameHistoryRequestCommand(IBackendService backend, IHistoryModel history) : HistoryPageCommand(backend)
+sealed class GameHistoryRequestCommand(IBackendService backend, IHistoryModel history) : PageCommand(backend)
 {
     protected override void Execute() =>
         GetPage(RestEndpoint.GameHistory, history.GameHistory, (GameHistoryResponseVo page) => history.AddToGameHistory(page));
 }
 
 sealed class GetTournamentHistoryCommand(IBackendService backend, IHistoryModel history, ViewSignals views)
-    : HistoryPageCommand(backend)
+    : PageCommand(backend)
 {
     protected override void Execute() =>
         GetPage(RestEndpoint.GetTournamentHistory, history.TournamentHistory, (TournamentHistoryResponseVo page) =>
@@ -37,7 +19,7 @@ sealed class GetTournamentHistoryCommand(IBackendService backend, IHistoryModel 
         });
 }
 
-sealed class TransactionHistoryRequestCommand(IBackendService backend, IHistoryModel history) : HistoryPageCommand(backend)
+sealed class TransactionHistoryRequestCommand(IBackendService backend, IHistoryModel history) : PageCommand(backend)
 {
     protected override void Execute()
     {

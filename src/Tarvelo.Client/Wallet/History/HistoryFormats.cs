@@ -43,26 +43,8 @@ static class HistoryFormats
 
     public static Figure Signed(decimal net, string magnitude) => net < 0 ? Loss(magnitude) : Gain(magnitude);
 
-    public static Phrase RowDate(string createdAt, TimeProvider clock) =>
-        Local(createdAt, clock) is { } time ? T("{0}\n<color=#EDA310>({1})</color>", time.Day, time.Clock) : Unreadable;
-
-    public static Phrase RecordDate(string createdAt, TimeProvider clock) =>
-        Local(createdAt, clock) is { } time ? $"{time.Day}\n{time.Clock}" : Unreadable;
-
     static decimal? Difference(string from, string less) =>
         from.TryToAmount(out var gross) && less.TryToAmount(out var fee) && gross >= 0 && fee >= 0 ? gross - fee : null;
-
-    static (string Day, string Clock)? Local(string createdAt, TimeProvider clock)
-    {
-        if (!TimeUtils.TryParseIso(createdAt, out var instant))
-        {
-            Debugger.LogWarning($"A history row's date does not read: \"{createdAt}\"");
-            return null;
-        }
-
-        var local = TimeZoneInfo.ConvertTime(instant, clock.LocalTimeZone);
-        return (FormattableString.Invariant($"{local:dd-MM-yyyy}"), FormattableString.Invariant($"{local:HH:mm:ss}"));
-    }
 }
 
 /// <summary>An amount as it is shown, in its colour.</summary>

@@ -23,7 +23,7 @@ public interface IPanelModel
     void SetCurrentScreen(ScreenVo screen);
 }
 
-public sealed class PanelModel : IPanelModel
+public sealed class PanelModel : IPanelModel, IPlayerData
 {
     public IReadOnlyList<string> IgnoreHistory { get; } =
     [
@@ -44,5 +44,11 @@ public sealed class PanelModel : IPanelModel
     {
         Log.Info("SetCurrentScreen " + screen.Name);
         CurrentScreen = screen.Name;
+    }
+
+    public void Clear()
+    {
+        History.Clear();
+        FooterHistory.Clear();
     }
 }

@@ -1,6 +1,6 @@
 namespace Tarvelo.Model.Shell;
 
-/// <summary>The pages and hosts outside the game's own servers.</summary>
+/// <summary>The pages and hosts that the game links to. In the settings file, one that starts with a slash is on the API's server.</summary>
 public sealed class Links
 {
     /// <summary>The product's site; its policy pages lie below it.</summary>
@@ -57,6 +57,16 @@ public sealed class Links
         var id = videoLinkPrefixes.Where(prefix => prefix.Length > 0)
             .Aggregate(watchLink, (rest, prefix) => rest.Replace(prefix, ""));
         return $"{videoThumbnailURL.TrimEnd('/')}/vi/{Uri.EscapeDataString(id)}/0.jpg";
+    }
+
+    /// <summary>Makes each address that starts with a slash one of this server's own pages.</summary>
+    internal void ResolveAgainst(string server)
+    {
+        foreach (var field in typeof(Links).GetFields())
+        {
+            if (field.GetValue(this) is string and ['/', ..] and var path)
+                field.SetValue(this, server.TrimEnd('/') + path);
+        }
     }
 
     string Page(string path) => $"{siteURL.TrimEnd('/')}/{path}";

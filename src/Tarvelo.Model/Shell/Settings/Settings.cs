@@ -21,6 +21,7 @@ public sealed class Settings
             new SettingsFile(path = overlayPath).LayOver(settings);
 
         settings.ServerSettings.buildConfig = settings.BuildConfig;
+        settings.Links.ResolveAgainst(settings.ServerSettings.ApiURL());
         return settings.FindProblem() is { } problem ? throw new SettingsException(path, problem) : settings;
     }
 

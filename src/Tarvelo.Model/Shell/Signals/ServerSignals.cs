@@ -76,6 +76,7 @@ public sealed class ServerSignals
     // Account
 
     public readonly Signal<bool> GetProfile = new();
+    public readonly Signal<SendProfilePicRequestVo> SendProfile = new();
     public readonly Signal<int> SendProfileAvatar = new();
     public readonly Signal<string> SendUpdateName = new();
     public readonly Signal<string> SendUpdatedEmail = new();

@@ -3,11 +3,9 @@ namespace Tarvelo.Client.Game;
 /// <summary>The card that a click on a portrait opens.</summary>
 sealed class PlayerStatistics : Surface
 {
-    static readonly int[] WinsForTier = [0, 50, 150, 300, 1000, 1500];
-
     readonly Picture badge = new Picture("badge-0").Sized(90, 96);
     readonly Label name = Kit.Heading().FontSize(42);
-    readonly Label tier = Kit.Body(TierName(0)).Colored(Palette.Money);
+    readonly Label tier = Kit.Body(Badge.For(0).Name).Colored(Palette.Money);
     readonly Label total = Kit.Heading().Center();
     readonly Label won = Kit.Heading().Colored(Palette.Gain).Center();
     readonly Label lost = Kit.Heading().Colored(Palette.Loss).Center();
@@ -29,13 +27,10 @@ sealed class PlayerStatistics : Surface
     /// <returns>The badge's picture.</returns>
     public string? ShowTier(int gamesWon)
     {
-        if (Array.FindLastIndex(WinsForTier, wins => gamesWon >= wins) is >= 0 and var index)
-            (badge.Art, tier.Text) = ($"badge-{index}", TierName(index));
+        if (gamesWon >= 0)
+            (_, badge.Art, tier.Text) = Badge.For(gamesWon);
         return badge.Art;
     }
-
-    static Phrase TierName(int index) =>
-        new[] { T("Soldier"), T("Master"), T("GrandMaster"), T("General"), T("King"), T("Emperor") }[index];
 
     static Column Figure(Label value, Phrase caption) => new(gap: -6) { value, Kit.Caption(caption).Center() };
 }

@@ -20,7 +20,7 @@ sealed class TransactionRecordPopupView() : RecordPopupView(T("TRANSACTION"))
 
     void ShowMoney(TransactionHistoryVo row, TransactionHistoryType type)
     {
-        var date = HistoryFormats.RecordDate(row.createdAt, Stage!.Clock);
+        var date = HistoryDates.RecordDate(row.createdAt, Stage!.Clock);
         switch (type)
         {
             case TransactionHistoryType.Deposit when row.IsReward:

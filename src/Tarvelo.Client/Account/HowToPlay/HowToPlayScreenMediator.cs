@@ -1,0 +1,50 @@
+namespace Tarvelo.Client.Account;
+
+sealed class HowToPlayScreenMediator(HowToPlayScreenView view, IConfigModel config, PanelSignals panels, IAudioModel audio,
+    AudioSignals audioSignals, ToastMessage toast) : Mediator
+{
+    AppDataVo AppData => config.AppData ?? new();
+
+    protected override void OnRegister()
+    {
+        view.BackClick += OnBack;
+        view.TopicClick += OpenTopic;
+        view.TournamentButtonClick += () => panels.OpenPanel.Dispatch(new PopupVo(PanelNames.TournamentRulesPopup));
+        view.PlayingChanged += HushMusic;
+        foreach (var topic in Enum.GetValues<Topic>())
+            view.SetVideoLink(topic, VideoOf(topic));
+    }
+
+    string VideoOf(Topic topic) => topic switch
+    {
+        Topic.Classic => AppData.videoLinks.classicLudo,
+        Topic.Quick => AppData.videoLinks.quickLudo,
+        Topic.Furious => AppData.videoLinks.furious4,
+        _ => AppData.videoLinks.tipsTricks,
+    };
+
+    void OpenTopic(Topic topic)
+    {
+        if (VideoOf(topic) == "")
+            toast.Show(topic == Topic.TipsAndTricks ? T(" Video Coming Soon") : T("Video Coming Soon"));
+        view.ShowTopic(topic, AppData.targetPawns);
+    }
+
+    void OnBack()
+    {
+        if (view.ShowsTopic)
+        {
+            view.ShowMain();
+            return;
+        }
+
+        HushMusic(false);
+        panels.Back.Dispatch();
+    }
+
+    void HushMusic(bool hush)
+    {
+        if (!audio.IsMusicMuted)
+            audioSignals.SetMusicMute.Dispatch(hush);
+    }
+}
