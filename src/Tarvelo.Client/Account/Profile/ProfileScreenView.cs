@@ -2,7 +2,7 @@ namespace Tarvelo.Client.Account;
 
 sealed class ProfileScreenView : PanelView
 {
-    readonly Avatar avatar = new(232);
+    readonly Avatar avatar = new(300);
     readonly Label displayName = Kit.Title().FontSize(68).With(label => label.TextAlign = Align.Start);
     readonly Label username = Kit.Body().Colored(Palette.Cream);
     readonly StatTile totalMatches = new(Icons.Dice, Ramp.Blue, T("Games played"));
@@ -25,14 +25,14 @@ sealed class ProfileScreenView : PanelView
         {
             avatar,
             new IconTile(Icons.Pencil, Ramp.Primary, 72, round: true).Aligned(Align.End, Align.End),
-        }.Sized(232).Named("ChangeAvatar");
+        }.Sized(300).Named("ChangeAvatar");
         var editName = Kit.IconButton(Icons.Pencil, () => EditNameClick?.Invoke(), size: 76).Named("EditName");
 
         Content = Kit.Screen(T("PROFILE"), OnBackClick, Kit.ScrollingPage(
             new Card(Ramp.Violet, Pattern.Rays)
             {
                 new Row(gap: 40) { portrait, new Column(0, Align.Center) { displayName, username }.Growing() },
-            }.Padded(48, 44).With(card => card.Focus = new Vector2(0.17f, 0.5f)),
+            }.Padded(48, 60).With(card => card.Focus = new Vector2(0.2f, 0.5f)),
             Kit.Evenly(totalMatches, winMatches, moneyEarned),
             new Panel
             {

@@ -34,7 +34,7 @@ sealed class ReferAndEarnScreenView : PanelView
             Poster,
             Kit.Evenly(
                 Step(Icons.Share, Ramp.Blue, T("Share your code")),
-                Step(Icons.UserPlus, Ramp.Orange, T("A friend signs up with it")),
+                Step(Icons.UserPlus, Ramp.Orange, T("A friend signs up")),
                 Step(Icons.Gift, Ramp.Red, T("You earn a reward"))),
             Kit.PrimaryButton(T("INVITE FRIENDS"), () => InviteButtonClick?.Invoke(), Icons.Share, 140),
             Kit.Evenly(totalReferral, totalEarned),
