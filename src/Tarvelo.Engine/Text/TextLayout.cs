@@ -127,7 +127,8 @@ public sealed partial class TextLayout
             if (glyph.IsBlank)
                 lastBreak = i + 1;
 
-            var overflows = !glyph.IsBlank && x > width && i > start && glyph.Index != glyphs[i - 1].Index;
+            // A word moves down whichever of its glyphs overflows; only one that fills the line is split, and then between syllables.
+            var overflows = !glyph.IsBlank && x > width && i > start && (lastBreak > start || glyph.Index != glyphs[i - 1].Index);
             if (glyph.Character != '\n' && !overflows)
                 continue;
 

@@ -8,7 +8,14 @@ public sealed class ProfileTests
     [Fact]
     public void The_name_the_email_and_the_avatar_are_changed_from_the_profile()
     {
-        using var app = OnProfile(app => app.Account.Avatar = 7);
+        using var app = OnProfile(app => app.Backend.Run(() =>
+        {
+            app.Account.Avatar = 7;
+            for (var game = 0; game < 38; game++)
+                app.Backend.Games.Save(new($"T{game}", "quick", 10, app.Time.GetUtcNow(), [new(app.Player.Id, game < 21, 18)]));
+            app.Backend.Ledger.Post(app.Player.Id, EntryKind.Prize, new(Winning: 378), "T0");
+        }));
+        Assert.Subset(app.Texts.ToHashSet(), new HashSet<string> { "38", "21", "₹378" });
         Assert.True(app.Sees("+ 91 9876543210") && app.Sees("Your email is not verified."));
 
         app.Click("EditName");
