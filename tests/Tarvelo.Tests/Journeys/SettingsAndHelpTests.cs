@@ -120,6 +120,7 @@ public sealed class SettingsAndHelpTests
     {
         using var app = Journey.InLobby();
         app.Get<IUserModel>().User.profile.username = "a&admin=1 #";
+        app.WaitFor(PanelNames.FooterPanel);
         app.Click("Help desk");
         app.WaitFor(PanelNames.HelpDeskPopup);
         app.Click("E-MAIL");
