@@ -1,13 +1,11 @@
 using System.Collections.Concurrent;
-using Svg.Skia;
 
 namespace Tarvelo.Engine.Widgets;
 
-/// <summary>The SVG pictures of the asset folder "art", by name, each read once for the whole process.</summary>
+/// <summary>The pictures that the build recorded from the SVG files in "art", by name, each read once for the whole process.</summary>
 public static class Art
 {
     static readonly ConcurrentDictionary<string, Lazy<SKPicture>> Loaded = new();
-    static readonly Lock Reading = new();
 
     public static SKPicture Get(string name) => Loaded.GetOrAdd(name, static name => new Lazy<SKPicture>(() => Read(name))).Value;
 
@@ -21,7 +19,7 @@ public static class Art
     public static IEnumerable<string> Names()
     {
         var folder = Assets.PathOf("art");
-        return Directory.EnumerateFiles(folder, "*.svg", SearchOption.AllDirectories)
+        return Directory.EnumerateFiles(folder, "*.skp", SearchOption.AllDirectories)
             .Select(file => Path.ChangeExtension(Path.GetRelativePath(folder, file), null).Replace('\\', '/'));
     }
 
@@ -34,13 +32,7 @@ public static class Art
         canvas.DrawPicture(picture, SKMatrix.CreateScaleTranslation(scale, scale, fitted.Left, fitted.Top));
     }
 
-    // Only the recorded picture is kept: the document that it came from is many times its size.
-    static SKPicture Read(string name)
-    {
-        lock (Reading)
-        {
-            return new SKSvg().Load(Assets.PathOf($"art/{name}.svg"))
-                ?? throw new InvalidDataException($"{name}.svg draws nothing.");
-        }
-    }
+    static SKPicture Read(string name) =>
+        SKPicture.Deserialize(File.ReadAllBytes(Assets.PathOf($"art/{name}.skp")))
+            ?? throw new InvalidDataException($"The picture {name} is damaged.");
 }

@@ -42,7 +42,7 @@ sealed class SplashScreenView : PanelView
         });
     }
 
-    // Reading the first SVG of a run takes longer than everything else before the first frame.
+    // The artwork takes longer to draw than all the rest, so the first frame goes without it.
     protected override void OnStart()
     {
         var reading = Art.Preload(TitleArt.Pictures);
