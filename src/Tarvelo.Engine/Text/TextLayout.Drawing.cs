@@ -6,13 +6,19 @@ public sealed partial class TextLayout
     public void Draw(SKCanvas canvas, float width, Align align)
     {
         var visible = canvas.LocalClipBounds;
-        var pieces = lines.Where(line => line.Top < visible.Bottom + line.Height && line.Top + 2 * line.Height > visible.Top)
-            .SelectMany(line => Pieces(line, Indent(line, width, align)))
-            .ToList();
-        using var paint = new SKPaint { IsAntialias = true, StrokeJoin = SKStrokeJoin.Round };
+        var pieces = new List<Piece>(lines.Count);
+        foreach (var line in lines)
+        {
+            if (line.Top < visible.Bottom + line.Height && line.Top + 2 * line.Height > visible.Top)
+                AddPieces(pieces, line, Indent(line, width, align));
+        }
 
+        using var paint = new SKPaint { IsAntialias = true, StrokeJoin = SKStrokeJoin.Round };
         if (style.Outline > 0 || style.Depth > 0)
-            pieces.ForEach(piece => DrawShade(canvas, piece, paint));
+        {
+            foreach (var piece in pieces)
+                DrawShade(canvas, piece, paint);
+        }
 
         paint.Style = SKPaintStyle.Fill;
         foreach (var (blob, line, span, left, right) in pieces)
@@ -39,7 +45,7 @@ public sealed partial class TextLayout
             canvas.DrawText(piece.Blob, 0, 0, paint);
     }
 
-    IEnumerable<Piece> Pieces(Line line, float x)
+    void AddPieces(List<Piece> pieces, Line line, float x)
     {
         for (int start = line.Start, end; start < line.End; start = end)
         {
@@ -56,11 +62,11 @@ public sealed partial class TextLayout
                 x += glyph.Advance * scale;
             }
 
-            yield return new Piece(Blob(run.Font, run.Size * scale, ids, points), line, run.Style, left, x);
+            pieces.Add(new Piece(Blob(run.Font, run.Size * scale, ids, points), line, run.Style, left, x));
         }
 
         if (line.Cut)
-            yield return new Piece(Blob(style.Font, line.FontSize, [Ellipsis.Id], [new SKPoint(x, line.Baseline)]), line, default, x, x);
+            pieces.Add(new Piece(Blob(style.Font, line.FontSize, [Ellipsis.Id], [new SKPoint(x, line.Baseline)]), line, default, x, x));
     }
 
     static SKTextBlob Blob(Font font, float size, ushort[] ids, SKPoint[] points)

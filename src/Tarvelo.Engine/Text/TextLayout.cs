@@ -8,14 +8,15 @@ public sealed partial class TextLayout
 
     readonly TextStyle style;
     readonly List<Glyph> glyphs = [];
-    readonly List<Line> lines = [];
+    readonly List<Line> lines = new(1);
     float scale = 1;
 
     public TextLayout(IEnumerable<TextSpan> spans, TextStyle style)
     {
         this.style = style;
-        foreach (var span in spans.Where(span => span.Text.Length > 0))
+        foreach (var span in spans)
         {
+            glyphs.EnsureCapacity(glyphs.Count + span.Text.Length);
             var run = new Run(span.Style.Bold ? style.Bold ?? style.Font : style.Font, span.Style.Size ?? style.Size, span.Style);
             foreach (var shaped in run.Font.Shape(span.Text.Replace('\n', ' ').Replace('\r', ' ').Replace('\t', ' ')))
             {
@@ -61,7 +62,7 @@ public sealed partial class TextLayout
         }
 
         IsTruncated = lines.Exists(line => line.Cut);
-        Size = new Vector2(lines.Max(line => line.Width), lines[^1].Top + lines[^1].Height);
+        Size = Extent();
     }
 
     /// <summary>Lets every character keep its place however long the line is, as a text field needs.</summary>
@@ -138,7 +139,15 @@ public sealed partial class TextLayout
         }
 
         AddLine(start, glyphs.Count);
-        Size = new Vector2(lines.Max(line => line.Width), lines[^1].Top + lines[^1].Height);
+        Size = Extent();
+    }
+
+    Vector2 Extent()
+    {
+        var width = 0f;
+        foreach (var line in lines)
+            width = Math.Max(width, line.Width);
+        return new Vector2(width, lines[^1].Top + lines[^1].Height);
     }
 
     void AddLine(int start, int end)
