@@ -12,7 +12,7 @@ static class Markup
 {
     public static List<TextSpan> Parse(string text, SpanStyle style)
     {
-        var spans = new List<TextSpan>();
+        var spans = new List<TextSpan>(1);
         var open = new List<(string Tag, SpanStyle Before)>();
         var from = 0;
 

@@ -43,7 +43,7 @@ public readonly struct Phrase : IEquatable<Phrase>
 
     public List<TextSpan> Resolve(Translations? translations)
     {
-        var spans = new List<TextSpan>();
+        var spans = new List<TextSpan>(1);
         AppendTo(spans, default, translations);
         return spans;
     }

@@ -19,6 +19,7 @@ static partial class Tour
         void Finish(TablePlayer player, Action<LocalServer.Accounts.Account> verdict, string result)
         {
             player.CatchUp();
+            app.Visit(PanelNames.ReportPopup, "Report");
             verdict(app.Account);
             app.Go(result);
             app.Home();

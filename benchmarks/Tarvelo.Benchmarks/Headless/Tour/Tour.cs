@@ -7,6 +7,7 @@ static partial class Tour
 {
     public static void Take(Journey app)
     {
+        Promote(app);
         Arrive(app);
         Deposit(app);
         Withdraw(app);
@@ -18,15 +19,11 @@ static partial class Tour
 
     static void Arrive(Journey app)
     {
-        app.Backend.Config.Banner = new(File.ReadAllBytes(Repository.PathOf("assets/art/icon.png")), "");
         app.UntilBackground(() => app.Find<SplashScreenView>().HasArtwork);
         app.Go(PanelNames.ScrollablePopup);
         app.Go(PanelNames.LoginScreen, "I have read these terms and I accept them", "ACCEPT");
         app.AskForCode();
         app.Go(PanelNames.ConfirmationPopup);
-
-        // The tour runs faster than the clock. A player leaves the background thread seconds to read the art.
-        Art.Preload(Art.Names()).Wait();
         app.Go(PanelNames.WelcomeBonus, "NO");
         app.Pass(8);
         app.Player = new RawPlayer(app.Server, app.Backend.Accounts.FindByNumber(Journey.MobileNo)!.Id, app.Get<IServerModel>().Token);
