@@ -18,7 +18,7 @@ if (args is [var name] && headless.TryGetValue(name, out var part))
 
 if (args.Length > 0 || !OperatingSystem.IsLinux())
 {
-    Console.Error.WriteLine($"The whole benchmark needs Linux and takes no argument. These parts run anywhere: {string.Join(", ", headless.Keys)}.");
+    Report.Note($"The whole benchmark needs Linux. These parts run anywhere, by name: {string.Join(", ", headless.Keys)}.");
     return 2;
 }
 

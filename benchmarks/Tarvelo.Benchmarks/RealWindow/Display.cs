@@ -28,7 +28,11 @@ sealed class Display : IDisposable
 
     public void Dispose()
     {
-        server?.Kill();
-        server?.Dispose();
+        if (server is null)
+            return;
+
+        // Asked to end, and not killed, it takes its socket and its lock file with it.
+        new ProcessStartInfo("bash", ["-c", $"kill {server.Id}"]).Run();
+        server.Dispose();
     }
 }
