@@ -29,7 +29,7 @@ sealed class Builds
     void Publish(string project, string name)
     {
         Report.Note($"Publishing {project}");
-        string[] arguments = ["publish", Repository.PathOf(project), "--disable-build-servers", "--output", Path.Combine(folder, name)];
+        string[] arguments = ["publish", Repository.PathOf(project), "--disable-build-servers", "-o", Path.Combine(folder, name)];
         new ProcessStartInfo("dotnet", arguments).Run();
     }
 

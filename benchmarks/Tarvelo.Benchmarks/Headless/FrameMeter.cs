@@ -34,7 +34,8 @@ sealed class FrameMeter
         app.Host.Draw();
         var drawing = Stopwatch.GetElapsedTime(updated);
         var update = Stopwatch.GetElapsedTime(start, updated) - (app.Wire.ServerTime - serverTime);
+        var allocated = GC.GetAllocatedBytesForCurrentThread() - bytes;
         began = null;
-        Drawn?.Invoke(new FrameCost(update.TotalMilliseconds, drawing.TotalMilliseconds, GC.GetAllocatedBytesForCurrentThread() - bytes));
+        Drawn?.Invoke(new FrameCost(update.TotalMilliseconds, drawing.TotalMilliseconds, allocated));
     }
 }

@@ -2,7 +2,7 @@ using System.Diagnostics;
 
 namespace Tarvelo.Benchmarks.Headless;
 
-/// <summary>The frames of a whole four-player game in which a roll or a move is being shown. Waiting is cheaper, and left out.</summary>
+/// <summary>The frames of a four-player game that show a roll or a move. Waiting is cheaper, and left out.</summary>
 static class GameFrames
 {
     const int RedrawnEvery = 25;

@@ -2,7 +2,7 @@ using Tarvelo.Client.Wallet;
 
 namespace Tarvelo.Benchmarks.Headless;
 
-/// <summary>The game history under the wheel, for a player with 100 games and one with 10,000. They take turns, frame by frame.</summary>
+/// <summary>The game history under the wheel, for a player with 100 games and one with 10,000, a frame each in turn.</summary>
 static class Scrolling
 {
     const int Frames = 2400, FramesOneWay = 120, FramesANotch = 6;

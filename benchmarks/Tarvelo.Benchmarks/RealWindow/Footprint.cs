@@ -7,18 +7,18 @@ static class Footprint
 {
     static readonly TimeSpan Settling = TimeSpan.FromSeconds(5), Watching = TimeSpan.FromSeconds(15);
 
-    /// <summary>Signs in, rests on the set-up screen of a quick game, and leaves the game there.</summary>
+    /// <summary>Signs in, and rests in the lobby and then on the settings screen.</summary>
     public static void MeasureIdle(RunningGame game)
     {
         game.Play("sign-in");
-        Report.Note($"The lobby, whose ticker moves, takes {CpuPercent(game.Process):F2}% of a core");
-        game.Play("set-up");
+        Report.Note($"The lobby, with its ticker running, takes {CpuPercent(game.Process):F2}% of a core");
+        game.Play("settings");
         Report.Figure("idle_cpu_percent", CpuPercent(game.Process));
     }
 
     public static void MeasurePeak(RunningGame game)
     {
-        game.Play("game");
+        game.Play("back", "set-up", "game");
         game.Process.Refresh();
         Report.Figure("peak_rss_mb", game.Process.PeakWorkingSet64 / 1e6);
     }

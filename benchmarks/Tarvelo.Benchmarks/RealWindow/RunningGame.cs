@@ -39,8 +39,8 @@ sealed class RunningGame : IDisposable
     }
 
     /// <summary>Has the player that CI uses do something in the window.</summary>
-    public void Play(string what) =>
-        Report.Note(display.Command("bash", Repository.PathOf(".ci/play"), $"{Process.Id}", DataFolder, what).Run().Trim());
+    public void Play(params string[] steps) =>
+        Report.Note(display.Command("bash", [Repository.PathOf(".ci/play"), $"{Process.Id}", DataFolder, .. steps]).Run().Trim());
 
     public void Dispose()
     {

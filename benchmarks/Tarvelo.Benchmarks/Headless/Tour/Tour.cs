@@ -2,7 +2,7 @@ using Tarvelo.Client.SignIn;
 
 namespace Tarvelo.Benchmarks.Headless;
 
-/// <summary>A newcomer's way through every panel, by clicks, on the local server's data. Each leg begins and ends in the lobby.</summary>
+/// <summary>A newcomer's way through every panel, by clicks, on the local server's data. Each leg ends in the lobby.</summary>
 static partial class Tour
 {
     public static void Take(Journey app)
