@@ -158,9 +158,10 @@ sealed class TablePlayer(Journey app, int seed = 1)
 
         if (table.IsMyTurn)
             Expect("the dice that I hold", Listed(table.HeldDice), Listed(Game.GetAllRolledDices().Where(die => die > 0)));
-        var secondsLeft = (table.Deadline!.Value - app.Time.GetUtcNow()).TotalSeconds;
+        // By the client's idea of the server's clock, which is behind by however long "serverTime" was under way.
+        var secondsLeft = (table.Deadline!.Value - app.Time.GetUtcNow() - app.Get<IServerModel>().ServerTimezone).TotalSeconds;
         var drift = Math.Abs(Board.Players[table.Turn].Seat.Timer.SecondsLeft - secondsLeft);
-        Expect($"whether the timer is right (it is {drift:F1} s off)", true, drift < 0.5 + 2 * app.Wire.Latency.TotalSeconds);
+        Expect($"whether the timer is right (it is {drift:F1} s off)", true, drift < 0.5);
 
         static string Listed(IEnumerable<int> dice) => string.Join(' ', dice.Order());
     }
