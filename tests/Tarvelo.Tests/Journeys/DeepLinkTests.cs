@@ -11,6 +11,9 @@ public sealed class DeepLinkTests
         { "Tournament", PanelNames.TournamentLobbyScreen, null },
         { "WalletScreen", PanelNames.WalletScreen, null },
         { "AddMoney", PanelNames.WalletScreen, null },
+        { "HowtoPlay", PanelNames.HowToPlayScreen, null },
+        { "Refer&EarnScreen", PanelNames.ReferAndEarnScreen, null },
+        { "KYCScreen", PanelNames.KYCScreen, null },
     };
 
     [Theory]
