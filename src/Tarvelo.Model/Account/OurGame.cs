@@ -7,13 +7,8 @@ public sealed class OurGame
     public string iconId = "";
     public string packageName = "";
     public string downloadLink = "";
-    public bool isInstalled;
     public bool canDownload;
 
-    /// <summary>Works out the two flags. The games are phone apps, so none is ever installed here.</summary>
-    public void Initialize()
-    {
-        isInstalled = false;
-        canDownload = !string.IsNullOrEmpty(downloadLink);
-    }
+    /// <summary>The games are phone apps: one can be downloaded, but is never installed here.</summary>
+    public void Initialize() => canDownload = !string.IsNullOrEmpty(downloadLink);
 }

@@ -6,6 +6,7 @@ namespace Tarvelo.Model.Tournaments;
 public enum TournamentSection { Upcoming, Joined, Finished }
 
 /// <summary>A tournament as the REST API describes it. Times are ISO 8601 in UTC; amounts are shown as they came.</summary>
+[ForgivingCounts]
 public sealed class TournamentItem
 {
     public string name = "";

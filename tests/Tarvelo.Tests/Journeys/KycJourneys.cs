@@ -107,6 +107,21 @@ public sealed class KycJourneys : IDisposable
     }
 
     [Fact]
+    public void A_PAN_under_review_is_neither_rejected_nor_asked_for_again()
+    {
+        using var app = AtKycChoice();
+        app.Backend.Faults.Body("/kyc-upload", """{"status":"1","message":""}""");
+        SubmitPan(app);
+        app.WaitForText("KYC under review");
+        Assert.False(app.Sees(Rejected));
+        app.Pass(1.6f);
+        app.SavePicture("states/KycUnderReview");
+
+        app.Pass(10);
+        Assert.Equal([PanelNames.ProfileScreen], app.OpenPanels);
+    }
+
+    [Fact]
     public void An_upload_without_an_answer_is_given_up_after_the_focus_returns()
     {
         using var app = AtKycChoice();

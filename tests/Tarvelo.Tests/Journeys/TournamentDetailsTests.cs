@@ -62,7 +62,7 @@ public class TournamentDetailsTests
         using var app = WithoutProgramme();
         var id = app.Schedule();
         app.Backend.Faults.Status($"/tournaments/{id}/userStatus", 500, times: 2);
-        app.Backend.Faults.Status($"/tournaments/{id}/join", 400, times: 1);
+        app.Backend.Faults.Status($"/tournaments/{id}/join", 400, "The tournament is full", times: 1);
         app.SavesPictures = false;
         app.OpenTournaments();
         app.OpenDetails(id);
@@ -74,10 +74,38 @@ public class TournamentDetailsTests
         app.Click("Retry");
         app.WaitUntilClosed(PanelNames.ConfirmationPopup);
         app.Click("JOIN ₹50");
+        app.WaitForText("The tournament is full");
         app.Pass(1);
         Assert.False(app.Preferences.HasKey(id));
         app.Click("JOIN ₹50");
         app.WaitForText("YOU HAVE SUCCESSFULLY JOINED");
+    }
+
+    [Fact]
+    public void A_join_whose_answer_does_not_read_still_counts()
+    {
+        using var app = WithoutProgramme();
+        Visit(app);
+        app.Wire.RewriteReply = (request, reply) => request.Path.EndsWith("/join") ? reply with { Body = "ok"u8.ToArray() } : reply;
+        app.Click("JOIN ₹50");
+        app.WaitForText("YOU HAVE SUCCESSFULLY JOINED");
+    }
+
+    [Fact]
+    public void Play_can_be_pressed_again_after_it_got_no_answer()
+    {
+        using var app = WithoutProgramme();
+        app.Wire.RewriteFrame = frame => frame.Contains("WillStart") || frame.Contains("reconnectTournament") ? null : frame;
+        app.EditTournaments(item => item["startAt"] = Iso(app.Time.GetUtcNow().AddSeconds(5)));
+        Visit(app);
+        app.Click("JOIN ₹50");
+        app.WaitForText("Your table is ready");
+        app.Click("PLAY");
+        app.WaitForText("Please check your internet connection.");
+        app.Click("Okay");
+        app.WaitUntilClosed(PanelNames.AlertPopup);
+        app.Click("PLAY");
+        app.Until(() => app.Wire.Sent("forceReconnectTournament").Count == 2);
     }
 
     [Fact]

@@ -130,13 +130,14 @@ public class TournamentLobbyTests
     [InlineData("null")]
     [InlineData("\"soon\"")]
     [InlineData("[{\"minRank\":\"first\"},null]")]
-    public void Unreadable_times_amounts_and_prizes_take_no_screen_down(string junk)
+    public void Unreadable_times_amounts_counts_and_prizes_take_no_screen_down(string junk)
     {
         using var app = WithoutProgramme();
         var (broken, sound) = (app.Schedule(), app.Schedule(Cup with { Name = "Royal Duel" }, 700));
         app.Backend.Tournaments.Join(app.Account, broken);
         app.Backend.Tournaments.Join(app.Account, sound);
-        string[] keys = ["startAt", "endAt", "createdAt", "registerTill", "joinFee", "totalAmount", "winningPrizes"];
+        string[] keys = ["startAt", "endAt", "createdAt", "registerTill", "joinFee", "totalAmount", "winningPrizes",
+            "noJoinedPlayers", "maxNoPlayers", "winnerCount", "totalRounds"];
         app.EditTournaments(item =>
         {
             if ((string?)item["id"] == broken)

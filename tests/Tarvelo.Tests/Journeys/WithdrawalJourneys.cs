@@ -38,6 +38,11 @@ public sealed class WithdrawalJourneys
         Save("12 Lake Road", "Pune", "Maharashtra", "011001");
         app.Until(() => app.FieldTexts()[0] == "" && app.Shown.OfType<RefusalLine>().Any());
 
+        app.Backend.Faults.Status("/users/me", 500, message: "", times: 1);
+        Save("12 Lake Road", "Pune", "Maharashtra", "411001");
+        app.WaitForText("Something went wrong!");
+        Assert.False(app.IsOpen(PanelNames.WithdrawMoneyPopup));
+
         app.FillIn("12 Lake Road", "Pune", " Maharashtra ", "411001");
         app.SavePicture(PanelNames.EnterAdressPopup);
         app.Click("SAVE");

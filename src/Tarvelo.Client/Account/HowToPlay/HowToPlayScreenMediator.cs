@@ -1,7 +1,7 @@
 namespace Tarvelo.Client.Account;
 
-sealed class HowToPlayScreenMediator(HowToPlayScreenView view, IConfigModel config, PanelSignals panels, IAudioModel audio,
-    AudioSignals audioSignals, ToastMessage toast) : Mediator
+sealed class HowToPlayScreenMediator(HowToPlayScreenView view, IConfigModel config, PanelSignals panels, Sounds sounds,
+    ToastMessage toast) : Mediator
 {
     AppDataVo AppData => config.AppData ?? new();
 
@@ -10,7 +10,7 @@ sealed class HowToPlayScreenMediator(HowToPlayScreenView view, IConfigModel conf
         view.BackClick += OnBack;
         view.TopicClick += OpenTopic;
         view.TournamentButtonClick += () => panels.OpenPanel.Dispatch(new PopupVo(PanelNames.TournamentRulesPopup));
-        view.PlayingChanged += HushMusic;
+        view.PlayingChanged += sounds.HushMusic;
         foreach (var topic in Enum.GetValues<Topic>())
             view.SetVideoLink(topic, VideoOf(topic));
     }
@@ -38,13 +38,7 @@ sealed class HowToPlayScreenMediator(HowToPlayScreenView view, IConfigModel conf
             return;
         }
 
-        HushMusic(false);
+        sounds.HushMusic(false);
         panels.Back.Dispatch();
-    }
-
-    void HushMusic(bool hush)
-    {
-        if (!audio.IsMusicMuted)
-            audioSignals.SetMusicMute.Dispatch(hush);
     }
 }

@@ -2,7 +2,8 @@ using Tarvelo.Client.Server;
 
 namespace Tarvelo.Client.Account;
 
-sealed class LeaderboardRequestCommand(IBackendService backend, ILeaderboardModel boards) : PageCommand(backend)
+sealed class LeaderboardRequestCommand(IBackendService backend, ILeaderboardModel boards, ViewSignals views)
+    : PageCommand(backend, views)
 {
     protected override void Execute()
     {

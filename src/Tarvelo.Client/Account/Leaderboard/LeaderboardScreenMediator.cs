@@ -4,6 +4,7 @@ sealed class LeaderboardScreenMediator(LeaderboardScreenView view, ILeaderboardM
     ViewSignals views) : Mediator
 {
     readonly HashSet<LeaderboardType> asked = [];
+    readonly HashSet<object> failed = [];
     LeaderboardType selected;
     bool isLoading;
 
@@ -19,7 +20,9 @@ sealed class LeaderboardScreenMediator(LeaderboardScreenView view, ILeaderboardM
             if (!isLoading && Board.ReachEnd())
                 LoadPage();
         };
+        view.List.RetryClick += LoadPage;
         Listen(views.RefreshLeaderboard, OnPage);
+        Listen(views.PageFailed, OnPageFailed);
     }
 
     protected override void OnStart() => Select(LeaderboardType.Daily);
@@ -30,7 +33,7 @@ sealed class LeaderboardScreenMediator(LeaderboardScreenView view, ILeaderboardM
         Board.Rewind();
         view.List.ShowLoading(clear: true);
         view.ShowBoard(Board.Rows);
-        if (asked.Add(type))
+        if (asked.Add(type) || failed.Contains(Board))
             LoadPage();
         else if (isLoading)
             view.List.ShowLoading();
@@ -40,6 +43,7 @@ sealed class LeaderboardScreenMediator(LeaderboardScreenView view, ILeaderboardM
     {
         Log.Info("LoadaData");
         isLoading = true;
+        failed.Remove(Board);
         view.List.ShowLoading();
         server.GetLeaderboard.Dispatch(selected, new LeaderboardRequestVo());
     }
@@ -49,5 +53,19 @@ sealed class LeaderboardScreenMediator(LeaderboardScreenView view, ILeaderboardM
         isLoading = false;
         view.ShowBoard(Board.Rows);
         view.List.Reveal(Board.PreviousLastIndex - Podium.Places);
+        ShowAnyFailure();
+    }
+
+    void OnPageFailed(object board)
+    {
+        isLoading = false;
+        failed.Add(board);
+        ShowAnyFailure();
+    }
+
+    void ShowAnyFailure()
+    {
+        if (failed.Contains(Board))
+            view.List.ShowFailure();
     }
 }

@@ -14,8 +14,7 @@ sealed class SendUpdateEmailCommand(IBackendService backend, IUserModel user, To
 
     protected override void OnRefused(ResponseVo reply)
     {
-        if (reply is { IsUnsuccessful: true, message.Length: > 0 })
-            toasts.Show(reply.message);
+        toasts.ShowRefusal(reply);
         views.IsNotValidEmail.Dispatch(reply.message);
     }
 }

@@ -25,7 +25,7 @@ sealed class SendUpdateCanBeReferredCommand(IBackendService backend, IUserModel 
     protected override void OnAccepted(ResponseVo reply) => user.User.profile.canBeReferred = Arg<bool>();
 }
 
-/// <summary>The address form learns the server's message whatever the outcome.</summary>
+/// <summary>The address form is told either way, and takes an empty message for a yes.</summary>
 sealed class SendAddressCommand(IBackendService backend, ServerSignals server, ViewSignals views) : AccountRequestCommand(backend)
 {
     protected override void Send(Action<ResponseVo> onReply) => Patch(RestEndpoint.Profile, Arg<SendAddressRequestVo>(), onReply);
@@ -37,7 +37,7 @@ sealed class SendAddressCommand(IBackendService backend, ServerSignals server, V
         views.AddressIsValid.Dispatch(reply.message);
     }
 
-    protected override void OnRefused(ResponseVo reply) => views.AddressIsValid.Dispatch(reply.message);
+    protected override void OnRefused(ResponseVo reply) => views.AddressIsValid.Dispatch(Refusals.Reason(reply.message));
 }
 
 sealed class UpdateOneSignalCommand(IBackendService backend) : RequestCommand(backend)

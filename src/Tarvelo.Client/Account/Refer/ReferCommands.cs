@@ -18,7 +18,8 @@ sealed class ReferDetailsCommand(IBackendService backend, IReferralModel referra
     }
 }
 
-sealed class RefferalHistoryRequestCommand(IBackendService backend, IHistoryModel history) : PageCommand(backend)
+sealed class RefferalHistoryRequestCommand(IBackendService backend, IHistoryModel history, ViewSignals views)
+    : PageCommand(backend, views)
 {
     protected override void Execute() => GetPage(
         RestEndpoint.RefferalHistory, history.ReferralHistory, (RefferalHistoryResponseVo page) => history.AddToReferralHistory(page));

@@ -14,6 +14,7 @@ sealed class ReferralHistoryScreenMediator(ReferralHistoryScreenView view, IHist
         };
         history.ReferralHistory.Clear();
         Listen(views.RefereshRefferalHistory, pager.Refresh);
+        Listen(views.PageFailed, pager.Fail);
     }
 
     protected override void OnStart() => pager.Start();

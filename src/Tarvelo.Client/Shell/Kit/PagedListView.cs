@@ -8,6 +8,7 @@ sealed class PagedListView<TItem, TRow> : Node where TRow : Node
     readonly float pitch;
     readonly Node empty;
     readonly Spinner spinner = new();
+    readonly RetryNotice failure;
 
     /// <param name="rowHeight">The height of one row.</param>
     /// <param name="create">Makes an empty row.</param>
@@ -17,7 +18,8 @@ sealed class PagedListView<TItem, TRow> : Node where TRow : Node
     {
         this.empty = empty.Hidden();
         List = new RecyclingList<TItem, TRow>(rowHeight, Gap, create, fill).Padded(Metrics.Margin, 16, Metrics.Margin, Metrics.Margin);
-        Add([List, empty, spinner]);
+        failure = new RetryNotice(() => RetryClick?.Invoke());
+        Add([List, empty, spinner, failure]);
         (Grow, pitch) = (1, rowHeight + Gap);
     }
 
@@ -28,6 +30,8 @@ sealed class PagedListView<TItem, TRow> : Node where TRow : Node
         remove => List.ReachedEnd -= value;
     }
 
+    public event Action? RetryClick;
+
     public RecyclingList<TItem, TRow> List { get; }
 
     /// <summary>Waits for a page. With <paramref name="clear"/> the old rows go at once, as when the tab changes.</summary>
@@ -35,7 +39,7 @@ sealed class PagedListView<TItem, TRow> : Node where TRow : Node
     {
         if (clear)
             List.Show([], fromStart: true);
-        (empty.Visible, spinner.Visible) = (false, true);
+        (empty.Visible, spinner.Visible, failure.Visible) = (false, true, false);
         spinner.Aligned(Align.Center, List.Items.Count == 0 ? Align.Center : Align.End).Margined(bottom: 24);
     }
 
@@ -50,6 +54,12 @@ sealed class PagedListView<TItem, TRow> : Node where TRow : Node
     public void Show(IEnumerable<TItem> items)
     {
         List.Show(items);
-        (empty.Visible, spinner.Visible) = (List.Items.Count == 0, false);
+        (empty.Visible, spinner.Visible, failure.Visible) = (List.Items.Count == 0, false, false);
+    }
+
+    public void ShowFailure()
+    {
+        empty.Visible = spinner.Visible = false;
+        failure.Show(belowRows: List.Items.Count > 0);
     }
 }

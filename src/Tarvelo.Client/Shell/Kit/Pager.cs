@@ -13,6 +13,9 @@ abstract class Pager
     /// <summary>Shows the page that has arrived. It does nothing when the page was another list's.</summary>
     public abstract void Refresh();
 
+    /// <summary>Offers to ask again, if <paramref name="failedList"/> is this pager's list.</summary>
+    public abstract void Fail(object failedList);
+
     sealed class Joined<TItem, TRow>(PagedList<TItem> list, PagedListView<TItem, TRow> view, Action request) : Pager where TRow : Node
     {
         bool isStarted;
@@ -24,6 +27,7 @@ abstract class Pager
             if (isStarted)
                 return;
             (isStarted, pagesShown) = (true, list.PagesReceived);
+            view.RetryClick += Load;
             view.MoreWanted += () =>
             {
                 if (!isLoading && list.ReachEnd())
@@ -41,6 +45,14 @@ abstract class Pager
             view.Show(list.Rows);
             if (hasGrown)
                 view.Reveal(list.PreviousLastIndex);
+        }
+
+        public override void Fail(object failedList)
+        {
+            if (!isLoading || failedList != list)
+                return;
+            isLoading = false;
+            view.ShowFailure();
         }
 
         void Load()

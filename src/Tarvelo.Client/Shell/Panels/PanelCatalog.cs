@@ -15,6 +15,10 @@ static class PanelExtensions
     public static void OpenScreen(this PanelSignals panels, string name, bool showFooter = false) =>
         panels.OpenPanel.Dispatch(new ScreenVo(name) { ShowFooter = showFooter });
 
+    /// <summary>Opens a screen the way its opener was: an opener that covers another must stay open for Back to find it.</summary>
+    public static void OpenFrom(this PanelSignals panels, PanelView opener, string name) =>
+        panels.OpenPanel.Dispatch(new ScreenVo(name) { RemoveLayer = opener.vo!.RemoveLayer });
+
     /// <summary>Removes at once a panel that the player may have closed already.</summary>
     public static void RemoveIfOpen(this PanelSignals panels, PanelView? view)
     {

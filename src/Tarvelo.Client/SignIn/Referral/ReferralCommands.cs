@@ -43,8 +43,7 @@ sealed class SendReferralCodeCommand(IBackendService backend, IUserModel user, R
         // The entry would cover the dialog that logs the player out.
         if (reply.IsHandledByApp)
             return;
-        if (reply is { IsUnsuccessful: true, message.Length: > 0 })
-            toasts.Show(reply.message);
+        toasts.ShowRefusal(reply);
         StayHeld();
         dialogs.AskForCode(T("Please enter a valid referral code "), answered: Release);
     }

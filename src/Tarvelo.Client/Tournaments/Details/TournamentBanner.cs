@@ -21,11 +21,11 @@ sealed class TournamentBanner : Card
         }.Padded(32, 24, 32, 30));
     }
 
-    public void Show(TournamentItem item)
+    public void Show(TournamentItem item, Phrase players)
     {
         (Ramp, art.Art) = TournamentLook.Of(item);
         (title.Text, pool.Text) = (item.name, item.PoolText);
-        tableSize.Text = T("{0}-PLAYERS", item.noPlayersPerGame);
+        tableSize.Text = players;
         rounds.Text = T("{0} ROUNDS", item.totalRounds);
         winners.Text = T("{0} WINNERS", item.winnerCount);
     }

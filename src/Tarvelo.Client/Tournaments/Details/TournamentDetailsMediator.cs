@@ -5,7 +5,7 @@ namespace Tarvelo.Client.Tournaments;
 sealed class TournamentDetailsMediator(
     TournamentDetailsView view,
     ITournamentModel model,
-    ITournamentLeaderboardModel leaderboard,
+    TournamentScreens links,
     IWalletModel wallet,
     IConfigModel config,
     IPanelModel screens,
@@ -36,10 +36,9 @@ sealed class TournamentDetailsMediator(
     protected override void OnRegister()
     {
         view.BackClick += Close;
-        view.WalletClick += () => OpenScreen(PanelNames.WalletScreen);
+        view.WalletClick += () => panels.OpenFrom(view, PanelNames.WalletScreen);
         view.RulesClick += () => panels.OpenPanel.Dispatch(new PopupVo(PanelNames.TournamentRulesPopup));
-        view.WinningsClick += () => panels.OpenPanel.Dispatch(
-            new TournamentWinnersPopupVo { tournamentName = tournament.name, winningPrizes = tournament.winningPrizes });
+        view.WinningsClick += () => links.OpenWinners(tournament.name, tournament.winningPrizes);
         view.LeaderboardClick += OnLeaderboard;
         view.ShareClick += OnShare;
         view.JoinClick += OnJoin;
@@ -50,7 +49,7 @@ sealed class TournamentDetailsMediator(
         Listen(views.RefreshUserTournamentStatus, Evaluate);
         Listen(server.JoinedTournament, OnJoined);
         Listen(socket.ReconnectTournament, _ => view.IsLoading = false);
-        Listen(socket.ForceReconnectFailed, () => view.IsLoading = false);
+        Listen(socket.ForceReconnectFailed, view.OfferPlayAgain);
         Listen(socket.OnTournamentForceTerminated, OnTerminated);
         Listen(app.RefreshTournamentUI, OnUpdated);
         Listen(app.FocusChanged, OnFocus);
@@ -186,12 +185,8 @@ sealed class TournamentDetailsMediator(
         socket.ForcedJoinTournament.Dispatch(tournament.id);
     }
 
-    void OnLeaderboard()
-    {
-        // A record that was fetched before the start names no round yet.
-        leaderboard.Initialise(tournament.id, Math.Max(1, tournament.currentRoundNo));
-        OpenScreen(PanelNames.TournamentLeaderboardScreen);
-    }
+    // A record that was fetched before the start names no round yet.
+    void OnLeaderboard() => links.OpenLeaderboard(tournament.id, Math.Max(1, tournament.currentRoundNo), view.vo!.RemoveLayer);
 
     void OnShare()
     {
@@ -219,8 +214,6 @@ sealed class TournamentDetailsMediator(
 
     // Going back closes the screen in front, which may be the wallet or the leaderboard.
     void WhenInFront(Action action) => Jobs.When(() => screens.CurrentScreen == PanelNames.TournamentDetailsScreen, action);
-
-    void OpenScreen(string name) => panels.OpenPanel.Dispatch(new ScreenVo(name) { RemoveLayer = view.vo!.RemoveLayer });
 
     void Close()
     {

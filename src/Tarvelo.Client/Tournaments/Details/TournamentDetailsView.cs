@@ -74,7 +74,7 @@ sealed class TournamentDetailsView : PanelView
 
     public void ShowTournament(TournamentItem item)
     {
-        banner.Show(item);
+        banner.Show(item, T("{0}-PLAYERS", item.noPlayersPerGame));
         (entry.Text, seats.Text, duration.Text) = (item.FeeText, item.SeatsText, item.DurationText);
         if (joinButton.Text == joinText)
             joinButton.Text = T("JOIN {0}", item.FeeText);
@@ -84,6 +84,8 @@ sealed class TournamentDetailsView : PanelView
     public void ShowBalance(decimal total) => (balance.Text, walletPill.Amount) = (total.ToRupees(), total.ToFigure());
 
     public void ShowFeeSplit(EntryFeeSplit split) => feeSplit.Colored(split.IsCovered ? Palette.Cream : Palette.Loss).Text = split.Text;
+
+    public void OfferPlayAgain() => (IsLoading, playButton.Interactable) = (false, true);
 
     public void ShowTimer(string text) => timer.Text = text;
 

@@ -1,8 +1,8 @@
 namespace Tarvelo.Client.Tournaments;
 
 /// <summary>Fetches the next page of one round's standings.</summary>
-sealed class TournamentLeaderboardRequestCommand(IBackendService backend, ITournamentLeaderboardModel model, Preferences preferences)
-    : TournamentRequestCommand(backend)
+sealed class TournamentLeaderboardRequestCommand(IBackendService backend, ITournamentLeaderboardModel model, Preferences preferences,
+    ViewSignals views) : TournamentRequestCommand(backend)
 {
     const string LastTournamentKey = "lasttournamentID";
 
@@ -22,6 +22,10 @@ sealed class TournamentLeaderboardRequestCommand(IBackendService backend, ITourn
             // Another list means that the leaderboard has been opened anew, perhaps for another tournament.
             if (model.GetLeaderboard(round) == rows)
                 model.AddToLeaderboard(round, page);
-        }, Warn));
+        }, reply =>
+        {
+            Warn(reply);
+            views.PageFailed.Dispatch(rows);
+        }));
     }
 }

@@ -15,6 +15,11 @@ sealed class TournamentLeaderboardScreenMediator(TournamentLeaderboardScreenView
             pagers.GetValueOrDefault(round)?.Refresh();
             ShowSelected();
         });
+        Listen(views.PageFailed, list =>
+        {
+            foreach (var pager in pagers.Values)
+                pager.Fail(list);
+        });
         if (model.TotalRounds <= 0)
             return;
         view.ShowRounds(model.TotalRounds);

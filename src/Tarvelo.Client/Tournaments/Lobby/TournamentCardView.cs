@@ -62,7 +62,7 @@ sealed class TournamentCardView : Button
         Item = item;
         (card.Ramp, art.Art) = (ended ? Ramp.Secondary : look.Ramp, look.Art);
         (title.Text, pool.Text, entry.Text, seats.Text) = (item.name, item.PoolText, item.FeeText, item.SeatsText);
-        filled.Amount = (float)item.noJoinedPlayers / item.maxNoPlayers;
+        filled.Amount = item.maxNoPlayers > 0 ? (float)item.noJoinedPlayers / item.maxNoPlayers : 0;
         tableSize.Text = T("{0} Players", item.noPlayersPerGame);
         winners.Text = T("{0} WINNERS", item.winnerCount);
         rounds.Text = item.totalRounds == 1 ? T("{0} ROUND", 1) : T("{0} ROUNDS", item.totalRounds);

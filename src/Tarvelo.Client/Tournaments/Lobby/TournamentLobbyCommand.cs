@@ -3,7 +3,8 @@ using Tarvelo.Client.Server;
 namespace Tarvelo.Client.Tournaments;
 
 /// <summary>Fetches a page of the tournament list. Only the newest request counts, so the list never mixes two queries.</summary>
-sealed class TournamentLobbyCommand(IBackendService backend, ITournamentModel model, ServerSignals server) : RequestCommand(backend)
+sealed class TournamentLobbyCommand(IBackendService backend, ITournamentModel model, ServerSignals server, ViewSignals views)
+    : RequestCommand(backend)
 {
     protected override void Execute()
     {
@@ -21,6 +22,11 @@ sealed class TournamentLobbyCommand(IBackendService backend, ITournamentModel mo
                 model.Tournaments.Store(page);
                 server.SetTournament.Dispatch(query);
             },
-            failure => Debugger.LogWarning($"Returned: {failure}")));
+            failure =>
+            {
+                Debugger.LogWarning($"Returned: {failure}");
+                if (request == model.LatestListRequest)
+                    views.PageFailed.Dispatch(model.Tournaments);
+            }));
     }
 }

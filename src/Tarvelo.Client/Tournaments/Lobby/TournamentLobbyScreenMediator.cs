@@ -26,10 +26,12 @@ sealed class TournamentLobbyScreenMediator(
         view.QuickFilterChosen += OnQuickFilter;
         view.ApplyButtonClick += OnCustomFilter;
         view.RefreshClick += SwitchList;
+        view.RetryClick += () => Fetch();
         view.EndReached += OnEndReached;
         view.Pulled += OnPulled;
 
         Listen(server.SetTournament, OnReply);
+        Listen(views.PageFailed, OnPageFailed);
         Listen(app.RefreshTournamentUI, OnUpdated);
         Listen(socket.OnTournamentForceTerminated, OnTerminated);
         Listen(views.RefershTournamentLobby, SwitchList);
@@ -110,6 +112,14 @@ sealed class TournamentLobbyScreenMediator(
             view.ShowLoaded(Items);
         else
             Debugger.LogWarning($"The reply is not for the active tab, {view.Section}.");
+    }
+
+    void OnPageFailed(object list)
+    {
+        if (list != model.Tournaments)
+            return;
+        isFetchingData = false;
+        view.ShowFailure(Items);
     }
 
     void OnUpdated(TournamentDetailUpdatedVo update)

@@ -13,6 +13,7 @@ sealed class TournamentLobbyScreenView : PanelView
     readonly Label info = Kit.Heading().Center().Wrapped(2);
     readonly Node empty;
     readonly Spinner loader = new();
+    readonly RetryNotice failure;
     readonly Node pullLoader = new Node { new Spinner() }.Tall(PulledRoom).Aligned(Align.Stretch, Align.Start).Hidden();
     bool isCustomFilterApplied;
     bool isPullRefreshing;
@@ -47,13 +48,15 @@ sealed class TournamentLobbyScreenView : PanelView
         list.Pulled += () => Pulled?.Invoke();
         empty = new Column(28, Align.Center) { new Picture("mode-tournaments").Sized(560, 390), info }.Padded(120, 0, 120, 160).Hidden();
 
-        var body = new Column { controls, new Node { pullLoader, list, empty, loader }.Growing() };
+        failure = new RetryNotice(() => RetryClick?.Invoke());
+        var body = new Column { controls, new Node { pullLoader, list, empty, loader, failure }.Growing() };
         Content = [Kit.Screen(T("TOURNAMENTS"), OnBackClick, body, balance), CustomFilter];
     }
 
     public event Action? WalletClick;
     public event Action? RulesClick;
     public event Action? RefreshClick;
+    public event Action? RetryClick;
     public event Action? ApplyButtonClick;
     public event Action? EndReached;
     public event Action? Pulled;
@@ -89,7 +92,7 @@ sealed class TournamentLobbyScreenView : PanelView
     public void ShowLoading(bool pulled)
     {
         HoldPulled(pulled);
-        (empty.Visible, loader.Visible) = (false, !pulled);
+        (empty.Visible, loader.Visible, failure.Visible) = (false, !pulled, false);
         loader.Aligned(Align.Center, list.Items.Count == 0 ? Align.Center : Align.End).Margined(bottom: 12);
     }
 
@@ -97,13 +100,20 @@ sealed class TournamentLobbyScreenView : PanelView
     {
         list.Show(items);
         HoldPulled(false);
-        (empty.Visible, loader.Visible) = (list.Items.Count == 0, false);
+        (empty.Visible, loader.Visible, failure.Visible) = (list.Items.Count == 0, false, false);
         info.Text = Section switch
         {
             TournamentSection.Upcoming => T("THERE ARE NO UPCOMING TOURNAMENTS!"),
             TournamentSection.Joined => T("THERE ARE NO JOINED TOURNAMENTS!"),
             _ => T("THERE ARE NO FINISHED TOURNAMENTS!"),
         };
+    }
+
+    public void ShowFailure(IEnumerable<TournamentItem> items)
+    {
+        ShowLoaded(items);
+        empty.Visible = false;
+        failure.Show(belowRows: list.Items.Count > 0);
     }
 
     void HoldPulled(bool held)

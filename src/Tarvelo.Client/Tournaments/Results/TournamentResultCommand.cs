@@ -1,19 +1,28 @@
 namespace Tarvelo.Client.Tournaments;
 
 sealed class TournamentResultCommand(IBackendService backend, ITournamentResultModel results, ITournamentModel tournaments,
-    ServerSignals server) : TournamentRequestCommand(backend)
+    ServerSignals server, ViewSignals views) : TournamentRequestCommand(backend)
 {
+    bool IsStillSelected => tournaments.selectedTournament?.id == Arg<string>();
+
     protected override void Execute()
     {
         Debugger.Log(DebugType.Command, nameof(TournamentResultCommand));
-        GetFor(Arg<string>(), RestEndpoint.GetTournamentResult, Read<TournamentResultResponseVo>(OnResult, Warn));
+        GetFor(Arg<string>(), RestEndpoint.GetTournamentResult, Read<TournamentResultResponseVo>(OnResult, OnFailure));
     }
 
     void OnResult(TournamentResultResponseVo result)
     {
-        if (tournaments.selectedTournament?.id != Arg<string>())
+        if (!IsStillSelected)
             return;
         results.TournamentResultResponseVo = result;
         server.SetFinishedTournamentResult.Dispatch();
+    }
+
+    void OnFailure(ResponseVo reply)
+    {
+        Warn(reply);
+        if (IsStillSelected)
+            views.TournamentResultFailed.Dispatch();
     }
 }

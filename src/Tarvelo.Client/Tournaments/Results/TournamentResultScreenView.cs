@@ -10,33 +10,43 @@ sealed class TournamentResultScreenView : PanelView
     readonly Label playerCount = Kit.Amount();
     readonly Column result = new(gap: 16);
     readonly Spinner loader = new();
+    readonly RetryNotice failure;
     Job? filling;
 
-    public TournamentResultScreenView() => Content = Kit.Screen(T("RESULT"), OnBackClick, new Column
+    public TournamentResultScreenView()
     {
-        new Column(gap: 24) { banner, new FactStrip((T("ENTRY FEE"), entry), (T("PLAYERS"), playerCount)) }
-            .Padded(Metrics.Margin, 32, Metrics.Margin, 8),
-        new Node { new ScrollView(result.Padded(Metrics.Margin, 24)), loader }.Growing(),
-        Kit.Evenly(
-            Kit.SecondaryButton(T("LEADERBOARD"), () => TournamentLeaderBoardClick?.Invoke(), Icons.Ranking),
-            Kit.GoldButton(T("WINNINGS"), () => TournamentWinningsClick?.Invoke(), Icons.Trophy))
-            .Padded(Metrics.Margin, 16, Metrics.Margin, Metrics.Margin),
-    });
+        failure = new RetryNotice(() => RetryClick?.Invoke());
+        Content = Kit.Screen(T("RESULT"), OnBackClick, new Column
+        {
+            new Column(gap: 24) { banner, new FactStrip((T("ENTRY FEE"), entry), (T("PLAYERS"), playerCount)) }
+                .Padded(Metrics.Margin, 32, Metrics.Margin, 8),
+            new Node { new ScrollView(result.Padded(Metrics.Margin, 24)), loader, failure }.Growing(),
+            Kit.Evenly(
+                Kit.SecondaryButton(T("LEADERBOARD"), () => TournamentLeaderBoardClick?.Invoke(), Icons.Ranking),
+                Kit.GoldButton(T("WINNINGS"), () => TournamentWinningsClick?.Invoke(), Icons.Trophy))
+                .Padded(Metrics.Margin, 16, Metrics.Margin, Metrics.Margin),
+        });
+    }
 
     public event Action? TournamentLeaderBoardClick;
     public event Action? TournamentWinningsClick;
+    public event Action? RetryClick;
 
     public override float AnimationTime => 0;
 
     public void ShowTournament(TournamentItem item)
     {
-        banner.Show(item);
+        banner.Show(item, T("{0}-Players", item.noPlayersPerGame));
         (entry.Text, playerCount.Text) = (item.FeeText, item.SeatsText);
     }
 
+    public void ShowLoading() => (loader.Visible, failure.Visible) = (true, false);
+
+    public void ShowFailure() => (loader.Visible, failure.Visible) = (false, true);
+
     public void ShowResult(TournamentResultResponseVo mine)
     {
-        loader.Visible = false;
+        loader.Visible = failure.Visible = false;
         filling?.Stop();
         result.DestroyChildren();
         if (mine is { rank: 0, rounds: [] })

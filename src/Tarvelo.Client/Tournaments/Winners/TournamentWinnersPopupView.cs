@@ -40,7 +40,7 @@ sealed class TournamentWinnerCellView : Surface
     public void Show(WinningPrize prize)
     {
         Finish = prize.minRank == 1 ? Finish.GoldWell : Finish.Well;
-        medal.Art = prize.minRank switch { 1 => "medal-gold", 2 => "medal-silver", 3 => "medal-bronze", _ => "star" };
+        medal.Art = RankCard.MedalFor(prize.minRank);
         rank.Text = prize.minRank == prize.maxRank ? $"{prize.minRank}" : $"{prize.minRank}-{prize.maxRank}";
         amount.Text = TournamentItemExtensions.AmountText(prize.amount);
     }

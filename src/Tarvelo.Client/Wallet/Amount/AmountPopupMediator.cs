@@ -27,7 +27,7 @@ sealed class AmountPopupMediator(
         Listen(server.SetCoupons, OnCouponsArrived);
         Listen(server.GetCouponsByPromoCode, _ => view.IsLoading = true);
         Listen(views.RefershCouponsBypromoCode, OnCouponFound);
-        Listen(views.GetCouponsRespose, message => Refuse(message));
+        Listen(views.GetCouponsRespose, Refuse);
 
         Select(null);
         coupons.couponData.Clear();

@@ -28,7 +28,7 @@ sealed class GetCouponByPromoCodeCommand(IBackendService backend, ICouponModel c
         if (PathSegment.Fill(RestEndpoint.GetCouponsByPromoCode, Arg<string>()) is { } path)
             Get(path, Read<CouponData>(OnFound, OnRefused));
         else
-            views.GetCouponsRespose.Dispatch("This coupon code is invalid");
+            views.GetCouponsRespose.Dispatch(T("This coupon code is invalid"));
     }
 
     void OnFound(CouponData coupon)
@@ -40,9 +40,8 @@ sealed class GetCouponByPromoCodeCommand(IBackendService backend, ICouponModel c
 
     void OnRefused(ResponseVo reply)
     {
-        if (reply.IsUnsuccessful)
-            toast.Show(reply.message);
-        views.GetCouponsRespose.Dispatch(reply.message);
+        toast.ShowRefusal(reply);
+        views.GetCouponsRespose.Dispatch(Refusals.Reason(reply.message));
         Debugger.LogWarning($"Returned: {reply}");
     }
 }

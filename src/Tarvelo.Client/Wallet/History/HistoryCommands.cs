@@ -2,24 +2,26 @@ using Tarvelo.Client.Server;
 
 namespace Tarvelo.Client.Wallet;
 
-sealed class GameHistoryRequestCommand(IBackendService backend, IHistoryModel history) : PageCommand(backend)
+sealed class GameHistoryRequestCommand(IBackendService backend, IHistoryModel history, ViewSignals views)
+    : PageCommand(backend, views)
 {
     protected override void Execute() =>
         GetPage(RestEndpoint.GameHistory, history.GameHistory, (GameHistoryResponseVo page) => history.AddToGameHistory(page));
 }
 
 sealed class GetTournamentHistoryCommand(IBackendService backend, IHistoryModel history, ViewSignals views)
-    : PageCommand(backend)
+    : PageCommand(backend, views)
 {
     protected override void Execute() =>
         GetPage(RestEndpoint.GetTournamentHistory, history.TournamentHistory, (TournamentHistoryResponseVo page) =>
         {
             history.AddToTournamentHistory(page);
-            views.RefershTournamentHistory.Dispatch();
+            Views.RefershTournamentHistory.Dispatch();
         });
 }
 
-sealed class TransactionHistoryRequestCommand(IBackendService backend, IHistoryModel history) : PageCommand(backend)
+sealed class TransactionHistoryRequestCommand(IBackendService backend, IHistoryModel history, ViewSignals views)
+    : PageCommand(backend, views)
 {
     protected override void Execute()
     {

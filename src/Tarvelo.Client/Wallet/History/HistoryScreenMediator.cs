@@ -19,6 +19,7 @@ abstract class HistoryScreenMediator(
         Listen(views.RefreshTransactionHistory, Refresh);
         Listen(views.RefereshGameHistory, Refresh);
         Listen(views.RefershTournamentHistory, Refresh);
+        Listen(views.PageFailed, list => pagers.ForEach(pager => pager.Fail(list)));
     }
 
     protected override void OnStart() => Select(0);

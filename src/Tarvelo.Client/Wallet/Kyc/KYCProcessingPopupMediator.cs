@@ -13,35 +13,36 @@ sealed class KYCProcessingPopupMediator(
     protected override void OnRegister()
     {
         view.BackClick += () => panels.RemoveIfOpen(view);
-        Listen(app.OnKycCompleted, OnKycCompleted);
+        Listen(app.OnKycCompleted, verified => OnVerdict(verified ? PaymentStatus.SUCESS : PaymentStatus.FAILED));
+        Listen(app.OnKycUnderReview, () => OnVerdict(PaymentStatus.PENDING));
         Listen(app.FocusChanged, focused =>
         {
             if (!focused || result is not null)
                 return;
 
             patience?.Stop();
-            patience = Jobs.After(PatienceAfterFocus, () => OnKycCompleted(false));
+            patience = Jobs.After(PatienceAfterFocus, () => OnVerdict(PaymentStatus.FAILED));
         });
     }
 
-    void OnKycCompleted(bool verified)
+    void OnVerdict(PaymentStatus verdict)
     {
         patience?.Stop();
         result?.Stop();
-        result = jobs.StartCoroutine(ShowResult(verified));
+        result = jobs.StartCoroutine(ShowResult(verdict));
     }
 
     // It outlives the popup, but does not pull back a player who has gone elsewhere meanwhile.
-    IEnumerable<Wait> ShowResult(bool verified)
+    IEnumerable<Wait> ShowResult(PaymentStatus verdict)
     {
         var screen = screens.CurrentScreen;
         yield return Wait.Seconds(SecondsBeforeResult);
         if (!view.IsDestroyed)
-            view.ShowResult(verified);
+            view.ShowResult(verdict);
         yield return Wait.Seconds(ResultSeconds);
 
         panels.RemoveIfOpen(view);
-        if (verified && screens.CurrentScreen == screen)
+        if (verdict != PaymentStatus.FAILED && screens.CurrentScreen == screen)
         {
             panels.ClearLayer.Dispatch(Layers.Popups);
             panels.OpenScreen(PanelNames.ProfileScreen);

@@ -22,11 +22,16 @@ sealed class KYCProcessingPopupView : PopupView
         Content = new Dialog(T("KYC"), OnBackClick, processing, successOrFailed);
     }
 
-    public void ShowResult(bool verified)
+    public void ShowResult(PaymentStatus verdict)
     {
         (processing.Visible, successOrFailed.Visible) = (false, true);
-        ring.Show(verified ? PaymentStatus.SUCESS : PaymentStatus.FAILED);
-        responseText.Colored(verified ? 0xFF67E100 : ring.Color).Text = verified ? T("KYC SUCCESSFULL!!") : T("KYC IS REJECTED!!");
-        informationText.Text = verified ? T("You can now withdraw your winnings.") : T("Please check your details and try again.");
+        ring.Show(verdict);
+        responseText.Colored(verdict == PaymentStatus.SUCESS ? 0xFF67E100 : ring.Color);
+        (responseText.Text, informationText.Text) = verdict switch
+        {
+            PaymentStatus.SUCESS => (T("KYC SUCCESSFULL!!"), T("You can now withdraw your winnings.")),
+            PaymentStatus.PENDING => (T("KYC under review"), T("Your profile will show the result.")),
+            _ => (T("KYC IS REJECTED!!"), T("Please check your details and try again.")),
+        };
     }
 }

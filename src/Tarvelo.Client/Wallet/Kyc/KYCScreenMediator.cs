@@ -9,7 +9,6 @@ sealed class KYCScreenMediator(
     PanelSignals panels,
     ServerSignals server,
     AppSignals app,
-    IUserModel user,
     Analytics analytics,
     IAppflyerService attribution,
     IFireBaseEventsService appEvents) : DocumentMediator(view, stage, manager)
@@ -45,7 +44,7 @@ sealed class KYCScreenMediator(
         // Documents that were refused, or never arrived, are not under review.
         Listen(app.OnKycCompleted, verified =>
         {
-            if (!verified && user.User.profile.userKycStatus != KycStatus.UnderReview)
+            if (!verified)
                 panels.RemoveIfOpen(reviewDialog);
         });
     }

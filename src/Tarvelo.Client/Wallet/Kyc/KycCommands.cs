@@ -18,7 +18,10 @@ abstract class KycVerdictCommand(IBackendService backend, IUserModel user, AppSi
     protected virtual void OnVerdict(GetKYCResposneVo verdict)
     {
         user.User.profile.userKycStatus = verdict.status;
-        Announce(verdict.status == KycStatus.Completed);
+        if (verdict.status == KycStatus.UnderReview)
+            app.OnKycUnderReview.Dispatch();
+        else
+            Announce(verdict.status == KycStatus.Completed);
     }
 
     void Announce(bool verified)

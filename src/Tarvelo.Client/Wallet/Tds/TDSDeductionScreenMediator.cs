@@ -3,8 +3,6 @@ namespace Tarvelo.Client.Wallet;
 sealed class TDSDeductionScreenMediator(
     TDSDeductionScreenView view,
     PanelSignals panels,
-    AudioSignals audioSignals,
-    IAudioModel audio,
     IConfigModel config,
     ILocalizationService languages,
     Sounds sounds,
@@ -14,7 +12,7 @@ sealed class TDSDeductionScreenMediator(
     {
         view.ShowDescription(languages.ReadParagraphs("TDS"));
 
-        view.Video.PlayingChanged += OnVideoPlayerStateChanged;
+        view.Video.PlayingChanged += sounds.HushMusic;
         view.Video.Link = config.AppData?.videoLinks.tds ?? "";
         if (view.Video.Link == "")
             toast.Show(T("Video Coming Soon"));
@@ -25,11 +23,5 @@ sealed class TDSDeductionScreenMediator(
             sounds.Click();
             panels.Back.Dispatch();
         };
-    }
-
-    void OnVideoPlayerStateChanged(bool playing)
-    {
-        if (!audio.IsMusicMuted)
-            audioSignals.SetMusicMute.Dispatch(playing);
     }
 }

@@ -1,23 +1,16 @@
-using System.Text.RegularExpressions;
-
 namespace Tarvelo.Client.Wallet;
 
 // The gates before a withdrawal: a payout needs the player's name, e-mail and address, which are asked for in that order.
 sealed partial class WalletScreenMediator
 {
-    PanelView? emailDialog;
+    PanelView? inputDialog;
     PanelView? addressPopup;
     PanelView? withdrawMoneyPopup;
     bool isEmailAccepted;
 
     ProfileVo Profile => user.User.profile;
 
-    [GeneratedRegex(@"^[a-zA-Z\s]*$")]
-    private static partial Regex NamePattern { get; }
-
-    // Its nested repeats would take a backtracking matcher for ever on a long input.
-    [GeneratedRegex(@"^\w+([\.-]?\w+)*@\w+([\.-]?\w+)*(\.\w{2,3})+$", RegexOptions.IgnoreCase | RegexOptions.NonBacktracking)]
-    private static partial Regex EmailPattern { get; }
+    bool HasEmail => isEmailAccepted || Profile.email != "";
 
     void RegisterWithdrawal()
     {
@@ -30,7 +23,7 @@ sealed partial class WalletScreenMediator
     void OnWithdrawClicked()
     {
         if (Profile is { userKycStatus: KycStatus.NotSubmitted or KycStatus.Rejected, name: "" })
-            AskName();
+            panels.AskName(OnNameEntered, RememberDialog);
         else if (Profile.email == "")
             AskEmail();
         else if (Profile.isAddressValid)
@@ -39,53 +32,29 @@ sealed partial class WalletScreenMediator
             AskAddress();
     }
 
-    void AskName(Phrase information = default) => panels.OpenPanel.Dispatch(new InputFieldPopupVo
-    {
-        Title = T("ENTER NAME"),
-        ButtonText = T("UPDATE"),
-        InformationText = information,
-        ContentType = ContentType.Name,
-        CharacterLimit = 10,
-        OnButtonClick = OnNameEntered,
-    });
+    void RememberDialog(PanelView dialog) => inputDialog = dialog;
 
     void OnNameEntered(string name)
     {
-        if (!NamePattern.IsMatch(name))
-        {
-            AskName(T("Please enter valid name use only [A-Z]"));
-            return;
-        }
-
         AskEmail();
         server.SendUpdateName.Dispatch(name);
     }
 
-    void AskEmail(Phrase information = default) => panels.OpenPanel.Dispatch(new InputFieldPopupVo
-    {
-        Title = T("ENTER E-MAIL"),
-        ButtonText = T("UPDATE"),
-        InformationText = information,
-        ContentType = ContentType.EmailAddress,
-        CharacterLimit = 50,
-        OnButtonClick = OnEmailEntered,
-        OnCreated = dialog => emailDialog = (PanelView)dialog,
-    });
+    void AskEmail(Phrase information = default) =>
+        panels.AskEmail(OnEmailEntered, RememberDialog, information, takesAnyText: HasEmail);
 
     void OnEmailEntered(string email)
     {
-        if (isEmailAccepted || Profile.email != "")
+        if (HasEmail)
             AskAddress();
-        else if (EmailPattern.IsMatch(email))
-            server.SendUpdatedEmail.Dispatch(email);
         else
-            AskEmail(T("Please enter valid information"));
+            server.SendUpdatedEmail.Dispatch(email);
     }
 
     void AskAddress(Phrase information = default)
     {
         isEmailAccepted = true;
-        panels.RemoveIfOpen(emailDialog);
+        panels.RemoveIfOpen(inputDialog);
         panels.OpenPanel.Dispatch(new EnterAddressPopupVo
         {
             InfoText = information,
@@ -99,9 +68,9 @@ sealed partial class WalletScreenMediator
         address = { address1 = address, address2 = address, city = city, postalCode = pinCode, state = state, country = "INDIA" },
     });
 
-    void OnAddressAnswered(string message)
+    void OnAddressAnswered(Phrase message)
     {
-        if (message != "")
+        if (!message.IsEmpty)
         {
             AskAddress(message);
             return;

@@ -19,11 +19,11 @@ sealed partial class WalletScreenMediator(
         view.OfferAddMoney(gate.Condition);
         view.BackClick += panels.Back.Dispatch;
         view.AddAmountClick += () => deposit.Begin(view);
-        view.TransactionHistoryClick += () => OpenScreen(PanelNames.TransactionHistoryScreen);
+        view.TransactionHistoryClick += () => panels.OpenFrom(view, PanelNames.TransactionHistoryScreen);
         view.TdsClick += () =>
         {
             server.GetTDS.Dispatch();
-            OpenScreen(PanelNames.TDSScreen);
+            panels.OpenFrom(view, PanelNames.TDSScreen);
         };
         Listen(views.RefereshWallet, ShowBalances);
         Listen(app.OnPaymentCompleted, _ => deposit.LeaveSoon(view));
@@ -40,7 +40,4 @@ sealed partial class WalletScreenMediator(
     }
 
     void ShowBalances() => view.ShowBalances(wallet.Wallet, config.AppData?.bonusCommission ?? 0);
-
-    // A wallet that covers its caller is not in the history, so it must stay open for Back to find it.
-    void OpenScreen(string name) => panels.OpenPanel.Dispatch(new ScreenVo(name) { RemoveLayer = view.vo!.RemoveLayer });
 }

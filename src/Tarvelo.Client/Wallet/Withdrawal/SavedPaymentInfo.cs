@@ -1,6 +1,9 @@
 namespace Tarvelo.Client.Wallet;
 
-/// <summary>The payout details that this device remembers. They are given only to the player who entered them.</summary>
+/// <summary>
+/// The payout details that this device remembers, given only to the player who entered them. They are not encrypted: they name
+/// an account to pay into and authorise nothing, and only its owner can read the preferences file.
+/// </summary>
 sealed class SavedPaymentInfo(Preferences preferences, IUserModel user)
 {
     // Clearing the details at logout would not do: a session that expires ends without one.

@@ -19,7 +19,7 @@ public static class Json
         AllowTrailingCommas = true,
         ReadCommentHandling = JsonCommentHandling.Skip,
         Encoder = JavaScriptEncoder.UnsafeRelaxedJsonEscaping,
-        TypeInfoResolver = new DefaultJsonTypeInfoResolver { Modifiers = { DropDerivedMembers, KeepNullsOut } },
+        TypeInfoResolver = new DefaultJsonTypeInfoResolver { Modifiers = { DropDerivedMembers, KeepNullsOut, ForgiveCounts } },
         Converters =
         {
             new TextConverter(),
@@ -64,6 +64,15 @@ public static class Json
 
         foreach (var derived in record.Properties.Where(member => member.Set is null).ToList())
             record.Properties.Remove(derived);
+    }
+
+    static void ForgiveCounts(JsonTypeInfo record)
+    {
+        if (!record.Type.IsDefined(typeof(ForgivingCountsAttribute), inherit: false))
+            return;
+
+        foreach (var count in record.Properties.Where(member => member.PropertyType == typeof(int)))
+            count.CustomConverter = new NumberConverter<int>((writer, value) => writer.WriteNumberValue(value), orZero: true);
     }
 
     static void KeepNullsOut(JsonTypeInfo record)

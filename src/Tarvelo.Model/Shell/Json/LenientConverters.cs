@@ -43,11 +43,18 @@ sealed class FlagConverter : LenientConverter<bool>
     }
 }
 
-sealed class NumberConverter<T>(Action<Utf8JsonWriter, T> write) : LenientConverter<T> where T : struct, INumber<T>
+/// <summary>In a record so marked, a whole number that does not read is 0 and does not spoil the rest.</summary>
+[AttributeUsage(AttributeTargets.Class)]
+sealed class ForgivingCountsAttribute : Attribute;
+
+sealed class NumberConverter<T>(Action<Utf8JsonWriter, T> write, bool orZero = false) : LenientConverter<T>
+    where T : struct, INumber<T>
 {
     public override void Write(Utf8JsonWriter writer, T value, JsonSerializerOptions options) => write(writer, value);
 
-    protected override bool TryParse(string text, out T value)
+    protected override bool TryParse(string text, out T value) => TryParseNumber(text, out value) || orZero;
+
+    static bool TryParseNumber(string text, out T value)
     {
         if (T.TryParse(text, NumberStyles.Float, CultureInfo.InvariantCulture, out value))
             return T.IsFinite(value);

@@ -39,6 +39,9 @@ public sealed class AppSignals
     public readonly Signal<TournamentDetailUpdatedVo> RefreshTournamentUI = new();
     public readonly Signal<bool> OnPaymentCompleted = new();
     public readonly Signal<bool> OnKycCompleted = new();
+
+    /// <summary>The documents were taken, and the verdict will come later.</summary>
+    public readonly Signal OnKycUnderReview = new();
     public readonly Signal ShowLoading = new();
     public readonly Signal CloseLoading = new();
     public readonly Signal<LeaveWaitingTableResVo> LeaveWaitingTable = new();

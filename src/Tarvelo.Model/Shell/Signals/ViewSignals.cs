@@ -11,6 +11,11 @@ public sealed class ViewSignals
     public readonly Signal RefereshRefferalHistory = new();
     public readonly Signal RefershTicker = new();
     public readonly Signal<int> RefreshTournamentLeaderboard = new();
+
+    /// <summary>Carries the <c>PagedList</c> whose next page did not come.</summary>
+    public readonly Signal<object> PageFailed = new();
+
+    public readonly Signal TournamentResultFailed = new();
     public readonly Signal<TournamentItem> RefershGetTournamentByIdTournament = new();
     public readonly Signal<UserRegistrationStatusVo> RefreshUserTournamentStatus = new();
 
@@ -20,7 +25,7 @@ public sealed class ViewSignals
     public readonly Signal RefershTournamentLobby = new();
     public readonly Signal RefershTournamentHistory = new();
     public readonly Signal RefershCouponsBypromoCode = new();
-    public readonly Signal<string> GetCouponsRespose = new();
+    public readonly Signal<Phrase> GetCouponsRespose = new();
     public readonly Signal<string> CouponCodeSend = new();
     public readonly Signal<PaymentStatus> RefershWithdrwalStatus = new();
     public readonly Signal RefershOtp = new();
@@ -35,5 +40,5 @@ public sealed class ViewSignals
     public readonly Signal OnPanClearDataAfterKycReject = new();
     public readonly Signal OnAdharClearDataAfterKycReject = new();
     public readonly Signal<string> AdharErrorMessage = new();
-    public readonly Signal<string> AddressIsValid = new();
+    public readonly Signal<Phrase> AddressIsValid = new();
 }

@@ -68,6 +68,8 @@ static class TransactionFacts
             yield return new(T("Order ID"), row.orderId);
         yield return new(T("Transaction Status"), T("Refund"));
         yield return new(T("Refund Credited"), credited);
+        foreach (var tax in Tax(row))
+            yield return tax;
     }
 
     static RecordFact[] Movement(bool isCredit, Figure amount) => isCredit

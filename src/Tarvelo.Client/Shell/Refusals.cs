@@ -1,4 +1,4 @@
-namespace Tarvelo.Client.Wallet;
+namespace Tarvelo.Client.Shell;
 
 static class Refusals
 {
