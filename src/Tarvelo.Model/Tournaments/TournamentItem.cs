@@ -10,7 +10,6 @@ public enum TournamentSection { Upcoming, Joined, Finished }
 public sealed class TournamentItem
 {
     public string name = "";
-    public string alias = "";
     public int noPlayersPerGame;
     public string joinFee = "";
     public string status = "";
@@ -19,13 +18,10 @@ public sealed class TournamentItem
     public string endAt = "";
     public string registerTill = "";
     public int maxNoPlayers;
-    public int minNoPlayers;
     public int noJoinedPlayers;
-    public bool isRepeatable;
     [JsonConverter(typeof(ReadableRowsConverter<WinningPrize>))]
     public List<WinningPrize> winningPrizes = [];
     public bool isActive;
-    public bool isDeleted;
     public int currentRoundNo;
     public int totalRounds;
     public int winnerCount;

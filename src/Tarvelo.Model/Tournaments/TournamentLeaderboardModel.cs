@@ -42,6 +42,9 @@ public sealed class TournamentLeaderboardModel(ViewSignals viewSignals) : ITourn
 {
     const int PageSize = 50;
 
+    // Each round at least halves the field, so a larger count is a damaged one; every round costs a list and a tab.
+    const int MostRounds = 32;
+
     readonly Dictionary<int, PagedList<TournamentLeaderboardVo>> rounds = [];
     readonly Dictionary<int, TournamentLeaderboardVo?> myEntries = [];
 
@@ -54,7 +57,7 @@ public sealed class TournamentLeaderboardModel(ViewSignals viewSignals) : ITourn
     public void Initialise(string tournamentId, int totalRounds)
     {
         this.tournamentId = tournamentId;
-        TotalRounds = totalRounds;
+        TotalRounds = Math.Min(totalRounds, MostRounds);
         myEntries.Clear();
         rounds.Clear();
         for (var round = 1; round <= TotalRounds; round++)

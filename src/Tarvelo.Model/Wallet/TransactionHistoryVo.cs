@@ -14,7 +14,6 @@ public sealed class TransactionHistoryVo
     public string orderId = "";
     public string amount = "";
     public string currency = "";
-    public string paymentGateway = "";
     public string createdAt = "";
 
     /// <summary>"pending", "failed", "success" or "refund".</summary>
@@ -22,7 +21,6 @@ public sealed class TransactionHistoryVo
     public string ipAddress = "";
     public string paymentMode = "";
     public string payoutType = "";
-    public string taxDeductionId = "";
 
     /// <summary>"depositReward" marks a deposit reward.</summary>
     public string txnMode = "";
@@ -41,25 +39,11 @@ public sealed class TransactionHistoryVo
     public string tournamentId = "";
 }
 
-/// <summary>How the tax on a withdrawal was reckoned.</summary>
+/// <summary>The tax on a withdrawal. The server also sends how it was reckoned, which no screen shows.</summary>
 public sealed class TaxCalculationData
 {
-    public string _id = "";
-    public string userId = "";
-    public string transactionFrom = "";
-    public string transactionTo = "";
-    public string totalDepositAmount = "";
-    public string totalWithdrawalAmount = "";
-    public string amountRequestedToWithdrawal = "";
-    public string withdrawalAmountAfterTaxDeduction = "";
-    public string netWithdrawalAmount = "";
-    public string totalTdsAmountDeducted = "";
     public bool isTdsDeducted;
-    public bool isWithdrawalSuccess;
-    public string financialYear = "";
-    public string createdAt = "";
-    public string updatedAt = "";
-    public int __v;
+    public string totalTdsAmountDeducted = "";
 }
 
 public sealed class TransactionHistoryResponseVo : Page<TransactionHistoryVo>;

@@ -20,6 +20,14 @@ public sealed class TournamentLeaderboardTests : IDisposable
     IEnumerable<string> PinnedRow => app.Find<RankRow>().Subtree().OfType<Label>().Select(label => label.ShownText);
 
     [Fact]
+    public void A_huge_count_of_rounds_does_not_stall_the_game()
+    {
+        var model = new TournamentLeaderboardModel(new ViewSignals());
+        model.Initialise("cup", 100_000);
+        Assert.InRange(model.TotalRounds, 1, 100);
+    }
+
+    [Fact]
     public void Each_round_keeps_its_own_pages_total_and_pinned_row()
     {
         Open(rowsByRound: [50, 0, 120]);
