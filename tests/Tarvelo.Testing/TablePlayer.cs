@@ -30,7 +30,7 @@ sealed class TablePlayer(Journey app, int seed = 1)
     /// <summary>How many times the boards were compared.</summary>
     public int Comparisons { get; private set; }
 
-    GameEventQueue? Queue => app.Get<PanelManager>().SceneLayer.Children.OfType<GameRoot>()
+    public GameEventQueue? Queue => app.Get<PanelManager>().SceneLayer.Children.OfType<GameRoot>()
         .FirstOrDefault(scene => !scene.IsDestroyed)?.Context!.Get<GameEventQueue>();
 
     /// <summary>From the lobby, through a mode's set-up screen, to the search for a table.</summary>

@@ -1,0 +1,119 @@
+using System.Text;
+using System.Text.Json;
+using System.Text.Json.Nodes;
+using Tarvelo.LocalServer.Http;
+
+namespace Tarvelo.Testing;
+
+/// <summary>Damages a share of the REST replies and socket events on their way to the client, until it is disposed.</summary>
+sealed class Mutator : IDisposable
+{
+    const string EventPrefix = "42/socket,";
+
+    static readonly string[] WrongValues =
+    [
+        "null", "true", "0", "-1", "7.25", "2147483648", "1e308", "79228162514264337593543950335", "\"\"", "\"?\"", "\"-1\"", "\"NaN\"",
+        "\"99999999999999999999999999\"", "\"0001-01-01T00:00:00.000Z\"", "\"9999-12-31T23:59:59.999Z\"", "\"<b>{0}\"", "[]", "[null]", "{}",
+        "2147483647", "\"PL9\"", "\"Home\"", $"\"{new string('W', 3000)}\"",
+    ];
+
+    readonly Journey app;
+    readonly Random random;
+    readonly double share;
+    readonly Queue<string> repeats = new();
+    bool isRepeating;
+
+    public Mutator(Journey app, int seed, double share)
+    {
+        (this.app, random, this.share) = (app, new Random(seed), share);
+        (app.Wire.RewriteReply, app.Wire.RewriteFrame) = (RewriteReply, RewriteFrame);
+        app.Ticked += Repeat;
+    }
+
+    /// <summary>How many messages were changed or repeated.</summary>
+    public int Count { get; private set; }
+
+    public void Dispose()
+    {
+        (app.Wire.RewriteReply, app.Wire.RewriteFrame) = (null, null);
+        app.Ticked -= Repeat;
+    }
+
+    ApiResponse RewriteReply(WireRequest request, ApiResponse reply) =>
+        reply.IsDropped || !reply.ContentType.Contains("json") || random.NextDouble() >= share
+            ? reply
+            : reply with { Body = Encoding.UTF8.GetBytes(Damage(reply.Text, isEvent: false)) };
+
+    string RewriteFrame(string frame)
+    {
+        // The lobby's tickers speak all the time, and would crowd out the messages that matter.
+        var isTicker = frame.Contains(SocketResEndpoint.OnlineUserCountRes) || frame.Contains(SocketResEndpoint.RecentWinner);
+        if (isRepeating || !frame.StartsWith(EventPrefix, StringComparison.Ordinal) || random.NextDouble() >= share / (isTicker ? 20 : 1))
+            return frame;
+
+        if (random.Next(8) > 0)
+            return EventPrefix + Damage(frame[EventPrefix.Length..], isEvent: true);
+
+        repeats.Enqueue(frame);
+        return frame;
+    }
+
+    void Repeat()
+    {
+        isRepeating = true;
+        while (app.Wire.IsClear && repeats.TryDequeue(out var frame))
+        {
+            app.Wire.PushFrame(frame);
+            Count++;
+        }
+
+        isRepeating = false;
+    }
+
+    string Damage(string json, bool isEvent)
+    {
+        // An event is [name, payload]; a body is wrapped likewise, so that the whole of either can be replaced.
+        var root = JsonNode.Parse(isEvent ? json : $"[0,{(json.Length == 0 ? "null" : json)}]")!.AsArray();
+        var damaged = json[..random.Next(json.Length)];
+        if (root.Count > 1 && random.Next(12) > 0)
+        {
+            for (var hits = random.Next(1, 3); hits > 0 && root.Count > 1; hits--)
+                DamageOne([.. Places(root).Skip(1)]);
+            damaged = (isEvent ? root : root.ElementAtOrDefault(1))?.ToJsonString() ?? "null";
+        }
+
+        Count += IsSame(json, damaged) ? 0 : 1;
+        return damaged;
+    }
+
+    void DamageOne(List<(JsonNode Parent, int Index)> places)
+    {
+        var (parent, index) = places[random.Next(places.Count)];
+        switch (random.Next(6), parent)
+        {
+            case (0, JsonObject fields): fields.RemoveAt(index); break;
+            case (0, JsonArray items): items.RemoveAt(index); break;
+            case (1, JsonArray items): items.Add(items[index]?.DeepClone()); break;
+            case (2, _): parent[index] = null; break;
+            default: parent[index] = JsonNode.Parse(WrongValues[random.Next(WrongValues.Length)]); break;
+        }
+    }
+
+    static IEnumerable<(JsonNode Parent, int Index)> Places(JsonNode? node)
+    {
+        var count = node switch { JsonObject fields => fields.Count, JsonArray items => items.Count, _ => 0 };
+        return Enumerable.Range(0, count).SelectMany(index => Places(node![index]).Prepend((node!, index)));
+    }
+
+    static bool IsSame(string json, string damaged)
+    {
+        try
+        {
+            return json == damaged || JsonNode.DeepEquals(JsonNode.Parse(json), JsonNode.Parse(damaged));
+        }
+        catch (JsonException)
+        {
+            return false;
+        }
+    }
+}

@@ -1,0 +1,65 @@
+using System.Collections.Concurrent;
+using Xunit.Abstractions;
+using ServerKyc = Tarvelo.LocalServer.Accounts.KycStatus;
+
+namespace Tarvelo.Tests.Journeys;
+
+public sealed class BreakingTests(ITestOutputHelper output)
+{
+    const int Steps = 1000;
+
+    readonly ConcurrentDictionary<string, bool> panels = new();
+
+    [Fact]
+    public void A_monkey_breaks_nothing()
+    {
+        var sessions = SeededRun.Play(nameof(A_monkey_breaks_nothing), usually: 6, seed => Session(seed, damagedShare: 0));
+        Report($"{sessions * Steps} steps");
+    }
+
+    [Fact]
+    public void Damaged_messages_break_nothing()
+    {
+        var damaged = 0;
+        SeededRun.Play(nameof(Damaged_messages_break_nothing), usually: 6,
+            seed => Interlocked.Add(ref damaged, Session(seed, damagedShare: 0.1 * (1 + seed % 5))));
+        Assert.True(damaged > 0);
+        Report($"{damaged} damaged messages");
+    }
+
+    static Journey Arrive(int seed) => Journey.SignedIn(seed, app =>
+    {
+        app.SavesPictures = false;
+        app.Player.Balances = seed % 7 == 0 ? new(Main: 60, Winning: 0, Bonus: 3) : new(Main: 9000, Winning: 4000, Bonus: 200);
+        app.Account.CanBeReferred = seed % 5 == 0;
+        if (seed % 2 == 0)
+            app.Account.Kyc = ServerKyc.Verified;
+        if (seed % 3 == 0)
+            app.Backend.Tournaments.Join(app.Account, app.Schedule(startsIn: 40 + seed % 200));
+        if (seed % 11 == 0)
+            app.Backend.Tables.BotsJoinAfter = null;
+        if (seed % 13 == 0)
+            app.Preferences.DeleteAll();
+        app.Wire.Latency = TimeSpan.FromMilliseconds(seed % 4 * 150);
+    });
+
+    int Session(int seed, double damagedShare)
+    {
+        using var app = Arrive(seed);
+        var monkey = new Monkey(app, seed);
+        var mutator = new Mutator(app, seed, damagedShare);
+        using (mutator)
+        {
+            for (var step = 0; step < Steps; step++)
+                monkey.Step();
+        }
+
+        Rescuer.LeadHome(app, new Random(seed));
+        app.Backend.Ledger.CheckInvariants();
+        foreach (var panel in monkey.PanelsSeen)
+            panels[panel] = true;
+        return mutator.Count;
+    }
+
+    void Report(string amount) => output.WriteLine($"{amount}, through {panels.Count} panels: {string.Join(' ', panels.Keys.Order())}");
+}
