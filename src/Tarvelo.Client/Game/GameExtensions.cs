@@ -34,4 +34,7 @@ static class GameExtensions
             NotCancelable = true,
             OnYesButtonClick = () => panels.OpenScreen(nextScreen, showFooter: true),
         });
+
+    public static void ApologiseForResult(this PanelSignals panels) => panels.Apologise(
+        T("Unable to get the match result. Please check the game history after some time."), T("Home"), PanelNames.LobbyScreen);
 }

@@ -1,5 +1,3 @@
-using System.Globalization;
-
 namespace Tarvelo.Model.Wallet;
 
 public sealed class CouponData
@@ -30,7 +28,7 @@ public sealed class CouponData
     internal decimal? Minimum => Read(minAmount);
 
     // Unlike other amounts, a coupon's may have group separators.
-    static decimal? Read(string amount) => decimal.TryParse(amount, CultureInfo.InvariantCulture, out var value) ? value : null;
+    static decimal? Read(string amount) => amount.TryToAmount(out var value) ? value : null;
 }
 
 public sealed class CouponsResponseVo : Page<CouponData>;

@@ -9,22 +9,22 @@ public sealed class BreakingTests(ITestOutputHelper output)
     const int Steps = 1000;
 
     readonly ConcurrentDictionary<string, bool> panels = new();
+    int steps;
+    int damaged;
 
     [Fact]
     public void A_monkey_breaks_nothing()
     {
-        var sessions = SeededRun.Play(nameof(A_monkey_breaks_nothing), usually: 6, seed => Session(seed, damagedShare: 0));
-        Report($"{sessions * Steps} steps");
+        Seeds.Run(nameof(A_monkey_breaks_nothing), usually: 6, seed => Session(seed, damagedShare: 0));
+        Report();
     }
 
     [Fact]
     public void Damaged_messages_break_nothing()
     {
-        var damaged = 0;
-        SeededRun.Play(nameof(Damaged_messages_break_nothing), usually: 6,
-            seed => Interlocked.Add(ref damaged, Session(seed, damagedShare: 0.1 * (1 + seed % 5))));
+        Seeds.Run(nameof(Damaged_messages_break_nothing), usually: 6, seed => Session(seed, damagedShare: 0.1 * (1 + seed % 5)));
         Assert.True(damaged > 0);
-        Report($"{damaged} damaged messages");
+        Report();
     }
 
     static Journey Arrive(int seed) => Journey.SignedIn(seed, app =>
@@ -43,7 +43,7 @@ public sealed class BreakingTests(ITestOutputHelper output)
         app.Wire.Latency = TimeSpan.FromMilliseconds(seed % 4 * 150);
     });
 
-    int Session(int seed, double damagedShare)
+    void Session(int seed, double damagedShare)
     {
         using var app = Arrive(seed);
         var monkey = new Monkey(app, seed);
@@ -58,8 +58,10 @@ public sealed class BreakingTests(ITestOutputHelper output)
         app.Backend.Ledger.CheckInvariants();
         foreach (var panel in monkey.PanelsSeen)
             panels[panel] = true;
-        return mutator.Count;
+        Interlocked.Add(ref steps, Steps);
+        Interlocked.Add(ref damaged, mutator.Count);
     }
 
-    void Report(string amount) => output.WriteLine($"{amount}, through {panels.Count} panels: {string.Join(' ', panels.Keys.Order())}");
+    void Report() =>
+        output.WriteLine($"{steps} steps and {damaged} damaged messages, through {panels.Count} panels: {string.Join(' ', panels.Keys.Order())}");
 }

@@ -43,8 +43,7 @@ sealed class GameCompletedCommand(IGameplayModel game, GameSignals signals, Pane
         if (winners.Count == 0)
         {
             Debugger.LogError("<GameCompletedCommand/Execute> Something went wrong as winner is null.");
-            panels.Apologise(T("Unable to get the match result. Please check the game history after some time."), T("Home"),
-                PanelNames.LobbyScreen);
+            panels.ApologiseForResult();
         }
         else if (IsTournament)
         {

@@ -3,8 +3,11 @@ using Tarvelo.Client.Server;
 namespace Tarvelo.Client.Game;
 
 /// <summary>Asks to leave the running table. However the wait ends, the connection overlay goes with it.</summary>
-sealed class LeaveTableReqCommand(Stage stage, ISocketService socket, IGameplayModel game, AppSignals app) : SocketCommand(stage)
+sealed class LeaveTableReqCommand(Stage stage, ISocketService socket, IGameplayModel game, AppSignals app, SocketSignals signals,
+    GameSignals gameSignals, PanelSignals panels, ServerSignals server) : SocketCommand(stage)
 {
+    bool isTableGone;
+
     protected override void Execute()
     {
         Retain();
@@ -12,6 +15,7 @@ sealed class LeaveTableReqCommand(Stage stage, ISocketService socket, IGameplayM
         base.Execute();
         Defer(app.RemoveBlocker.Dispatch);
         Defer(socket.Listen(SocketResEndpoint.LeaveTableRes, Release));
+        Listen(signals.Error, error => isTableGone |= error.IsTableGone);
         socket.SendForTable(SocketReqEndpoint.LeaveTableReq, game);
     }
 
@@ -19,6 +23,14 @@ sealed class LeaveTableReqCommand(Stage stage, ISocketService socket, IGameplayM
     {
         base.OnTimeout();
         Release();
+
+        // A result that was only queued would have closed the game by now. This one never arrived, and the board is dead.
+        if (isTableGone && game.IsPlaying)
+        {
+            gameSignals.CloseGame.Dispatch();
+            server.GetWallet.Dispatch(false);
+            panels.ApologiseForResult();
+        }
     }
 }
 

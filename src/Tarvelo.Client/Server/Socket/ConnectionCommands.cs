@@ -65,6 +65,7 @@ sealed class SocketErrorCommand(IGameplayModel game, GameSignals gameSignals, Pa
         {
             Title = T("Alert!"),
             Description = T("Game table does not exist!"),
+            NotCancelable = true,
             ButtonText = T("Okay"),
             OnButtonClick = () => panels.OpenPanel.Dispatch(new ScreenVo(PanelNames.LobbyScreen) { ShowFooter = true }),
         });

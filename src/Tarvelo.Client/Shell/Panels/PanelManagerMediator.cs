@@ -130,8 +130,8 @@ sealed class PanelManagerMediator(PanelManager view, IPanelModel model, PanelSig
         if (!left.RemoveLayer || left.LayerIndex != target.LayerIndex)
             signals.RemovePanelByName.Dispatch(left.Name);
 
-        // A screen that was only covered is still there, unless something has cleared its layer since.
-        if (left.RemoveLayer || !panels.Exists(panel => panel.vo is ScreenVo))
+        // A screen that was only covered is still there, unless it has been cleared away or hidden since.
+        if (left.RemoveLayer || !panels.Exists(panel => panel is { vo: ScreenVo, IsClosing: false }))
         {
             signals.OpenPanel.Dispatch(Pop(model.History));
             return;

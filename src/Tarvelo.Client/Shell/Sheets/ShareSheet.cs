@@ -68,6 +68,9 @@ sealed class ShareSheetMediator(ShareSheetView view, PanelSignals panels, IPlatf
     {
         var (path, png) = (Path.Combine(platform.DataFolder, view.Share.FileName), view.Share.Picture!.ToPng());
         var writing = Task.Run(() => AtomicFile.Write(path, png));
+
+        // Quitting right after the click must not lose the picture.
+        Defer(() => Task.WaitAny(writing));
         yield return Wait.For(writing);
         toast.Show(writing.IsCompletedSuccessfully ? T("Saved as {0}", path) : T("The picture could not be saved"));
     }

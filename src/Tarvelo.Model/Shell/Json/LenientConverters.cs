@@ -57,7 +57,7 @@ sealed class NumberConverter<T>(Action<Utf8JsonWriter, T> write, bool orZero = f
     static bool TryParseNumber(string text, out T value)
     {
         if (T.TryParse(text, NumberStyles.Float, CultureInfo.InvariantCulture, out value))
-            return T.IsFinite(value);
+            return value is decimal ? text.TryToAmount(out _) : T.IsFinite(value);
 
         // A whole-number field that is sent a fraction takes the nearest whole number.
         if (decimal.TryParse(text, NumberStyles.Float, CultureInfo.InvariantCulture, out var fraction))

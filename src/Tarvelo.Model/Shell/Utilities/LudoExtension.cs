@@ -21,8 +21,9 @@ public static class LudoExtension
     /// <summary>Reads an amount that travels as text; 0 when it is not a number.</summary>
     public static decimal ToAmount(this string? text) => text.TryToAmount(out var amount) ? amount : 0;
 
+    /// <summary>A figure beyond all the money there is does not count as an amount, so no sum or product of amounts can overflow.</summary>
     public static bool TryToAmount(this string? text, out decimal amount) =>
-        decimal.TryParse(text, NumberStyles.Float, CultureInfo.InvariantCulture, out amount);
+        decimal.TryParse(text, NumberStyles.Float, CultureInfo.InvariantCulture, out amount) && Math.Abs(amount) < 1e14m;
 
     public static string ToVersion(this string value) => "Version: " + value;
 

@@ -8,6 +8,7 @@ sealed class GameplayScreenMediator(
     Analytics analytics, Settings settings) : Mediator
 {
     const float PingPeriod = 1;
+    const float LongestWaitForStart = 30;
 
     bool isGameStarted;
     Action? stopAwaitingStart;
@@ -26,6 +27,9 @@ sealed class GameplayScreenMediator(
 
         // A table that is rebuilt after a reconnection is under way too, though no turn has been announced.
         Listen(game.GameplayEventReceived, OnGameStarted);
+
+        // A game that never starts can be left as well.
+        Jobs.After(LongestWaitForStart, () => isGameStarted = true);
     }
 
     protected override void OnStart()
@@ -92,6 +96,10 @@ sealed class GameplayScreenMediator(
         if (!gameplay.IsPlaying || !isGameStarted)
         {
             Debugger.LogError("<GameplayScreenMediator/OnBackClicked> Ignoring this as 'gameplayModel.IsPlaying' is false.");
+
+            // The game has closed, and the dialog that led on from here was replaced or dismissed.
+            if (!gameplay.IsPlaying)
+                panels.OpenScreen(PanelNames.LobbyScreen, showFooter: true);
             return;
         }
 
