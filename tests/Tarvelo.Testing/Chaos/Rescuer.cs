@@ -16,7 +16,8 @@ static class Rescuer
     {
         for (var second = 0; second < PatienceSeconds; second++)
         {
-            if (app.Host.HasQuit)
+            // A required update is a dead end by design: the player leaves to install it.
+            if (app.Host.HasQuit || app.Sees("A new version of the app is available."))
                 app.Restart();
 
             app.Pass(1);

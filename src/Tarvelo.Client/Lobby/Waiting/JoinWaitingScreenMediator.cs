@@ -189,7 +189,8 @@ sealed class JoinWaitingScreenMediator(
 
     void AskToExit()
     {
-        if (isTableTimeoutReceived && dialog is not { IsDestroyed: false } && !view.FreezeTimer)
+        // A search whose deadline never came can be left once its own countdown is over.
+        if ((isTableTimeoutReceived || view.SearchTimer <= 0) && dialog is not { IsDestroyed: false } && !view.FreezeTimer)
             Ask(T("EXIT"), T("ARE YOU SURE\nYOU WANT TO EXIT?"), (T("Yes"), Exit), (T("No"), null));
     }
 
