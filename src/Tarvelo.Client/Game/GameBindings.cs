@@ -7,6 +7,7 @@ static class GameBindings
     {
         GameViewBindings.BindApp(context);
         context.Share<GameOpening>();
+        context.Share<TurnGate>();
 
         var app = context.Get<AppSignals>();
         context.On(app.OpenGame).Run<OpenGameCommand>();

@@ -11,4 +11,4 @@ sealed record FinishedGame(string Id, string Mode, decimal Fee, DateTimeOffset A
     public PlayerOutcome? OutcomeOf(string userId) => Players.FirstOrDefault(player => player.UserId == userId);
 }
 
-sealed record PlayerOutcome(string UserId, bool Won, decimal Prize);
+sealed record PlayerOutcome(string UserId, bool Won, decimal Prize, string PlayerId = "");

@@ -85,7 +85,8 @@ sealed class PaidTable(LocalBackend server, TableTerms terms, IReadOnlyList<IPla
         if (winner.IsHuman)
             Server.Ledger.PayPrize(winner.Player.Id, Terms.Prize, Id);
         Server.Games.Save(new FinishedGame(Id, Terms.Mode, Terms.Fee, Server.Clock.Now,
-            [.. Seats.Select(seat => new PlayerOutcome(seat.Player.Id, seat == winner, seat == winner ? Terms.Prize : 0))]));
+            [.. Seats.Select(seat =>
+                new PlayerOutcome(seat.Player.Id, seat == winner, seat == winner ? Terms.Prize : 0, seat.PlayerId))]));
         TellLast(new("gameFinished", new
         {
             tableId = Id,

@@ -1,4 +1,6 @@
 using Tarvelo.LocalServer.Accounts;
+using Tarvelo.LocalServer.Core;
+using Tarvelo.LocalServer.Records;
 
 namespace Tarvelo.LocalServer.Tables;
 
@@ -33,7 +35,9 @@ sealed class Reconnection(LocalBackend server, TableIntents intents)
         {
             if ((server.Hall.RecentSeat(account.Id, tableId) ?? server.Tournaments.SeatAt(account.Id, tableId)) is { } named)
                 named.Table.SendStanding(named, forced: true);
-            else
+            else if (server.Games.Find(tableId) is { } game && game.OutcomeOf(account.Id) is { } outcome)
+                SendStoredResult(game, outcome);
+            else if (!server.Tournaments.SendStoredResult(account, (_, line) => line.TableId == tableId))
                 server.SendDiscarded(account.Id, tableId, forced: true);
         }
         else if (server.Matchmaker.SearchOf(account.Id) is { } search)
@@ -72,6 +76,19 @@ sealed class Reconnection(LocalBackend server, TableIntents intents)
         else
             server.Sockets.Send(account.Id, "notJoined", new { });
     }
+
+    // After a restart the table is gone, but what it decided stands.
+    void SendStoredResult(FinishedGame game, PlayerOutcome outcome) => server.Sockets.Send(outcome.UserId, "reconnectGame", new
+    {
+        isReconnected = true,
+        forceReconnect = true,
+        status = "completed",
+        tableId = game.Id,
+        winner = game.Players.First(player => player.Won).PlayerId,
+        winningAmount = game.Players.Sum(player => player.Prize).ToText(),
+        roomSize = game.Players.Count,
+        table = new { tableId = game.Id, type = game.Mode, myPlayerId = outcome.PlayerId, joinFee = game.Fee.ToText() },
+    });
 
     void SendNothingFound(Account account, bool forced) =>
         server.Sockets.Send(account.Id, "reconnectGame", Standing.None(forced));

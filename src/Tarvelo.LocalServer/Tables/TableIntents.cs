@@ -75,9 +75,6 @@ sealed class TableIntents(LocalBackend server)
             return;
         }
 
-        // On this answer a client that has reconnected rebuilds its board from the last record, so that must be fresh.
-        if (seat is { IsLive: true, HasRebuilt: true, IsRebuilding: false })
-            seat.Table.SendStanding(seat, forced: true);
         server.Sockets.Send(account.Id, "readyToStartAck", new { tableId = seat.Table.Id });
         if (seat.IsLive)
             Attend(seat);
@@ -85,7 +82,7 @@ sealed class TableIntents(LocalBackend server)
 
     void SendLeftPlayers(Account account, TableRequest request)
     {
-        var seats = server.Hall.LiveSeat(account.Id, request.TableId)?.Table.Seats ?? [];
+        var seats = server.Hall.RecentSeat(account.Id, request.TableId)?.Table.Seats ?? [];
         server.Sockets.Send(account.Id, "leftPlayerList",
             new { playerIds = seats.Where(seat => seat.HasLeft).Select(seat => seat.PlayerId) });
     }

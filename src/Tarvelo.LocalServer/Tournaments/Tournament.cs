@@ -171,7 +171,8 @@ sealed class Tournament(LocalBackend server, TournamentRecord record, Random ran
             var terms = new TableTerms("tournament", Rules.Timed(Shape.RoundTime), Shape.Fee, record.Pool);
             var table = new RoundTable(server, this, round, terms, players);
             tables.Add(table);
-            lines.ForEach(line => line.TableId = table.Id);
+            foreach (var line in lines)
+                (line.TableId, line.PlayerId) = (table.Id, table.Seats.Single(seat => seat.Player.Id == line.UserId).PlayerId);
             foreach (var seat in table.Seats.Where(seat => seat.IsHuman))
                 seats[seat.Player.Id] = seat;
         }

@@ -91,9 +91,34 @@ sealed class TournamentDesk
     {
         if (All().FirstOrDefault(each => each.Id == id && !each.Record.IsTerminated)?.SeatOf(account.Id) is { } seat)
             seat.Table.SendStanding(seat, forced: true);
-        else
+        else if (!SendStoredResult(account, (tournament, _) => tournament.Id == id))
             server.Sockets.Send(account.Id, "reconnectTournament", Standing.None(forced: true));
     });
+
+    /// <summary>After a restart the tables are gone, but a rank stands. False when the player has none that fits.</summary>
+    public bool SendStoredResult(Account account, Func<Tournament, RoundLine, bool> fits)
+    {
+        var played =
+            from each in tournaments.Values
+            where each.RankOf(account.Id) > 0
+            from stage in each.Record.Rounds
+            from line in stage.Lines
+            where line.UserId == account.Id && fits(each, line)
+            select (each, stage, line.TableId);
+        if (played.LastOrDefault() is not ({ } tournament, var round, var tableId))
+            return false;
+
+        var winners = round.Lines.Where(line => line.TableId == tableId && line.WonTable).Select(line => line.PlayerId);
+        server.Sockets.Send(account.Id, "reconnectTournament", new
+        {
+            isReconnected = true,
+            forceReconnect = true,
+            status = "completed",
+            tournamentData = tournament.Data(round),
+            roundFinished = new { tableId, winners, roundNo = round.No },
+        });
+        return true;
+    }
 
     /// <summary>The person's latest seat in a tournament that they are still in.</summary>
     public Seat? SeatOf(string userId) => SeatsOf(userId).OrderByDescending(seat => seat.IsLive).FirstOrDefault();

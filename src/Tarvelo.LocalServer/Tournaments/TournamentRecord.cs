@@ -31,6 +31,7 @@ sealed record RoundLine(string UserId)
 {
     /// <summary>Empty for a table of bots, which is never played out.</summary>
     public string TableId { get; set; } = "";
+    public string PlayerId { get; set; } = "";
     public int Score { get; set; }
     public bool WonTable { get; set; }
     public decimal Prize { get; set; }

@@ -56,7 +56,7 @@ public sealed class TableReconnectionTests : TableTest
 
         Asha.Wait(10);
         Asha.Send("readyToStart");
-        Assert.Equal(["reconnectGame", "readyToStartAck"], Asha.Heard);
+        Assert.Equal(["readyToStartAck"], Asha.Heard);
         Asha.Send("getLastGameEvent");
 
         Assert.Contains("movePawnRes", Asha.Heard);
@@ -64,7 +64,7 @@ public sealed class TableReconnectionTests : TableTest
     }
 
     [Fact]
-    public void A_late_ready_gets_a_fresh_record_to_rebuild_from()
+    public void A_late_ready_is_only_acknowledged()
     {
         Asha.Search();
         Asha.Await("joinTableRes");
@@ -75,7 +75,7 @@ public sealed class TableReconnectionTests : TableTest
 
         Asha.Send("readyToStart");
 
-        Assert.Equal(["reconnectGame", "readyToStartAck"], Asha.Heard);
+        Assert.Equal(["readyToStartAck"], Asha.Heard);
     }
 
     [Theory]

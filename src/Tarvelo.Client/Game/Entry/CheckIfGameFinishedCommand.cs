@@ -9,7 +9,12 @@ sealed class CheckIfGameFinishedCommand(ISocketService socket) : Command
     {
         Debugger.Log("<CheckIfGameFinishedCommand/Execute>");
         // The result of an earlier table reaches no listener, and must not keep this game from starting.
-        Defer(socket.Listen(SocketResEndpoint.GameCompleted, Fail));
-        socket.CheckAndDispatchPendingEvent(SocketResEndpoint.GameCompleted);
+        foreach (var result in (string[])[SocketResEndpoint.GameCompleted, SocketResEndpoint.RoundFinished])
+        {
+            if (HasEnded)
+                return;
+            Defer(socket.Listen(result, Fail));
+            socket.CheckAndDispatchPendingEvent(result);
+        }
     }
 }

@@ -4,7 +4,7 @@ namespace Tarvelo.Client.Game;
 
 /// <summary>Replays an early turn and, after a reconnection, rebuilds the board from the server's record.</summary>
 sealed class SyncTableCommand(Stage stage, IGameplayModel game, IBoardModel board, IServerModel server, ISocketService socket,
-    GameSignals signals, AppSignals app, ICrashService crashes) : Command
+    TurnGate gate, GameSignals signals, AppSignals app, ICrashService crashes) : Command
 {
     protected override void Execute()
     {
@@ -56,7 +56,7 @@ sealed class SyncTableCommand(Stage stage, IGameplayModel game, IBoardModel boar
     void UpdateTurn(GameTableDataVo state)
     {
         game.ClearRolledDices();
-        game.UpdateState(state.GetAction());
+        gate.Ask(state.GetAction(), state.timeout);
         foreach (var player in board.Players.Values)
             player.EndTurn();
         if (!board.Players.TryGetValue(state.currentTurn, out var current))

@@ -3,24 +3,24 @@ using Tarvelo.Client.Server;
 namespace Tarvelo.Client.Game;
 
 // A roll and a move set the waiting state before they leave, which is what makes a second click do nothing.
-sealed class RollDiceReqCommand(IGameplayModel game, ISocketService socket) : Command
+sealed class RollDiceReqCommand(IGameplayModel game, TurnGate gate, ISocketService socket) : Command
 {
     protected override void Execute()
     {
         Debugger.Log(DebugType.Command, nameof(RollDiceReqCommand));
-        game.UpdateState(GameState.waiting);
+        gate.Answer();
         socket.SendForTable(SocketReqEndpoint.RollDiceReq, game);
     }
 }
 
-sealed class MovePawnReqCommand(IGameplayModel game, ISocketService socket) : Command
+sealed class MovePawnReqCommand(IGameplayModel game, TurnGate gate, ISocketService socket) : Command
 {
     protected override void Execute()
     {
         Debugger.Log(DebugType.Command, nameof(MovePawnReqCommand));
         var move = Arg<MovePawnReqVo>();
         move.tableId = game.TableId();
-        game.UpdateState(GameState.waiting);
+        gate.Answer();
         socket.Send(SocketReqEndpoint.MovePawnReq, move);
     }
 }

@@ -4,7 +4,7 @@ namespace Tarvelo.Client.Game;
 
 /// <summary>Shows whose turn it is and what that player must do.</summary>
 sealed class NextResCommand(Stage stage, IGameplayModel game, IBoardModel board, IServerModel server, IUserModel user,
-    GameSignals signals, AudioSignals audio, Sounds sounds, ICrashService crashes) : SocketCommand(stage)
+    TurnGate gate, GameSignals signals, AudioSignals audio, Sounds sounds, ICrashService crashes) : SocketCommand(stage)
 {
     protected override void Execute()
     {
@@ -59,11 +59,11 @@ sealed class NextResCommand(Stage stage, IGameplayModel game, IBoardModel board,
     {
         if (next.action == nameof(GameState.rollDice))
         {
-            game.UpdateState(GameState.rollDice);
+            gate.Ask(GameState.rollDice, next.timeout);
         }
         else if (next.action == nameof(GameState.movePawn))
         {
-            game.UpdateState(GameState.movePawn);
+            gate.Ask(GameState.movePawn, next.timeout);
             if (next.canMovePawns is null)
                 crashes.Report($"UserId: {user.User.userId} TableId: {game.TableId()} Received movePawn action with empty canMovePawns");
         }

@@ -4,7 +4,7 @@ namespace Tarvelo.Client.Game;
 
 /// <summary>Plays the roll that the server reports, on the seat whose turn is shown.</summary>
 sealed class RollDiceResCommand(Stage stage, IGameplayModel game, IBoardModel board, GameSignals signals, ICoroutineProvider jobs,
-    Sounds sounds, ICrashService crashes) : SocketCommand(stage)
+    TurnGate gate, Sounds sounds, ICrashService crashes) : SocketCommand(stage)
 {
     protected override void Execute()
     {
@@ -26,6 +26,7 @@ sealed class RollDiceResCommand(Stage stage, IGameplayModel game, IBoardModel bo
         Debugger.Log(DebugType.Gameplay, $"<RollDiceResCommand/Execute> rollDiceResVo: {roll}, queueSize: {queueSize}, "
             + $"animationSpeed: {speed}, gameplayModel.TurnOf: {game.TurnOf}, player.PlayerId: {player.PlayerId}, "
             + $"gameplayModel.MyPlayerId: {game.MyPlayerId}");
+        gate.Settle();
         sounds.Play(clips => clips.DiceRoll);
         if (roll.playerId == game.MyPlayerId)
             game.AddRolledDice(roll.dice);

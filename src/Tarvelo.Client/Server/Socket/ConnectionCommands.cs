@@ -38,13 +38,19 @@ sealed class ConnectSocketCommand(ISocketService socket, SocketSignals signals, 
 }
 
 /// <summary>Lasts as long as the loss does. The connection overlay tells the player.</summary>
-sealed class SocketDisconnectedCommand(SocketSignals signals) : Command
+sealed class SocketDisconnectedCommand(SocketSignals signals, ServerSignals server, IGameplayModel game) : Command
 {
     protected override void Execute()
     {
         Retain();
         Debugger.Log(DebugType.Command, nameof(SocketDisconnectedCommand));
-        Listen(signals.Connected, Release);
+        Listen(signals.Connected, () =>
+        {
+            // A prize or a refund may have been paid meanwhile. A running game asks when it ends.
+            if (!game.IsPlaying)
+                server.GetWallet.Dispatch(false);
+            Release();
+        });
     }
 }
 

@@ -9,6 +9,11 @@ sealed class SocketEventHandlers(Stage stage, IServerModel server, IGameplayMode
 
     bool IsGameRunning => stage.Scenes.IsLoaded(SceneNames.Game);
 
+    TournamentDataVo? AwaitedTournament =>
+        panelModel.CurrentScreen is PanelNames.TournamentRoundStartWaitingScreen or PanelNames.TournamentBingoScreen
+            ? game.CurrentTournamentData
+            : null;
+
     /// <summary>Returns what ends the listening.</summary>
     public Action[] ListenTo(ISocketService socket) =>
     [
@@ -56,18 +61,23 @@ sealed class SocketEventHandlers(Stage stage, IServerModel server, IGameplayMode
             lobbyWasSkipped = false;
             signals.ReconnectGame.Dispatch(offer);
         }
+        else if (offer is { isReconnected: false, forceReconnect: false } && AwaitedTournament is { } awaited)
+        {
+            // It has ended or was called off unheard, and its next round would be awaited for ever.
+            signals.ForcedJoinTournament.Dispatch(awaited.tournamentId);
+        }
         else if (offer.isReconnected || !(wasPlaying || wasMatching))
         {
             Decline($"isReconnected [{offer.isReconnected}], Ignoring this as 'gameReconnectResVo.status' is null or empty.");
         }
         else
         {
-            AskOnceMore(socket, offer, wasMatching);
+            AskOnceMore(socket, offer, wasPlaying, wasMatching);
         }
     }
 
     /// <summary>We believed that we were at a table, and the server does not.</summary>
-    void AskOnceMore(ISocketService socket, GameReconnectResVo offer, bool wasMatching)
+    void AskOnceMore(ISocketService socket, GameReconnectResVo offer, bool wasPlaying, bool wasMatching)
     {
         Debugger.LogError($"current table is {game.CurrentTable?.tableId}, ismathcing  {wasMatching}");
         // After a restart only the stored id is left of a game whose result was lost with the link.
@@ -84,6 +94,8 @@ sealed class SocketEventHandlers(Stage stage, IServerModel server, IGameplayMode
         }
         else
         {
+            // Until the answer comes the game still counts as ours, or another loss would end the asking.
+            game.IsPlaying = wasPlaying;
             socket.Send(SocketReqEndpoint.ForceReconnect, new ForceReconnectReqVo { tableId = tableId });
         }
     }

@@ -16,7 +16,6 @@ sealed class BingoScreenMediator(BingoScreenView view, IGameplayModel game, ITou
             () => screens.OpenLeaderboard(tournament.tournamentId, tournament.roundInfo.roundNo, replacesScreen: false));
         Listen(app.GameReconnected, () => view.IsJoining = false);
         Listen(socket.ForceReconnectFailed, () => view.IsJoining = false);
-        Listen(socket.Connected, OnLinkBack);
 
         view.ShowTournament(tournament);
         server.GetTournamentRound.Dispatch(tournament.tournamentId, tournament.roundInfo.roundNo);
@@ -27,13 +26,6 @@ sealed class BingoScreenMediator(BingoScreenView view, IGameplayModel game, ITou
     {
         view.IsJoining = true;
         socket.ForcedJoinTournament.Dispatch(tournaments.selectedTounrnamentId);
-    }
-
-    // A link that fails as the final ends brings its winner here, to wait for a round that will never be called.
-    void OnLinkBack()
-    {
-        if (tournament.roundInfo.roundNo == tournament.roundInfo.totalRounds)
-            Join();
     }
 
     void OnRoundFetched(long status)

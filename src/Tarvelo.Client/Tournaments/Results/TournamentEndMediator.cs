@@ -2,15 +2,13 @@ namespace Tarvelo.Client.Tournaments;
 
 /// <summary>What the won and the lost screen share: the footer, the way home and the report of the outcome.</summary>
 abstract class TournamentEndMediator(PanelView view, IGameplayModel game, TournamentScreens screens, Analytics analytics,
-    PanelSignals panels, ViewSignals views, ServerSignals server, SocketSignals socket) : Mediator
+    PanelSignals panels, ViewSignals views) : Mediator
 {
     protected TournamentDataVo Tournament { get; } = game.CurrentTournamentData ?? new();
 
     protected TournamentScreens Screens => screens;
 
     protected ViewSignals Views => views;
-
-    protected ServerSignals Server => server;
 
     protected abstract bool LeaderboardReplacesScreen { get; }
 
@@ -19,8 +17,6 @@ abstract class TournamentEndMediator(PanelView view, IGameplayModel game, Tourna
         view.BackClick += screens.OpenLobby;
         Listen(views.OpenLeaderboard,
             () => screens.OpenLeaderboard(Tournament.tournamentId, Tournament.roundInfo.roundNo, LeaderboardReplacesScreen));
-        // The prize may have been paid while the link was down.
-        Listen(socket.Connected, () => server.GetWallet.Dispatch(false));
         panels.OpenPanel.Dispatch(new FooterPanelVo { ShowSettings = false, ShowHome = true, ShowReferNEarn = false });
     }
 

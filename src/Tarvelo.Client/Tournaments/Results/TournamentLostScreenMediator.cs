@@ -2,7 +2,7 @@ namespace Tarvelo.Client.Tournaments;
 
 sealed class TournamentLostScreenMediator(TournamentLostScreenView view, IGameplayModel game, TournamentScreens screens,
     Analytics analytics, PanelSignals panels, ViewSignals views, ServerSignals server, SocketSignals socket)
-    : TournamentEndMediator(view, game, screens, analytics, panels, views, server, socket)
+    : TournamentEndMediator(view, game, screens, analytics, panels, views)
 {
     protected override bool LeaderboardReplacesScreen => true;
 
@@ -12,9 +12,13 @@ sealed class TournamentLostScreenMediator(TournamentLostScreenView view, IGamepl
         view.WinningsClick += () => Screens.OpenWinners(Tournament.tournamentName, Tournament.winningPrizes);
         Listen(Views.OnFetchMyRank, OnMyRank);
         view.ShowLoss(Tournament);
-        Server.GetTournamentMyRank.Dispatch(Tournament.tournamentId);
+        AskForRank();
+        // The screen can open for want of an answer, and must not go on hiding a prize.
+        Listen(socket.Connected, AskForRank);
         Report(isChampion: false);
     }
+
+    void AskForRank() => server.GetTournamentMyRank.Dispatch(Tournament.tournamentId);
 
     void OnMyRank(TournamentMyRankVo mine)
     {

@@ -1,9 +1,8 @@
 namespace Tarvelo.Client.Tournaments;
 
 sealed class TournamentWinningScreenMediator(TournamentWinningScreenView view, IGameplayModel game, TournamentScreens screens,
-    Analytics analytics, Sounds sounds, PanelSignals panels, ViewSignals views, AppSignals app, ServerSignals server,
-    SocketSignals socket)
-    : TournamentEndMediator(view, game, screens, analytics, panels, views, server, socket)
+    Analytics analytics, Sounds sounds, PanelSignals panels, ViewSignals views, AppSignals app)
+    : TournamentEndMediator(view, game, screens, analytics, panels, views)
 {
     protected override bool LeaderboardReplacesScreen => false;
 

@@ -7,7 +7,7 @@ namespace Tarvelo.Client.Game;
 /// </summary>
 sealed class MovePawnResCommand(
     Stage stage, IGameplayModel gameplay, IBoardModel board, ICoroutineProvider jobs, GameSignals signals, Sounds sounds,
-    Preferences preferences) : SocketCommand(stage)
+    TurnGate gate, Preferences preferences) : SocketCommand(stage)
 {
     const string PawnGotKilled = "PawnGotKilled", PawnReachedHome = "PawnReachedHome";
 
@@ -49,7 +49,7 @@ sealed class MovePawnResCommand(
     {
         for (; moves.TryPeek(out var move); moves.Dequeue())
         {
-            gameplay.UpdateState(GameState.waiting);
+            gate.Settle();
             if (!board.Pawns.TryGetValue(move.pawn, out var pawn) || !board.Cells.TryGetValue(pawn.CurrentCellId, out var current)
                 || !board.Cells.TryGetValue(move.position, out var target))
                 yield break;

@@ -1,0 +1,66 @@
+namespace Tarvelo.Tests.Journeys;
+
+/// <summary>Everything that can befall a link, an app or a server, at moments drawn by chance.</summary>
+sealed class Mishaps(Journey app, Random random, Action serverRestarted)
+{
+    readonly DateTimeOffset began = app.Time.GetUtcNow();
+    readonly List<string> history = [];
+    DateTimeOffset mendAt;
+
+    public bool IsLinkSound => !app.Wire.IsOffline && !app.Wire.IsHolding;
+
+    DateTimeOffset Now => app.Time.GetUtcNow();
+
+    /// <summary>Call it before every frame.</summary>
+    /// <param name="secondsApart">The mean time from one mishap to the next; infinite for none.</param>
+    /// <returns>Whether one happened.</returns>
+    public bool Step(double secondsApart)
+    {
+        if (!IsLinkSound && Now >= mendAt)
+            (app.Wire.IsOffline, app.Wire.IsHolding) = (false, false);
+        if (random.NextDouble() >= app.FrameTime.TotalSeconds / secondsApart)
+            return false;
+
+        var when = $"{(Now - began).TotalSeconds:F1} s on {app.Get<IPanelModel>().CurrentScreen}";
+        history.Add($"{when}: {Strike()}");
+        return true;
+    }
+
+    public override string ToString() => string.Join("\n", history.TakeLast(8));
+
+    string Strike()
+    {
+        var seconds = (float)Math.Round(Math.Pow(random.NextDouble(), 3) * 20, 1);
+        switch (random.Next(100))
+        {
+            case < 20:
+                app.Wire.Cut();
+                return "cut";
+            case < 32:
+                app.Wire.Silence();
+                return "silence";
+            case < 47:
+                (app.Wire.IsOffline, mendAt) = (true, Now.AddSeconds(seconds));
+                return $"offline for {seconds} s";
+            case < 67:
+                (app.Wire.IsHolding, mendAt) = (true, Now.AddSeconds(seconds));
+                return $"burst after {seconds} s";
+            case < 85:
+                app.Wire.Latency = TimeSpan.FromMilliseconds(random.Next(3) * random.Next(400));
+                return $"delay of {app.Wire.Latency.TotalMilliseconds} ms";
+            case < 87 when app.Get<IPanelModel>().CurrentScreen is PanelNames.GameplayScreen or PanelNames.JoinWaitingScreen:
+                app.Back();
+                return "back key";
+            case < 88 when app.Backend.Tournaments.All() is [{ IsActive: true } tournament]:
+                app.Backend.Tournaments.Terminate(tournament.Id);
+                return "tournament called off";
+            case < 99:
+                app.Restart(awaySeconds: seconds);
+                return $"killed for {seconds} s";
+            default:
+                app.RestartServer();
+                serverRestarted();
+                return "server restarted";
+        }
+    }
+}
