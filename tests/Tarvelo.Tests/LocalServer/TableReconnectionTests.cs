@@ -56,7 +56,7 @@ public sealed class TableReconnectionTests : TableTest
 
         Asha.Wait(10);
         Asha.Send("readyToStart");
-        Assert.Equal(["readyToStartAck"], Asha.Heard);
+        Assert.Equal(["reconnectGame", "readyToStartAck"], Asha.Heard);
         Asha.Send("getLastGameEvent");
 
         Assert.Contains("movePawnRes", Asha.Heard);

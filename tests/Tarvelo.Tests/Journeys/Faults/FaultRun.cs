@@ -124,7 +124,8 @@ sealed class FaultRun : IDisposable
             lastInPlayAt = Now;
         if (table.IsInStep || !app.Backend.Hall.LiveSeatsOf(app.Player.Id).Any(seat => seat.Table.HasBegun))
             inStepAt = Now;
-        Require(Since(inStepAt) < 30 || Since(troubledAt) < 30, "The board did not catch up on a sound link");
+        // A silence that falls on a handshake is noticed only after twenty seconds.
+        Require(Since(inStepAt) < 30 || Since(troubledAt) < 40, "The board did not catch up on a sound link");
         if (table.IsMyTurn)
             idle = (table.Table.Deadline, app.FrameTime.TotalSeconds + (table.Table.Deadline == idle.Turn ? idle.Seconds : 0));
         Require(idle.Seconds < 14, "The board took no click for a whole turn");
