@@ -43,6 +43,7 @@ close_game() {
   wait "$game" || fail "The game closed with status $?: $(<game.out)"
   [[ ! -s game.out ]] || fail "The game wrote to the console: $(<game.out)"
   ! grep -A8 '> Exception: ' data/logs/*.log || fail "The game's log holds an exception."
+  ! grep -Eqs '9876543210|eyJ[A-Za-z0-9_-]+\.|[0-9]{6} is your' data/logs/*.log data/*.jsonl || fail "A log holds a secret."
 }
 
 has_ended() { ! kill -0 "$game" 2>/dev/null; }

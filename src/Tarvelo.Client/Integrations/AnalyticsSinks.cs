@@ -19,8 +19,6 @@ sealed class AppflyerService(Journals journals) : IAppflyerService
 
     public void SendRevenueEvent(long paramValue) => journals.AddEvent(Sink, "af_purchase", Values("af_revenue", paramValue));
 
-    public void SendShareEvent() => journals.AddEvent(Sink, "af_share");
-
     static JsonObject Values(string amountKey, long amount) =>
         new() { ["Amount"] = $"{amount}", ["af_currency"] = "INR", [amountKey] = $"{amount}" };
 }

@@ -43,11 +43,11 @@ sealed class CrashlyticsServiceProvider : ICrashlyticsServiceProvider, IPlayerDa
         {
             journals.Crashes.Append(new JsonObject
             {
-                ["message"] = exception.Message.GetSubString(LongestText),
-                ["exception"] = exception.ToString().GetSubString(LongestText),
+                ["message"] = Redaction.Scrub(exception.Message.GetSubString(LongestText)),
+                ["exception"] = Redaction.Scrub(exception.ToString().GetSubString(LongestText)),
                 ["user"] = user,
                 ["keys"] = keys.DeepClone(),
-                ["breadcrumbs"] = new JsonArray([.. breadcrumbs]),
+                ["breadcrumbs"] = new JsonArray([.. breadcrumbs.Select(Redaction.Scrub)]),
             });
         }
     }

@@ -1,11 +1,13 @@
 using System.Collections.Concurrent;
 using System.Text;
 using Tarvelo.Desktop.Startup;
+using Tarvelo.Model.Server;
 
 namespace Tarvelo.Desktop.Services;
 
 /// <summary>
 /// The log on disk, written by a thread of its own. A full file becomes the previous one, so there are never more than two.
+/// Every line is scrubbed of secrets, since an exception's message may quote anything.
 /// </summary>
 sealed class LogFile : IDisposable
 {
@@ -63,7 +65,7 @@ sealed class LogFile : IDisposable
         foreach (var (time, level, text) in waiting.GetConsumingEnumerable())
         {
             // Further lines are indented, so that text from outside cannot pass for an entry.
-            var shown = text[..Math.Min(text.Length, mostBytes / 16)].ReplaceLineEndings("\n    ");
+            var shown = Redaction.Scrub(text[..Math.Min(text.Length, mostBytes / 16)]).ReplaceLineEndings("\n    ");
             try
             {
                 Append(Encoding.UTF8.GetBytes($"{time.UtcDateTime:O} {level} {shown}\n"));

@@ -28,6 +28,9 @@ public sealed class SocketIoClient(SocketIoOptions options, OpenSocket open, Fra
 
     public event Action? Disconnected;
 
+    /// <summary>The server has sent us away, and no attempt follows. Comes after <see cref="Disconnected"/>.</summary>
+    public event Action? Dismissed;
+
     /// <summary>An attempt failed, the link was lost or a message was dropped.</summary>
     public event Action<string>? Error;
 
@@ -145,6 +148,7 @@ public sealed class SocketIoClient(SocketIoOptions options, OpenSocket open, Fra
                 break;
             case SocketIoPacket.Disconnect:
                 Lose("dismissed by the server", retry: false);
+                Dismissed?.Invoke();
                 break;
             case SocketIoPacket.ConnectError:
                 Lose($"refused: {packet.Json}");

@@ -13,9 +13,6 @@ public interface IAppflyerService
 
     /// <summary>Sends "af_purchase" with its revenue.</summary>
     void SendRevenueEvent(long paramValue);
-
-    /// <summary>Sends "af_share".</summary>
-    void SendShareEvent();
 }
 
 /// <summary>The social network's sink.</summary>

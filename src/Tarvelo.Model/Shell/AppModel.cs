@@ -7,7 +7,7 @@ public interface IAppModel
 
     void AddConsoleLog(string line);
 
-    /// <summary>The last log lines, oldest first, for a problem report.</summary>
+    /// <summary>The last log lines, oldest first and without secrets, for a problem report.</summary>
     List<string> GetConsoleData();
 
     string GetAppVersion();
@@ -39,7 +39,7 @@ public sealed class AppModel : IAppModel, IPlayerData
             held = [.. lines];
 
         Log.Info($"{held.Count}");
-        return held;
+        return held.ConvertAll(Redaction.Scrub);
     }
 
     /// <summary>One player's log lines must not go out in the next one's report.</summary>

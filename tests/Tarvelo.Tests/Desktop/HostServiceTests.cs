@@ -33,6 +33,34 @@ public sealed class HostServiceTests
         static void Explode() => throw new InvalidOperationException();
     }
 
+    [Fact]
+    public void A_secret_that_an_exception_quotes_reaches_neither_the_log_file_nor_a_report()
+    {
+        using var folder = new TempFolder();
+        using var app = Journey.InLobby();
+        string[] secrets = [Journey.MobileNo, "2341 2341 2346", "ABCDE1234F", "asha@okbank", app.Get<IServerModel>().Token];
+        var failure = new FormatException($"Cannot read {string.Join(", ", secrets)}");
+        using (var log = new LogFile(folder["logs"], app.Time))
+        {
+            log.Follow(app.Stage.Log);
+            log.Write(failure);
+            app.Stage.Enter(() =>
+            {
+                Log.Breadcrumb(failure.Message);
+                app.Get<ICrashService>().CaptureException(failure);
+            });
+        }
+
+        string[] told =
+        [
+            File.ReadAllText(folder["logs/tarvelo.log"]),
+            string.Concat(app.Get<IAppModel>().GetConsoleData()),
+            string.Concat(app.JournalLines("crashes.jsonl")),
+        ];
+        Assert.All(told, text => Assert.Contains("Cannot read ***", text));
+        Assert.All(told, text => Assert.DoesNotContain(secrets, text.Contains));
+    }
+
     [Theory]
     [InlineData("HTTPS://example.com/a?b=c", true)]
     [InlineData("upi://pay?pa=a@b", true)]

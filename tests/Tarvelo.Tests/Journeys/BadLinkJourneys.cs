@@ -37,6 +37,18 @@ public sealed class BadLinkJourneys : TableJourney
         Assert.Equal(MoneyAtFirst - Me.Game.EntryAmount, Money);
     }
 
+    [Fact]
+    public void The_back_key_does_not_leave_the_player_at_a_table_that_is_gone()
+    {
+        Me.SitDown();
+        Wire.Push("exception", new { cause = "readyToStart", message = "Table T1 does not exist" });
+        App.WaitFor(PanelNames.AlertPopup);
+        App.Back();
+        App.Click("Okay");
+
+        App.WaitFor(PanelNames.LobbyScreen);
+    }
+
     [Theory]
     [MemberData(nameof(EveryLoss))]
     public void A_result_that_was_lost_with_the_link_still_shows(Loss loss)

@@ -150,6 +150,21 @@ public sealed class StartUpTests
     }
 
     [Fact]
+    public void A_player_whom_the_server_dismisses_without_a_word_can_sign_in_again()
+    {
+        using var app = Journey.InLobby();
+        app.Wire.PushFrame("41/socket,");
+        app.WaitForText("Please login again!");
+        app.Click("Ok");
+        app.WaitUntilClosed(PanelNames.AlertPopup);
+        app.Fill(0, Journey.MobileNo);
+        app.Click("GET OTP");
+
+        app.WaitFor(PanelNames.LobbyScreen);
+        Assert.False(app.Sees("No internet"));
+    }
+
+    [Fact]
     public void A_server_that_is_down_is_retried_until_it_is_back()
     {
         using var app = Journey.SignedIn(arrange: app => app.Backend.IsDown = true);

@@ -51,7 +51,7 @@ abstract class RequestCommand(IBackendService backend) : Command
         {
             Type = type,
             Endpoint = path,
-            Data = body is null or string ? (string?)body : Json.Write(body),
+            Data = Json.Body(body),
             Callback = request =>
             {
                 inFlight--;

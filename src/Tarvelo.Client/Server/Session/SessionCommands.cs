@@ -29,9 +29,13 @@ sealed class ForceLogoutPopupCommand(PanelSignals panels) : Command
         ButtonText = T("Ok"),
     });
 
-    // Our own cause is translated; the server's is shown as it came.
-    static Phrase Describe(string cause) =>
-        cause == AuthService.UnusableTokenCause ? T("You have been logged out due to unauthorized request.") : cause;
+    // Our own causes are translated; the server's is shown as it came.
+    static Phrase Describe(string cause) => cause switch
+    {
+        "" => T("Please login again!"),
+        AuthService.UnusableTokenCause => T("You have been logged out due to unauthorized request."),
+        _ => cause,
+    };
 }
 
 sealed class LoginErrorCommand(ICrashService crash, IUserModel user, AppSignals app) : Command

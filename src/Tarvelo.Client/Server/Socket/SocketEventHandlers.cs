@@ -109,8 +109,7 @@ sealed class SocketEventHandlers(Stage stage, IServerModel server, IGameplayMode
     void GiveUp()
     {
         app.RemoveBlocker.Dispatch();
-        if (lobbyWasSkipped
-            && panelModel.IsSigningIn)
+        if (lobbyWasSkipped && panelModel.IsSigningIn)
         {
             panels.OpenPanel.Dispatch(new ScreenVo(PanelNames.LobbyScreen) { ShowFooter = true });
             app.CloseLoading.Dispatch();

@@ -36,6 +36,9 @@ sealed class SocketService(Stage stage, Network network, Random random, IServerM
         client.Error += error =>
             Debugger.LogError(DebugType.Socket, $"Socket thrown error: {Json.Write(new { message = Redaction.Scrub(error) })}");
         client.EventReceived += OnEvent;
+
+        // Nothing reconnects after a dismissal, so the overlay would wait for the internet for ever.
+        client.Dismissed += () => signals.ForceLogout.Dispatch(new ForceLogoutResVo());
         cleanups =
         [
             stage.Jobs.Every(0, client.Update).Stop,

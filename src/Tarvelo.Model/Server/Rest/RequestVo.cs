@@ -20,10 +20,6 @@ public sealed class RequestVo
 
     public BackendCallback? Callback;
 
-    public void SetData(string? text) => Data = text;
-
-    public void SetData<T>(T value) => Data = Json.Write(value);
-
     public T? GetData<T>() => Json.Read<T>(Data);
 
     public void Dispose() => Callback = null;

@@ -32,8 +32,6 @@ public sealed class ResponseVo
     public bool IsUnsuccessful =>
         statusCode is not (StatusCode.Success or StatusCode.Unauthorized or StatusCode.MaintenanceMode or StatusCode.ProtocolError);
 
-    public void SetData(string? text) => Data = text;
-
     /// <summary>False unless this is a success whose body is a <typeparamref name="T"/>.</summary>
     public bool TryGetData<T>([NotNullWhen(true)] out T? data)
     {

@@ -56,6 +56,9 @@ public static class Json
     /// <summary>Every public field in declaration order, nulls included; enumerations as numbers.</summary>
     public static string Write(object? value) => JsonSerializer.Serialize(value, Options);
 
+    /// <summary>What is sent for a record, for ready JSON text, or for nothing.</summary>
+    public static string? Body(object? value) => value is null or string ? (string?)value : Write(value);
+
     static void DropDerivedMembers(JsonTypeInfo record)
     {
         // An anonymous type has nothing but getters.

@@ -26,7 +26,6 @@ public sealed class AppSignals
     /// <summary>True subscribes to the list of tables that wait for players, false unsubscribes.</summary>
     public readonly Signal<bool> PubSubMatchingList = new();
 
-    public readonly Signal<SKImage> OnProfilePictureFetched = new();
     public readonly Signal<string> GenerateInvoice = new();
 
     /// <summary>Runs the lobby chain: the socket, the banner, then a pending link or the lobby.</summary>

@@ -3,7 +3,7 @@ using System.Globalization;
 
 namespace Tarvelo.Model.Shell;
 
-/// <summary>The fixed text forms of money, versions, names and remaining times.</summary>
+/// <summary>The fixed text forms of money, names and remaining times.</summary>
 public static class LudoExtension
 {
     /// <summary>An amount that arrived as text is shown unchanged: "₹49.50".</summary>
@@ -24,8 +24,6 @@ public static class LudoExtension
     /// <summary>A figure beyond all the money there is does not count as an amount, so no sum or product of amounts can overflow.</summary>
     public static bool TryToAmount(this string? text, out decimal amount) =>
         decimal.TryParse(text, NumberStyles.Float, CultureInfo.InvariantCulture, out amount) && Math.Abs(amount) < 1e14m;
-
-    public static string ToVersion(this string value) => "Version: " + value;
 
     /// <summary>The first characters of a longer text, without an ellipsis, and never half of a surrogate pair.</summary>
     [return: NotNullIfNotNull(nameof(originalString))]

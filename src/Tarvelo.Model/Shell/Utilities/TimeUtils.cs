@@ -8,11 +8,6 @@ public static class TimeUtils
     /// <summary>Writes the value as it stands, without converting it to UTC.</summary>
     public static string DateTimeToIso(DateTime time) => time.ToString("yyyy-MM-ddTHH:mm:ss.fff'Z'", CultureInfo.InvariantCulture);
 
-    /// <summary>Keeps the text's kind: UTC for "Z", local time for an offset, unspecified for no zone.</summary>
-    /// <exception cref="FormatException">The text is no date-time.</exception>
-    public static DateTime IsoToDateTime(string date) =>
-        DateTime.Parse(date, CultureInfo.InvariantCulture, DateTimeStyles.RoundtripKind);
-
     /// <summary>Reads an instant; a text without a zone counts as UTC.</summary>
     public static bool TryParseIso(string? date, out DateTimeOffset time) =>
         DateTimeOffset.TryParse(date, CultureInfo.InvariantCulture, DateTimeStyles.AssumeUniversal, out time);
