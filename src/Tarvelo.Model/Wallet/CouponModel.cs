@@ -28,7 +28,7 @@ public sealed class CouponData
     internal decimal? Minimum => Read(minAmount);
 
     // Unlike other amounts, a coupon's may have group separators.
-    static decimal? Read(string amount) => amount.TryToAmount(out var value) ? value : null;
+    static decimal? Read(string amount) => amount.Replace(",", "").TryToAmount(out var value) ? value : null;
 }
 
 public sealed class CouponsResponseVo : Page<CouponData>;
