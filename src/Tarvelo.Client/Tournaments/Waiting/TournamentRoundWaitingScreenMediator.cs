@@ -32,10 +32,13 @@ sealed class TournamentRoundWaitingScreenMediator(TournamentRoundWaitingScreenVi
         if (players.Find(player => player.userId == user.User.profile.userId) is not { } me)
         {
             Debugger.LogError("BoardModel my player is not avaiable");
-            view.BackClick += screens.OpenLobby;
-            view.ShowWayOut();
+            OfferWayOut();
             return;
         }
+
+        // A round is called seconds before it starts. A wait of many minutes means that one of the two times is wrong.
+        if (TimeLeft.TotalMinutes > 5)
+            OfferWayOut();
 
         Seat(0, me);
         RevealOpponents(me);
@@ -53,6 +56,12 @@ sealed class TournamentRoundWaitingScreenMediator(TournamentRoundWaitingScreenVi
     }
 
     protected override void OnRemove() => panels.ClearLayer.Dispatch(Layers.Popups);
+
+    void OfferWayOut()
+    {
+        view.BackClick += screens.OpenLobby;
+        view.ShowWayOut();
+    }
 
     void Seat(int slot, BoardPlayerVo player) => view.Seats.ElementAtOrDefault(slot)?
         .Show(player.name.Length > 0 ? player.name.GetSubString(NameLength)! : player.username, player.GetAvatarIndex());
