@@ -3,7 +3,7 @@ using System.Globalization;
 
 namespace Tarvelo.Testing;
 
-/// <summary>Runs a seeded test a few times, or with the seeds that TARVELO_SEEDS names ("17" or "1-1000"), on every core.</summary>
+/// <summary>Runs a seeded test a few times, or with the seeds that TARVELO_SEEDS names ("17", "1-1000", "3,8-9"), on every core.</summary>
 static class Seeds
 {
     const string Variable = "TARVELO_SEEDS";
@@ -13,9 +13,7 @@ static class Seeds
     /// <param name="run">Throws when the seed fails.</param>
     public static void Run(string test, int usually, Action<int> run)
     {
-        var range = (Environment.GetEnvironmentVariable(Variable) ?? $"1-{usually}").Split('-')
-            .Select(end => int.Parse(end, CultureInfo.InvariantCulture)).ToList();
-        var seeds = Enumerable.Range(range[0], range[^1] - range[0] + 1).ToList();
+        var seeds = (Environment.GetEnvironmentVariable(Variable) ?? $"1-{usually}").Split(',').SelectMany(Range).ToList();
         var failures = new ConcurrentDictionary<int, Exception>();
         var cores = new ParallelOptions { MaxDegreeOfParallelism = Environment.ProcessorCount };
         Parallel.ForEach(Partitioner.Create(seeds, EnumerablePartitionerOptions.NoBuffering), cores, seed =>
@@ -37,5 +35,11 @@ static class Seeds
                 orderby failure.Key
                 select $"\nSeed {failure.Key}: {Variable}={failure.Key} dotnet test --filter {test}\n{failure.Value}\n"));
         }
+    }
+
+    static IEnumerable<int> Range(string text)
+    {
+        var ends = Array.ConvertAll(text.Split('-'), end => int.Parse(end, CultureInfo.InvariantCulture));
+        return Enumerable.Range(ends[0], ends[^1] - ends[0] + 1);
     }
 }

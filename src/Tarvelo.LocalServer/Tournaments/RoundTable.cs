@@ -34,7 +34,7 @@ sealed class RoundTable(LocalBackend server, Tournament tournament, Round round,
         seat.IsOwedResult = false;
         if (tournament.SeatOf(seat.Player.Id) is { } latest && latest != seat)
             latest.Table.SendStanding(latest, forced);
-        else if (tournament.Record.IsTerminated)
+        else if (tournament.Record.IsTerminated && tournament.RankOf(seat.Player.Id) == 0)
             SendTermination(seat.Player.Id, forced);
         else
             SendRecord(seat, forced);

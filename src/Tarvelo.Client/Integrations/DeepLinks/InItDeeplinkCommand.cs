@@ -12,7 +12,7 @@ sealed class InItDeeplinkCommand(Stage stage, DeepLinkRouter router, IGameplayMo
         Log.Info($"InItDeeplinkCommand --->  absoluteURL is {stage.Link}");
         router.Open();
         if (game.IsReconnected || game.IsPlaying)
-            WaitForGame();
+            stage.Jobs.Start(WaitForGame(server.Token));
 
         if (!string.IsNullOrEmpty(stage.Link))
             router.Follow(stage.Link, "AbsoluteURL");
@@ -21,18 +21,22 @@ sealed class InItDeeplinkCommand(Stage stage, DeepLinkRouter router, IGameplayMo
     }
 
     // The stored flag may be stale, and a server that knows of no game need not say so.
-    void WaitForGame()
+    IEnumerable<Wait> WaitForGame(string token)
     {
-        var token = server.Token;
-        stage.Jobs.After(SecondsToRejoin, () =>
+        // Only an unbroken link counts: a server that could not be heard has not said that there is no game.
+        for (var seconds = 0; seconds < SecondsToRejoin; seconds = server.IsSocketConnected ? seconds + 1 : 0)
         {
+            yield return Wait.Seconds(1);
             if (token != server.Token || !panelModel.IsSigningIn || stage.Scenes.IsLoaded(SceneNames.Game))
-                return;
+                yield break;
+        }
 
-            game.IsPlaying = false;
-            game.SetReconnected(false);
-            OpenLobby();
-        });
+        if (game is { IsReconnected: true, CurrentTable: not null })
+            yield break;
+
+        game.IsPlaying = false;
+        game.SetReconnected(false);
+        OpenLobby();
     }
 
     void OpenLobby()

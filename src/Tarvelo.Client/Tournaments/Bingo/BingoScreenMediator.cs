@@ -34,6 +34,8 @@ sealed class BingoScreenMediator(BingoScreenView view, IGameplayModel game, ITou
         view.HideLoading();
         if (status == StatusCode.Success)
             countdown = Jobs.Start(CountDown(game.TournamentNextRoundVo!.startAt));
+        else if (status == StatusCode.NotFound)
+            view.ShowPlayButton();
     }
 
     IEnumerable<Wait> CountDown(string startAt)

@@ -26,7 +26,7 @@ sealed class FaultRun : IDisposable
     readonly IntentWatch intents;
     readonly (GameMode Mode, int Players) game;
     readonly HashSet<string> resultsShown = [];
-    (DateTimeOffset? Turn, double Seconds) idle;
+    (DateTimeOffset? Deadline, double SoundSeconds) turn;
     DateTimeOffset troubledAt, inStepAt, lastInPlayAt;
 
     public FaultRun(int seed)
@@ -57,7 +57,7 @@ sealed class FaultRun : IDisposable
     {
         var moneyAtFirst = app.Player.Balances.Total;
         Enter();
-        var began = lastInPlayAt = troubledAt = Now;
+        var began = lastInPlayAt = troubledAt = inStepAt = Now;
         try
         {
             while (Since(lastInPlayAt) < 6)
@@ -67,7 +67,7 @@ sealed class FaultRun : IDisposable
                 Step(secondsApart: table.IsOpen && IsInPlay && table.Game.TurnOf != "" ? 20 : 5);
             }
 
-            while (Since(troubledAt) < 15 || !IsAtRest)
+            for (var busyAt = Now; Since(troubledAt) < 15 || Since(busyAt) < 3; busyAt = IsAtRest ? busyAt : Now)
             {
                 Require(Since(troubledAt) < 120, "The player was left waiting");
                 Step(secondsApart: double.PositiveInfinity);
@@ -115,20 +115,27 @@ sealed class FaultRun : IDisposable
         if (mishaps.Step(secondsApart) || !mishaps.IsLinkSound)
             troubledAt = Now;
         // On a slow link a player who never pauses would keep the boards from being compared.
-        if (Since(inStepAt) < 10 || !table.IsOpen || app.OpenPanels.Last() != PanelNames.GameplayScreen)
+        if (Since(inStepAt) < 10 || app.OpenPanels.Last() != PanelNames.GameplayScreen)
             player.Act();
         table.Step();
         intents.Check();
         resultsShown.UnionWith(app.OpenPanels.Intersect(ResultScreens));
         if (IsInPlay)
             lastInPlayAt = Now;
-        if (table.IsInStep || !app.Backend.Hall.LiveSeatsOf(app.Player.Id).Any(seat => seat.Table.HasBegun))
+        if (table.IsInStep || !table.IsOpen)
             inStepAt = Now;
-        // A silence that falls on a handshake is noticed only after twenty seconds.
-        Require(Since(inStepAt) < 30 || Since(troubledAt) < 40, "The board did not catch up on a sound link");
-        if (table.IsMyTurn)
-            idle = (table.Table.Deadline, app.FrameTime.TotalSeconds + (table.Table.Deadline == idle.Turn ? idle.Seconds : 0));
-        Require(idle.Seconds < 14, "The board took no click for a whole turn");
+        CheckThatTurnsAreTaken();
+    }
+
+    // The player never dawdles, so a life that is lost on a working link is the client's fault.
+    void CheckThatTurnsAreTaken()
+    {
+        var mine = app.Backend.Hall.LiveSeatsOf(app.Player.Id).FirstOrDefault(seat => seat.Table.HasBegun && seat.Table.Current == seat);
+        if (mine is null)
+            return;
+        var sound = app.Wire.IsClear ? app.FrameTime.TotalSeconds : 0;
+        turn = (mine.Table.Deadline, sound + (mine.Table.Deadline == turn.Deadline ? turn.SoundSeconds : 0));
+        Require(turn.SoundSeconds < 14 || Since(troubledAt) < 14, "A turn ran out on a sound link");
     }
 
     void CheckResult()

@@ -10,6 +10,8 @@ sealed class RestlessPlayer(Journey app, TablePlayer table, Random random)
 {
     const double ClicksPerSecond = 6;
 
+    int nextPawn;
+
     /// <summary>At most one click, and no frame.</summary>
     public void Act()
     {
@@ -26,6 +28,9 @@ sealed class RestlessPlayer(Journey app, TablePlayer table, Random random)
                 break;
             case { vo: ConfirmationPopupVo question } dialog:
                 Answer(dialog, $"{question.Title}" == "JOINING FAILED" ? question.NoButtonText : question.YesButtonText);
+                break;
+            case { Name: PanelNames.FooterPanel } when app.IsOpen(PanelNames.TournamentBingoScreen):
+                Answer(app.Find<PanelView>(panel => panel.Name == PanelNames.TournamentBingoScreen), "PLAY");
                 break;
             case { Name: PanelNames.GameplayScreen } when table.Board.Players.TryGetValue(table.Game.MyPlayerId, out var me):
                 Click(Target(me));
@@ -49,7 +54,7 @@ sealed class RestlessPlayer(Journey app, TablePlayer table, Random random)
         {
             < 2 => me.Seat?.Dice,
             < 4 => me.Pawns.MaxBy(pawn => table.Board.PlayersPaths[me.PlayerId].IndexOf(pawn.CurrentCellId)),
-            _ => Any([.. me.Pawns]),
+            _ => me.Pawns[nextPawn++ % me.Pawns.Count],
         };
     }
 

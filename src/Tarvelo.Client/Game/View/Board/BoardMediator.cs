@@ -47,6 +47,8 @@ sealed class BoardMediator(
             yield break;
 
         app.ShowLoading.Dispatch();
+        // A round that is called off has no result to take the overlay away.
+        Defer(app.CloseLoading.Dispatch);
         Debugger.Log(DebugType.Gameplay, "<Tournament/GameTimer> Tournament game timer is finsihed tournament ID "
             + $"{gameplay.CurrentTournamentData?.tournamentId} and tableID {gameplay.CurrentTable?.tableId} ");
 
