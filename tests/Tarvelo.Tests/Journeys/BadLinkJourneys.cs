@@ -121,6 +121,55 @@ public sealed class BadLinkJourneys : TableJourney
     }
 
     [Fact]
+    public void A_request_that_is_repeated_after_a_rebuild_is_answered_once()
+    {
+        Me.SitDown();
+        Dealer.ScriptDice(3);
+        Wire.Latency = TimeSpan.FromSeconds(0.3);
+        Suffer(Loss.Cut);
+
+        for (var frame = 0; frame < 50; frame++)
+            Me.Roll();
+
+        Assert.Single(Wire.Sent("rollDice"));
+    }
+
+    [Theory]
+    [InlineData(true, false, PanelNames.WinnerScreen)]
+    [InlineData(false, false, PanelNames.LostScreen)]
+    [InlineData(true, true, PanelNames.WinnerScreen)]
+    public void A_result_that_went_unheard_outlasts_a_restart_of_the_server(bool wins, bool killed, string screen)
+    {
+        Dealer.FixedSeat = "PL3";
+        Me.SitDown();
+        Wire.Silence();
+        (wins ? (Action<Tarvelo.LocalServer.Accounts.Account>)Dealer.Win : Dealer.Lose)(App.Account);
+        App.RestartServer();
+        if (killed)
+            App.Restart();
+
+        ExpectResult(screen);
+    }
+
+    [Theory]
+    [InlineData("the question is lost")]
+    [InlineData("the link stays down")]
+    public void A_start_goes_on_asking_for_a_result_until_it_is_heard(string trouble)
+    {
+        Me.SitDown();
+        Wire.Silence();
+        Dealer.Win(App.Account);
+        Wire.Latency = TimeSpan.FromSeconds(0.3);
+        App.Restart();
+        App.Until(() => trouble == "the question is lost" ? Wire.Sent("forceReconnect").Count > 0 : Me.IsBlocked);
+        Wire.IsOffline = true;
+        App.Pass(15);
+        Wire.IsOffline = false;
+
+        ExpectResult(PanelNames.WinnerScreen);
+    }
+
+    [Fact]
     public void A_loss_in_the_lobby_only_covers_it_for_a_while()
     {
         Suffer(Loss.Outage);

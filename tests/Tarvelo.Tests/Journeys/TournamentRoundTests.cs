@@ -371,6 +371,43 @@ public sealed class TournamentRoundTests : IDisposable
         new TablePlayer(app).SitDown();
     }
 
+    [Fact]
+    public void A_round_that_is_called_off_after_its_clock_has_run_out_leaves_no_overlay()
+    {
+        var player = Join(Duel with { RoundTime = TimeSpan.FromSeconds(10) });
+        player.PlayUntilRound(1);
+        app.Wire.IsOffline = true;
+        app.Backend.Tournaments.Terminate(player.Id);
+        app.WaitFor(PanelNames.LoadingPopUp);
+        app.Wire.IsOffline = false;
+
+        app.WaitForText("has been refunded");
+        app.WaitUntilClosed(PanelNames.LoadingPopUp);
+        ExpectWallet(before);
+    }
+
+    [Theory]
+    [InlineData(1)]
+    [InlineData(2)]
+    public void A_restart_of_the_server_refunds_a_player_who_is_still_in_and_keeps_a_prize_that_went_unheard(int roundsWon)
+    {
+        var player = Join(Duel);
+        player.PlayUntilRound(1);
+        Win();
+        app.WaitFor(Bingo);
+        if (roundsWon == 2)
+        {
+            player.PlayUntilRound(2);
+            app.Wire.Silence();
+            Win();
+        }
+
+        app.RestartServer();
+
+        app.WaitFor(roundsWon == 2 ? Won : PanelNames.LobbyScreen);
+        ExpectWallet(roundsWon == 2 ? before - Duel.Fee + Entry(player).Prize : before);
+    }
+
     TournamentPlayer Join(TournamentShape shape, float startsIn = 25) =>
         new TournamentPlayer(app, app.Schedule(shape, startsIn)).Join();
 
