@@ -19,13 +19,13 @@ sealed class GetGameTypesCommand(IBackendService backend, RetryDialog dialog, IG
     {
         StayHeld();
         Log.Error($"Returned: {reply}");
+        views.ShowContact.Dispatch();
         if (server.RetryConnection > 0 && !reply.IsHandledByApp)
         {
             dialog.Offer(Attempt, close: null);
             return;
         }
 
-        views.ShowContact.Dispatch();
         if (server.RetryConnection <= 0)
         {
             app.LoginError.Dispatch();

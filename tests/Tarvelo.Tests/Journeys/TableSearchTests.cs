@@ -40,6 +40,7 @@ public sealed class TableSearchTests
         Assert.False(app.Get<IGameplayModel>().IsMatching);
         app.Click("TRY AGAIN");
         app.Until(() => app.Wire.Sent("joinTable").Count == 2);
+        Assert.True(app.Get<IGameplayModel>().IsMatching);
 
         app.WaitForText("JOINING FAILED", 70);
         app.Click("HOME");
@@ -113,7 +114,7 @@ public sealed class TableSearchTests
     }
 
     [Fact]
-    public void A_search_that_the_server_refuses_for_money_offers_to_add_some()
+    public void A_search_that_the_server_refuses_for_money_offers_to_add_some_and_does_not_interrupt_the_deposit()
     {
         using var app = Journey.InLobby();
         app.OpenSetup(GameMode.classic);
@@ -124,6 +125,32 @@ public sealed class TableSearchTests
 
         var wallet = app.WaitFor(PanelNames.WalletScreen).Request<WalletScreenVo>();
         Assert.Equal((true, PanelNames.JoinWaitingScreen), (wallet.OnStartOpenAddMoney, wallet.postPanelVo!.Name));
+
+        app.Pass(1);
+        var depositing = app.OpenPanels.ToList();
+        app.Until(() => app.Wire.Sent("checkIfJoined").Count == 2, 80);
+        Assert.Equal(depositing, app.OpenPanels);
+    }
+
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void A_refused_search_can_be_left_at_once(bool returnsFromWallet)
+    {
+        using var app = Journey.InLobby();
+        app.OpenSetup(GameMode.classic);
+        app.Player.Balances = default;
+        app.Click("FIND ROOM");
+        app.Click(Icons.Close);
+        app.WaitUntilClosed(PanelNames.AlertPopup);
+        if (returnsFromWallet)
+            app.Open(new ScreenVo(PanelNames.JoinWaitingScreen));
+        app.Pass(1);
+
+        app.Back();
+        app.Click("Yes");
+
+        app.WaitFor(PanelNames.LobbyScreen);
     }
 
     [Theory]

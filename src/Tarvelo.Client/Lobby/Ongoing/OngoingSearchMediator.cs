@@ -6,8 +6,6 @@ sealed class OngoingSearchMediator(
     OngoingSearchView view, PanelSignals panels, AppSignals app, SocketSignals socketSignals, ISocketService socket,
     IServerModel server, IGameplayModel game, FindRoomGate gate) : Mediator
 {
-    bool isSubscribed;
-
     protected override void OnRegister()
     {
         Defer(socket.Listen<List<OngoingGamesDetails>>(SocketResEndpoint.GetMatchingTables, OnMatchingTables));
@@ -15,16 +13,12 @@ sealed class OngoingSearchMediator(
         Listen(socketSignals.Connected, () => Subscribe(true));
         Listen(socketSignals.DisConnected, () => Subscribe(false));
         view.PlayClicked += Play;
-        view.closeButtonClicked += () =>
-        {
-            if (isSubscribed)
-                panels.OpenScreen((TableMode.Of(game.gameMode) ?? TableMode.Classic).SetupScreen);
-        };
+        view.closeButtonClicked += () => panels.OpenScreen((TableMode.Of(game.gameMode) ?? TableMode.Classic).SetupScreen);
     }
 
     protected override void OnRemove() => Subscribe(false);
 
-    void Subscribe(bool on) => app.PubSubMatchingList.Dispatch(isSubscribed = on);
+    void Subscribe(bool on) => app.PubSubMatchingList.Dispatch(on);
 
     void OnMatchingTables(List<OngoingGamesDetails> tables)
     {

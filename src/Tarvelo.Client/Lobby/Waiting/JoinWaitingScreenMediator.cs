@@ -23,7 +23,7 @@ sealed class JoinWaitingScreenMediator(
 
     readonly List<Job> checks = [];
     PanelView? dialog;
-    bool isTableTimeoutReceived;
+    bool isAwaitingServer;
     bool isJoinTableResponseReceived;
 
     TableMode? Mode => TableMode.Of(game.gameMode);
@@ -44,8 +44,6 @@ sealed class JoinWaitingScreenMediator(
         game.IsMatching = true;
         if (game.CanSendFindTableRequest)
             SendFindTableRequest();
-        else
-            isTableTimeoutReceived = game.IsReconnected;
         ShowSearch();
     }
 
@@ -74,7 +72,7 @@ sealed class JoinWaitingScreenMediator(
 
     void SendFindTableRequest()
     {
-        isTableTimeoutReceived = game.CanSendFindTableRequest = false;
+        (isAwaitingServer, game.CanSendFindTableRequest) = (true, false);
         requests.FindTable.Dispatch(new FindTableReqVo
         {
             type = game.gameMode.ToString().ToLowerInvariant(),
@@ -108,7 +106,7 @@ sealed class JoinWaitingScreenMediator(
 
         var seconds = (float)server.TimeUntil(deadline.timeout).TotalSeconds;
         Log.Info($"<JoinWaitingScreenMediator/OnTableTimeoutResponse> timeOut: {seconds}");
-        isTableTimeoutReceived = true;
+        isAwaitingServer = false;
         seconds += GraceSeconds;
         Log.Info($"<JoinWaitingScreenMediator/Fake timeout set as > timeOut: {seconds}");
         game.SetTimeout(seconds);
@@ -125,6 +123,10 @@ sealed class JoinWaitingScreenMediator(
 
     void OnNotJoined()
     {
+        // Failing would close the popups of a deposit. The checks go on, so it comes once the wallet has closed.
+        if (shell.Panels.Any(panel => panel.vo is WalletScreenVo))
+            return;
+
         checks.ForEach(check => check.Stop());
         checks.Clear();
         if (view.SearchTimer <= 0 && !view.IsDestroyed)
@@ -153,7 +155,7 @@ sealed class JoinWaitingScreenMediator(
     void OnSearchFailed()
     {
         Log.Error("<JoinWaitingScreenMediator/OnTimerEndPopUp>");
-        isTableTimeoutReceived = game.IsMatching = false;
+        game.IsMatching = false;
         panels.ClearLayer.Dispatch(Layers.Popups);
         if (game.EntryAmount > HighestRetriedFee)
         {
@@ -174,6 +176,7 @@ sealed class JoinWaitingScreenMediator(
             Log.Info($"<JoinWaitingScreenMediator/TryAgainClick> {TableHasArrived}");
             return;
         }
+        game.IsMatching = true;
         SendFindTableRequest();
         game.SetTimeout((Mode ?? TableMode.Classic).MatchingTimeout(game));
         ShowSearch();
@@ -190,7 +193,7 @@ sealed class JoinWaitingScreenMediator(
     void AskToExit()
     {
         // A search whose deadline never came can be left once its own countdown is over.
-        if ((isTableTimeoutReceived || view.SearchTimer <= 0) && dialog is not { IsDestroyed: false } && !view.FreezeTimer)
+        if ((!isAwaitingServer || view.SearchTimer <= 0) && dialog is not { IsDestroyed: false } && !view.FreezeTimer)
             Ask(T("EXIT"), T("ARE YOU SURE\nYOU WANT TO EXIT?"), (T("Yes"), Exit), (T("No"), null));
     }
 
@@ -205,7 +208,10 @@ sealed class JoinWaitingScreenMediator(
 
     void OnSocketError(SocketErrorVo error)
     {
-        if (error.cause == SocketReqEndpoint.FindTableReq && error.message.Contains("Wallet balance is not enough"))
+        if (error.cause != SocketReqEndpoint.FindTableReq)
+            return;
+        isAwaitingServer = false;
+        if (error.message.Contains("Wallet balance is not enough"))
             lowBalance.OfferToAddMoney(view);
     }
 
