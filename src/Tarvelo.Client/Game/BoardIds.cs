@@ -10,8 +10,3 @@ static class SeatId
 {
     public const string RTSeat = "RTSeat", RBSeat = "RBSeat", LTSeat = "LTSeat", LBSeat = "LBSeat";
 }
-
-static class BaseCellId
-{
-    public const string B100 = "B100", B200 = "B200", B300 = "B300", B400 = "B400";
-}

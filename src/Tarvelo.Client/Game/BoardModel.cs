@@ -24,7 +24,6 @@ sealed class BoardModel : IBoardModel
         [PlayerId.PL4] = Path(player: 4, start: 40),
     };
 
-    public bool IsInitialised { get; set; }
     public BoardImage BoardImage { get; set; } = null!;
     public Effect PawnReach { get; set; } = null!;
     public DiceChoice? DiceValueContainer { get; set; }
@@ -43,8 +42,6 @@ sealed class BoardModel : IBoardModel
 
     public List<string> GetPreviousPath(string playerId, string currentCellId, string targetCellId) =>
         Walk(playerId, currentCellId, targetCellId, ahead: 0);
-
-    public Player? GetPlayer(string pawnId) => players.GetValueOrDefault(Pawn.GetPlayerId(pawnId));
 
     public void PlacePawn(Pawn pawn, Cell target)
     {

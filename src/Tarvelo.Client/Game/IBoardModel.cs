@@ -11,9 +11,6 @@ interface IBoardModel
     /// <summary>Each player's 58 cells, from the base to the finish.</summary>
     IReadOnlyDictionary<string, List<string>> PlayersPaths { get; }
 
-    /// <summary>True once a board has registered its views; <see cref="Clear"/> leaves it so.</summary>
-    bool IsInitialised { get; set; }
-
     BoardImage BoardImage { get; set; }
     Effect PawnReach { get; set; }
 
@@ -37,8 +34,6 @@ interface IBoardModel
 
     /// <summary>The cells that a pawn leaves on the same walk, the current one first.</summary>
     List<string> GetPreviousPath(string playerId, string currentCellId, string targetCellId);
-
-    Player? GetPlayer(string pawnId);
 
     /// <summary>Takes a pawn off its cell and stands it on another at once. The finish is laid out too.</summary>
     void PlacePawn(Pawn pawn, Cell target);

@@ -23,12 +23,10 @@ public sealed class GameplayModel(Preferences preferences) : IGameplayModel
     public GameState CurrentState { get; private set; }
     public string TurnOf { get; private set; } = "";
     public string MyPlayerId { get; private set; } = "";
-    public int MyPlayerNumberIdentifier => MyPlayerId is [.., >= '0' and <= '9' and var digit] ? digit - '0' : 0;
     public bool IsReconnected { get; private set; }
     public bool CanSendFindTableRequest { get; set; }
     public GameMode gameMode { get; private set; }
     public GameReconnectResVo? gameReconnectResVo { get; private set; }
-    public JoinWaitingReconnectResVo? joinWaitingReconnectResVo { get; private set; }
     public TournamentGameReconnectResVo? tournamentReconnectResVo { get; private set; }
 
     public bool IsPlaying
@@ -116,8 +114,6 @@ public sealed class GameplayModel(Preferences preferences) : IGameplayModel
     }
 
     public void UpdateGameReconnectVoData(GameReconnectResVo? vo) => gameReconnectResVo = vo;
-
-    public void UpdateJoinWaitingReconnectVoData(JoinWaitingReconnectResVo? vo) => joinWaitingReconnectResVo = vo;
 
     public void UpdateTournamentReconnectVoData(TournamentGameReconnectResVo? vo) =>
         (tournamentReconnectResVo, CurrentTournamentData) = (vo, vo?.tournamentData);

@@ -32,9 +32,6 @@ public interface IGameplayModel
     /// <summary>"PL1" to "PL4".</summary>
     string MyPlayerId { get; }
 
-    /// <summary>The digit of <see cref="MyPlayerId"/>.</summary>
-    int MyPlayerNumberIdentifier { get; }
-
     bool IsReconnected { get; }
 
     /// <summary>Stored, so that a fresh start knows that the last run ended in a game.</summary>
@@ -53,7 +50,6 @@ public interface IGameplayModel
 
     GameMode gameMode { get; }
     GameReconnectResVo? gameReconnectResVo { get; }
-    JoinWaitingReconnectResVo? joinWaitingReconnectResVo { get; }
     TournamentGameReconnectResVo? tournamentReconnectResVo { get; }
 
     void UpdateState(GameState state);
@@ -79,7 +75,6 @@ public interface IGameplayModel
     void ClearRolledDices();
 
     void UpdateGameReconnectVoData(GameReconnectResVo? vo);
-    void UpdateJoinWaitingReconnectVoData(JoinWaitingReconnectResVo? vo);
 
     /// <summary>Also makes the record's tournament the current one.</summary>
     void UpdateTournamentReconnectVoData(TournamentGameReconnectResVo? vo);

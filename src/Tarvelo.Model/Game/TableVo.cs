@@ -14,9 +14,6 @@ public sealed class TableVo
 
     /// <summary>When a timed game ends, in server time.</summary>
     public string endAt = "";
-
-    /// <summary>A table without a type is a quick one; a type that names no mode throws.</summary>
-    public GameMode GetGameMode => type.Length == 0 ? GameMode.quick : Enum.Parse<GameMode>(type);
 }
 
 public sealed class BoardPlayerVo

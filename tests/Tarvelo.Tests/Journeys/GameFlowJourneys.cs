@@ -21,6 +21,21 @@ public sealed class GameFlowJourneys : TableJourney
     }
 
     [Fact]
+    public void A_failure_in_the_analytics_does_not_turn_a_win_into_a_loss()
+    {
+        Me.SitDown(GameMode.quick, 2);
+        App.Get<Context>().Share(new EntryFeeEvents(App.Get<Analytics>(), App.Get<ICrashService>(), config: null!, App.Get<IUserModel>()));
+
+        Dealer.Win(App.Account);
+
+        // A journey stops once for each exception that the app swallows.
+        var swallowed = Assert.Throws<InvalidOperationException>(() => App.Pass(10));
+        Assert.IsType<NullReferenceException>(swallowed.InnerException);
+        ExpectResult(PanelNames.WinnerScreen);
+        Assert.Equal(["af_gameplayed", "af_quickludo_gameplayed", "af_2players_quick", "af_game_win"], App.EventsLogged().TakeLast(4));
+    }
+
+    [Fact]
     public void A_double_click_sends_one_intent()
     {
         Me.SitDown();

@@ -90,7 +90,7 @@ public sealed class GameplayModelTests
         game.IsMatching = true;
         game.Clear(isOpeningGame: false);
         Assert.True(game is { IsPlaying: false, IsReconnected: false, gameReconnectResVo: null, matchMakingUserDetails.Count: 0 });
-        Assert.True(game is { IsMatching: true, CurrentTable: not null, MyPlayerNumberIdentifier: 3 });
+        Assert.True(game is { IsMatching: true, CurrentTable: not null, MyPlayerId: "PL3" });
     }
 
     [Fact]
@@ -100,13 +100,5 @@ public sealed class GameplayModelTests
         game.SetGameTypes([new() { type = "quick" }]);
 
         Assert.Equal((30, 60), (game.GameTypes["classic"].matchingTimeout, game.GameTypes["quick"].matchingTimeout));
-    }
-
-    [Fact]
-    public void A_table_without_a_type_is_quick_and_an_unknown_type_is_refused()
-    {
-        Assert.Equal(GameMode.quick, Json.Read<TableVo>("""{ "type": null }""")!.GetGameMode);
-        Assert.Equal(GameMode.furious4, new TableVo { type = "furious4" }.GetGameMode);
-        Assert.Throws<ArgumentException>(() => new TableVo { type = "blitz" }.GetGameMode);
     }
 }

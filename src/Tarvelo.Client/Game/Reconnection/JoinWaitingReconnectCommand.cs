@@ -7,7 +7,6 @@ sealed class JoinWaitingReconnectCommand(IGameplayModel game, IServerModel serve
     {
         Debugger.Log(DebugType.Command, nameof(JoinWaitingReconnectCommand));
         var search = Arg<JoinWaitingReconnectResVo>();
-        Game.UpdateJoinWaitingReconnectVoData(search);
         app.RemoveBlocker.Dispatch();
         if (!GameExtensions.TryReadMode(search.type, out var mode))
         {

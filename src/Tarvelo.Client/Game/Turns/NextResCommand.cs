@@ -1,17 +1,12 @@
-using Tarvelo.Client.Server;
-
 namespace Tarvelo.Client.Game;
 
 /// <summary>Shows whose turn it is and what that player must do.</summary>
 sealed class NextResCommand(Stage stage, IGameplayModel game, IBoardModel board, IServerModel server, IUserModel user,
-    TurnGate gate, GameSignals signals, AudioSignals audio, Sounds sounds, ICrashService crashes) : SocketCommand(stage)
+    TurnGate gate, GameSignals signals, AudioSignals audio, Sounds sounds, ICrashService crashes) : QueuedCommand(stage, signals)
 {
     protected override void Execute()
     {
-        Retain();
-        Timeout = 5;
         base.Execute();
-        Debugger.Log(DebugType.Command, nameof(NextResCommand));
         var next = Arg<NextResVo>();
         if (!board.Players.TryGetValue(next.player, out var player))
         {
@@ -35,13 +30,7 @@ sealed class NextResCommand(Stage stage, IGameplayModel game, IBoardModel board,
 
         UpdateState(next);
         game.SetTurn(next.player);
-        signals.SetCanMovePawns.Dispatch(next.canMovePawns ?? []);
-        Complete();
-    }
-
-    protected override void OnTimeout()
-    {
-        base.OnTimeout();
+        Signals.SetCanMovePawns.Dispatch(next.canMovePawns ?? []);
         Complete();
     }
 
@@ -71,11 +60,5 @@ sealed class NextResCommand(Stage stage, IGameplayModel game, IBoardModel board,
         {
             crashes.Report($"Unexpected action: {next.action}");
         }
-    }
-
-    void Complete()
-    {
-        Release();
-        signals.ResCommandCompleted.Dispatch();
     }
 }

@@ -1,17 +1,12 @@
-using Tarvelo.Client.Server;
-
 namespace Tarvelo.Client.Game;
 
 /// <summary>Plays the roll that the server reports, on the seat whose turn is shown.</summary>
 sealed class RollDiceResCommand(Stage stage, IGameplayModel game, IBoardModel board, GameSignals signals, ICoroutineProvider jobs,
-    TurnGate gate, Sounds sounds, ICrashService crashes) : SocketCommand(stage)
+    TurnGate gate, Sounds sounds, ICrashService crashes) : QueuedCommand(stage, signals)
 {
     protected override void Execute()
     {
-        Retain();
-        Timeout = 5;
         base.Execute();
-        Debugger.Log(DebugType.Command, nameof(RollDiceResCommand));
         var (roll, queueSize) = (Arg<RollDiceResVo>(), Arg<int>(1));
         if (roll.dice is < 1 or > 6 || !board.Players.TryGetValue(game.TurnOf, out var player))
         {
@@ -35,25 +30,11 @@ sealed class RollDiceResCommand(Stage stage, IGameplayModel game, IBoardModel bo
         player.StopTimer();
     }
 
-    protected override void OnTimeout()
-    {
-        base.OnTimeout();
-        Complete();
-    }
-
     IEnumerable<Wait> TryToCompleteAnimation(Player player, int dice, float speed)
     {
         Debugger.Log(DebugType.Gameplay, $"<RollDiceResCommand/TryToCompleteAnimation> dice: {dice}, speed: {speed}");
         yield return Wait.For(player.StartDiceAnimation(dice, speed));
         Debugger.Log(DebugType.Gameplay, $"{game.TurnOf} rolled {dice}");
         Complete();
-    }
-
-    void Complete()
-    {
-        if (HasEnded)
-            return;
-        Release();
-        signals.ResCommandCompleted.Dispatch();
     }
 }

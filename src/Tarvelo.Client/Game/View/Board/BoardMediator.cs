@@ -31,7 +31,7 @@ sealed class BoardMediator(
             board.AddCells(cell.Id, cell);
         foreach (var seat in view.Seats)
             board.AddSeat(seat.Id, seat);
-        (board.BoardImage, board.PawnReach, board.IsInitialised) = (view.BoardImage, view.PawnReach, true);
+        (board.BoardImage, board.PawnReach) = (view.BoardImage, view.PawnReach);
     }
 
     IEnumerable<Wait> StartTimer(string? endAt)

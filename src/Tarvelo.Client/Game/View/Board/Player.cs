@@ -75,8 +75,6 @@ sealed class Player : Node
 
     public void SetPlayerLives(int lives) => Seat.SetLives(lives);
 
-    public void PlayerLeftAnimation(bool isPlay) => Seat.PlayPlayerLeftAnimation(isPlay);
-
     public void EnableAndDiableDice(bool isShow) => Seat.IsActive = isShow;
 
     public void UpdateDice(IEnumerable<int> dice) => Seat.Dice.ShowDice(dice);

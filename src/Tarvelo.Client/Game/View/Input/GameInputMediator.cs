@@ -123,9 +123,8 @@ sealed class GameInputMediator(
         var request = new MovePawnReqVo { pawn = pawnId, dice = gameplay.GetRolledDice(value) };
         if (request.dice == GameplayModel.NoDie)
         {
-            crashes.CaptureException(new InvalidOperationException(
-                $"UserId: {user.User.userId} | TableId: {gameplay.CurrentTable?.tableId} | Requested dice: {value}"
-                + $" | Dices we have: {Json.Write(gameplay.GetAllRolledDices())} | CanMovePawns: {Json.Write(canMovePawns)}"));
+            crashes.Report($"UserId: {user.User.userId} | TableId: {gameplay.TableId()} | Requested dice: {value}"
+                + $" | Dices we have: {Json.Write(gameplay.GetAllRolledDices())} | CanMovePawns: {Json.Write(canMovePawns)}");
         }
 
         view.DiceChoice.Close();

@@ -1,5 +1,3 @@
-using Tarvelo.Client.Server;
-
 namespace Tarvelo.Client.Game;
 
 /// <summary>
@@ -7,7 +5,7 @@ namespace Tarvelo.Client.Game;
 /// </summary>
 sealed class MovePawnResCommand(
     Stage stage, IGameplayModel gameplay, IBoardModel board, ICoroutineProvider jobs, GameSignals signals, Sounds sounds,
-    TurnGate gate, Preferences preferences) : SocketCommand(stage)
+    TurnGate gate, Preferences preferences) : QueuedCommand(stage, signals)
 {
     const string PawnGotKilled = "PawnGotKilled", PawnReachedHome = "PawnReachedHome";
 
@@ -20,10 +18,7 @@ sealed class MovePawnResCommand(
 
     protected override void Execute()
     {
-        Retain();
-        Timeout = 5;
         base.Execute();
-        Debugger.Log(DebugType.Command, nameof(MovePawnResCommand));
 
         moves = new Queue<MovePawnVo>(Arg<MovePawnResVo>().movedPawns);
         var speed = AnimationSpeed.For(Arg<int>(1));
@@ -38,12 +33,7 @@ sealed class MovePawnResCommand(
         Own(jobs.StartCoroutine(MovePawns(new PawnMotion(board, sounds, speed))));
     }
 
-    protected override void OnTimeout()
-    {
-        base.OnTimeout();
-        Snap();
-        Complete();
-    }
+    protected override void BeforeGivingUp() => Snap();
 
     IEnumerable<Wait> MovePawns(PawnMotion motion)
     {
@@ -106,13 +96,6 @@ sealed class MovePawnResCommand(
         {
             Debugger.LogWarning(DebugType.Gameplay, $"Exception handled silently: {exception.Message}");
         }
-    }
-
-    // Released first: the completion may start the next move at once.
-    void Complete()
-    {
-        Release();
-        signals.ResCommandCompleted.Dispatch();
     }
 
     void Remember(string key)
