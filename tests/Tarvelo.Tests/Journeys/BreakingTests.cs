@@ -1,4 +1,5 @@
 using System.Collections.Concurrent;
+using System.Text.Json.Nodes;
 using Xunit.Abstractions;
 using ServerKyc = Tarvelo.LocalServer.Accounts.KycStatus;
 
@@ -7,6 +8,7 @@ namespace Tarvelo.Tests.Journeys;
 public sealed class BreakingTests(ITestOutputHelper output)
 {
     const int Steps = 1000;
+    const string OtherGames = """[{"name": "Carrom Club", "iconId": "carrom", "downloadLink": "https://tarvelo.example/carrom"}]""";
 
     readonly ConcurrentDictionary<string, bool> panels = new();
     int steps;
@@ -40,6 +42,10 @@ public sealed class BreakingTests(ITestOutputHelper output)
             app.Backend.Tables.BotsJoinAfter = null;
         if (seed % 13 == 0)
             app.Preferences.DeleteAll();
+        if (seed % 17 == 0)
+            app.Backend.Config.Banner = new(File.ReadAllBytes(Assets.PathOf("art/icon.png")), "WalletScreen");
+        if (seed % 8 == 0)
+            app.Backend.Config.EditDocument = config => config["ourGames"] = JsonNode.Parse(OtherGames);
         app.Wire.Latency = TimeSpan.FromMilliseconds(seed % 4 * 150);
     });
 

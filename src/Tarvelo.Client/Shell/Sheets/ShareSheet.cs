@@ -51,6 +51,8 @@ sealed class ShareSheetView : PopupView
 
 sealed class ShareSheetMediator(ShareSheetView view, PanelSignals panels, IPlatform platform, ToastMessage toast) : Mediator
 {
+    static readonly SKPngEncoderOptions QuickPng = new(SKPngEncoderFilterFlags.Sub, zLibLevel: 2);
+
     Job? saving;
 
     protected override void OnRegister()
@@ -66,8 +68,17 @@ sealed class ShareSheetMediator(ShareSheetView view, PanelSignals panels, IPlatf
 
     IEnumerable<Wait> Save()
     {
-        var (path, png) = (Path.Combine(platform.DataFolder, view.Share.FileName), view.Share.Picture!.ToPng());
-        var writing = Task.Run(() => AtomicFile.Write(path, png));
+        // Encoding takes many frames' time. It works on a copy, since the sheet's own picture goes when the sheet does.
+        var (path, copy) = (Path.Combine(platform.DataFolder, view.Share.FileName), SKBitmap.FromImage(view.Share.Picture!));
+        var writing = Task.Run(() =>
+        {
+            using (copy)
+            {
+                using var pixels = copy.PeekPixels();
+                using var png = pixels.Encode(QuickPng)!;
+                AtomicFile.Write(path, png.ToArray());
+            }
+        });
 
         // Quitting right after the click must not lose the picture.
         Defer(() => Task.WaitAny(writing));
