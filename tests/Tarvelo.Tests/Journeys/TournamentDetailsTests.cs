@@ -205,8 +205,16 @@ public class TournamentDetailsTests
         app.SavePicture("states/tournament-share-sheet");
         app.Click("COPY TEXT");
         Assert.Equal($"Hey there, join the ludo tournament at app://tarvelo?PlayTournament={id}", app.Host.Clipboard);
+
+        // The picture is saved whole even though the sheet closes at once.
+        var shared = app.Find<ShareSheetView>().Share.Picture!.Info.Size;
+        app.Click("SAVE PICTURE");
         app.Back();
         app.WaitUntilClosed(PanelNames.TournamentDetailsSharePopup);
+        app.WaitUntilClosed(ShareSheetView.PanelName);
+        app.Frame();
+        using var saved = SkiaSharp.SKBitmap.Decode(Path.Combine(app.DataFolder, "Screenshot.png"));
+        Assert.Equal(shared, saved.Info.Size);
     }
 
     static string Visit(Journey app, float startsIn = 600)
