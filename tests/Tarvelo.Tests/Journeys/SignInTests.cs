@@ -107,6 +107,7 @@ public sealed class SignInTests : IDisposable
         app.Click("Yes");
         app.WaitFor(PanelNames.InputFieldPopup);
         app.Type("nosuchcode");
+        app.SavePicture(PanelNames.InputFieldPopup);
         app.Press(Key.Enter);
         app.WaitForText("Please enter a valid referral code");
         var refusal = app.Wire.RequestsTo("/referred/user").Single();

@@ -72,7 +72,7 @@ public sealed class TableSetupTests
         app.Click("₹25");
         app.Click("FIND ROOM");
         app.Pass(1);
-        app.SavePicture($"states/setup-low-balance-{(showWallet ? "add" : "plain")}");
+        app.SavePicture(showWallet ? PanelNames.AlertPopup : "states/setup-low-balance");
         Assert.Contains(title, app.Texts);
         Assert.True(app.Sees(text));
         Assert.Empty(app.Wire.Sent("joinTable"));

@@ -152,7 +152,7 @@ public class TournamentDetailsTests
     }
 
     [Fact]
-    public void The_close_of_the_registration_leads_back()
+    public void The_close_of_the_registration_leads_back_to_a_list_without_the_tournament()
     {
         using var app = WithoutProgramme();
         Visit(app, startsIn: 25);
@@ -160,6 +160,8 @@ public class TournamentDetailsTests
         app.Click("OKAY");
         app.WaitUntilClosed(PanelNames.TournamentDetailsScreen);
         Assert.True(app.IsOpen(PanelNames.TournamentLobbyScreen));
+        app.Pass(1);
+        Assert.False(app.Sees("JOIN ₹"));
     }
 
     [Fact]

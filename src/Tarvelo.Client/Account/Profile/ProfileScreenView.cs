@@ -62,6 +62,7 @@ sealed class ProfileScreenView : PanelView
     public void ShowProfile(ProfileVo profile)
     {
         (avatar.Index, displayName.Text, username.Text) = (profile.GetAvatarIndex(), profile.GetDisplayName(), profile.username);
+        username.Visible = username.Text != displayName.Text;
         (totalMatches.Figure, winMatches.Figure) = ($"{profile.statistics.totalMatches}", $"{profile.statistics.winMatches}");
         moneyEarned.Figure = profile.statistics.moneyEarned.ToRupees();
         mobile.Text = $"+ {profile.mobileNo.countryCode} {profile.mobileNo.number}";

@@ -8,7 +8,7 @@ sealed class LocalizationService : ILocalizationService
 
     const string PreferenceKey = "Language";
 
-    static readonly Lazy<Translations> HindiTexts = new(() => Translations.Load("texts/hi"));
+    static readonly Lazy<Translations> HindiTexts = new(() => Load("texts/hi"));
 
     readonly Stage stage;
     readonly Preferences preferences;
@@ -67,6 +67,9 @@ sealed class LocalizationService : ILocalizationService
         var cleaned = string.Concat(term.Where(character => !"\r\n'()/%".Contains(character)));
         return TextsOf(Find(language) ?? current)?.Translate(cleaned) ?? cleaned;
     }
+
+    static Translations Load(string folder) =>
+        new(Translations.Load(folder).Texts.UnionBy(LongTexts.ReadTranslations(folder), text => text.Key).ToDictionary());
 
     // A region, as in "Hindi (India)", is ignored.
     static string? Find(string name) => name.Split('(')[0].Trim() is (English or Hindi) and var known ? known : null;

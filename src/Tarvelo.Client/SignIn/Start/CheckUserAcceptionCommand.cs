@@ -1,8 +1,7 @@
 namespace Tarvelo.Client.SignIn;
 
 /// <summary>Holds the first start until the player has accepted the terms.</summary>
-sealed class CheckUserAcceptionCommand(Preferences preferences, ICoroutineProvider jobs, ILocalizationService languages,
-    PanelSignals panels) : Command
+sealed class CheckUserAcceptionCommand(Preferences preferences, ICoroutineProvider jobs, PanelSignals panels) : Command
 {
     const string AcceptedKey = "Accept";
 
@@ -33,10 +32,10 @@ sealed class CheckUserAcceptionCommand(Preferences preferences, ICoroutineProvid
         Release();
     }
 
-    Phrase ReadTerms()
+    static Phrase ReadTerms()
     {
         var terms = default(Phrase);
-        foreach (var (heading, body) in languages.ReadParagraphs("Terms_And_Conditions"))
+        foreach (var (heading, body) in LongTexts.ReadParagraphs("Terms_And_Conditions"))
             terms += T("<b><color=#FFD94E>{0}</color></b>\n{1}\n\n", heading, body);
         return terms;
     }

@@ -146,7 +146,7 @@ sealed class TournamentDetailsMediator(
         OnYesButtonClick = () =>
         {
             if (!view.IsDestroyed)
-                panels.Back.Dispatch();
+                GoBack();
         },
     });
 
@@ -217,12 +217,13 @@ sealed class TournamentDetailsMediator(
 
     void Close()
     {
-        if (view.IsClosing)
-            return;
-        view.Hide(() =>
-        {
-            panels.Back.Dispatch();
-            views.RefershTournamentLobby.Dispatch();
-        });
+        if (!view.IsClosing)
+            view.Hide(GoBack);
+    }
+
+    void GoBack()
+    {
+        panels.Back.Dispatch();
+        views.RefershTournamentLobby.Dispatch();
     }
 }

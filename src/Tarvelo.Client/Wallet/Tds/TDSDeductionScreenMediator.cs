@@ -4,13 +4,12 @@ sealed class TDSDeductionScreenMediator(
     TDSDeductionScreenView view,
     PanelSignals panels,
     IConfigModel config,
-    ILocalizationService languages,
     Sounds sounds,
     ToastMessage toast) : Mediator
 {
     protected override void OnRegister()
     {
-        view.ShowDescription(languages.ReadParagraphs("TDS"));
+        view.ShowDescription(LongTexts.ReadParagraphs("TDS"));
 
         view.Video.PlayingChanged += sounds.HushMusic;
         view.Video.Link = config.AppData?.videoLinks.tds ?? "";

@@ -12,7 +12,7 @@ sealed class TDSDeductionScreenView : PanelView
 
     public VideoFrame Video { get; } = new(540, art: "tax");
 
-    public void ShowDescription(IEnumerable<(string Heading, string Body)> paragraphs)
+    public void ShowDescription(IEnumerable<(Phrase Heading, Phrase Body)> paragraphs)
     {
         foreach (var (index, (heading, body)) in paragraphs.Index())
         {

@@ -5,7 +5,12 @@ public sealed class DialogTests : IDisposable
     readonly Journey app = new(arrange: app => app.Preferences.SetString("Accept", "1"));
     readonly List<string> calls = [];
 
-    public DialogTests() => app.Pass(3);
+    // The dialogs here hold made-up texts, so their pictures are left to the journeys.
+    public DialogTests()
+    {
+        app.SavesPictures = false;
+        app.Pass(3);
+    }
 
     public void Dispose() => app.Dispose();
 
@@ -68,7 +73,6 @@ public sealed class DialogTests : IDisposable
         });
         app.Press(Key.Enter);
         app.Type("ab-cd 1234xyz");
-        app.SavePicture(PanelNames.InputFieldPopup);
         app.Press(Key.Enter);
         app.Click("Submit");
 
@@ -123,7 +127,9 @@ public sealed class DialogTests : IDisposable
         signals.ShowLoading.Dispatch();
         app.Get<ViewSignals>().ShowContact.Dispatch();
         app.Frame();
+        app.SavesPictures = true;
         app.SavePicture(PanelNames.LoadingPopUp);
+        app.SavesPictures = false;
 
         app.Click("CONTACT US");
         app.WaitFor(LinkSheetView.PanelName);
