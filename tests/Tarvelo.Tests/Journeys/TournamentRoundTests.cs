@@ -21,6 +21,17 @@ public sealed class TournamentRoundTests : IDisposable
     public void Dispose() => app.Dispose();
 
     [Fact]
+    public void A_notice_that_nobody_answered_does_not_cover_the_board()
+    {
+        var player = Join(Duel, startsIn: 70);
+        app.WaitForText("LastCall...!", 70);
+        app.WaitForText("Chai Break Cup has started.", 70);
+        app.Click("PLAY");
+        app.Until(() => player.Table.IsOpen && player.Table.IsMyTurn, 60);
+        Assert.False(app.IsOpen(PanelNames.AlertPopup));
+    }
+
+    [Fact]
     public void A_tournament_of_three_rounds_is_won_and_looked_back_on()
     {
         var player = Join(Cup, startsIn: 70);
