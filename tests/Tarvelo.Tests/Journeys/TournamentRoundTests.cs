@@ -23,11 +23,11 @@ public sealed class TournamentRoundTests : IDisposable
     [Fact]
     public void A_notice_that_nobody_answered_does_not_cover_the_board()
     {
-        var player = Join(Duel, startsIn: 70);
+        Join(Duel, startsIn: 70);
         app.WaitForText("LastCall...!", 70);
         app.WaitForText("Chai Break Cup has started.", 70);
         app.Click("PLAY");
-        app.Until(() => player.Table.IsOpen && player.Table.IsMyTurn, 60);
+        app.WaitForText("Roll the dice", 60);
         Assert.False(app.IsOpen(PanelNames.AlertPopup));
     }
 

@@ -14,7 +14,7 @@ sealed class PlayerSeat : Node
     readonly Drawn tint;
     readonly Avatar avatar = new(126);
     readonly Picture badge = new Picture("badge-0").Sized(50, 54);
-    readonly Label username = Kit.Heading().FontSize(34);
+    readonly Label username = Kit.Heading().FontSize(34).Wide(156);
     readonly Icon[] lives = [.. Enumerable.Range(0, MaxLives).Select(_ => new Icon(Icons.Heart, 32, Palette.Gain))];
     readonly Label message = Kit.Body().Colored(Palette.Night).Wrapped(3).Center();
     readonly Picture emoji = new Picture().Sized(132);
@@ -35,6 +35,7 @@ sealed class PlayerSeat : Node
         tint = new Drawn(PaintTint).Wide(260).Aligned(outer);
         Timer = new TurnTimer(outer);
         username.TextAlign = Dice.Chips.Justify = outer;
+        username.Aligned(outer);
         if (id == SeatId.LBSeat)
             username.Colored(Palette.Money);
 
