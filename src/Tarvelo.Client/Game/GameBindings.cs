@@ -14,6 +14,7 @@ static class GameBindings
         context.On(app.RoundCompleted).Run<GameCompletedCommand>();
         context.On(app.LeaveWaitingTable).Run<LeaveWaitingTableResCommand>();
         context.On(app.GameDiscarded).Run<GameDiscardedCommand>();
+        context.On(context.Get<PanelSignals>().OpenPanel).Run<ResultShownCommand>();
 
         var socket = context.Get<SocketSignals>();
         context.On(socket.SendLeaveTable).Run<LeaveTableReqCommand>();

@@ -38,7 +38,6 @@ sealed class AppManagerMediator(AppSignals app, PanelSignals panels, IAppModel m
 
     void HideLoading()
     {
-        retry?.Stop();
         if (loadingPanel is null)
         {
             // Not on the shared scheduler: a closing game would cancel the retry and leave the overlay up.
@@ -50,6 +49,7 @@ sealed class AppManagerMediator(AppSignals app, PanelSignals panels, IAppModel m
         }
 
         Debugger.Log("<AppManagerMediator/HideLoading>");
+        retry?.Stop();
         if (!loadingPanel.IsDestroyed)
             panels.RemovePanel.Dispatch(loadingPanel);
         (loadingPanel, isLoading) = (null, false);

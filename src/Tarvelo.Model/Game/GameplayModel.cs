@@ -35,7 +35,11 @@ public sealed class GameplayModel(Preferences preferences) : IGameplayModel
         set => preferences.SetString("IsPlaying", value.ToString());
     }
 
-    public string LastTableId => preferences.GetString(nameof(LastTableId));
+    public string LastTableId
+    {
+        get => preferences.GetString(nameof(LastTableId));
+        set => preferences.SetString(nameof(LastTableId), value);
+    }
 
     public bool IsMatching
     {
@@ -124,7 +128,7 @@ public sealed class GameplayModel(Preferences preferences) : IGameplayModel
         if (isOpeningGame)
         {
             IsMatching = false;
-            preferences.SetString(nameof(LastTableId), CurrentTable?.tableId ?? "");
+            LastTableId = CurrentTable?.tableId ?? "";
         }
         else
         {

@@ -37,8 +37,8 @@ public interface IGameplayModel
     /// <summary>Stored, so that a fresh start knows that the last run ended in a game.</summary>
     bool IsPlaying { get; set; }
 
-    /// <summary>The table of the game opened last. Stored, so that a fresh start can ask how that game ended.</summary>
-    string LastTableId { get; }
+    /// <summary>Stored: the table that was opened last, until its result has been shown.</summary>
+    string LastTableId { get; set; }
 
     /// <summary>Stored, so that a fresh start knows that the last run ended in a search.</summary>
     bool IsMatching { get; set; }

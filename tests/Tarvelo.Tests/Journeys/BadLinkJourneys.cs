@@ -170,6 +170,19 @@ public sealed class BadLinkJourneys : TableJourney
     }
 
     [Fact]
+    public void A_result_that_has_been_shown_is_not_asked_for_at_the_next_start()
+    {
+        Me.SitDown();
+        Dealer.Win(App.Account);
+        ExpectResult(PanelNames.WinnerScreen);
+
+        Suffer(Loss.Kill);
+
+        App.WaitFor(PanelNames.LobbyScreen);
+        Assert.Empty(Wire.Sent("forceReconnect"));
+    }
+
+    [Fact]
     public void A_loss_in_the_lobby_only_covers_it_for_a_while()
     {
         Suffer(Loss.Outage);

@@ -12,7 +12,7 @@ sealed class InItDeeplinkCommand(Stage stage, DeepLinkRouter router, IGameplayMo
         Log.Info($"InItDeeplinkCommand --->  absoluteURL is {stage.Link}");
         router.Open();
         if (game.IsReconnected || game.IsPlaying)
-            stage.Jobs.Start(WaitForGame(server.Token));
+            WaitForGame();
 
         if (!string.IsNullOrEmpty(stage.Link))
             router.Follow(stage.Link, "AbsoluteURL");
@@ -21,22 +21,19 @@ sealed class InItDeeplinkCommand(Stage stage, DeepLinkRouter router, IGameplayMo
     }
 
     // The stored flag may be stale, and a server that knows of no game need not say so.
-    IEnumerable<Wait> WaitForGame(string token)
+    void WaitForGame()
     {
-        // Only an unbroken link counts: a server that could not be heard has not said that there is no game.
-        for (var seconds = 0; seconds < SecondsToRejoin; seconds = server.IsSocketConnected ? seconds + 1 : 0)
+        var token = server.Token;
+        stage.Jobs.After(SecondsToRejoin, () =>
         {
-            yield return Wait.Seconds(1);
-            if (token != server.Token || !panelModel.IsSigningIn || stage.Scenes.IsLoaded(SceneNames.Game))
-                yield break;
-        }
+            var isRejoining = stage.Scenes.IsLoaded(SceneNames.Game) || game is { IsReconnected: true, CurrentTable: not null };
+            if (token != server.Token || !panelModel.IsSigningIn || isRejoining)
+                return;
 
-        if (game is { IsReconnected: true, CurrentTable: not null })
-            yield break;
-
-        game.IsPlaying = false;
-        game.SetReconnected(false);
-        OpenLobby();
+            game.IsPlaying = false;
+            game.SetReconnected(false);
+            OpenLobby();
+        });
     }
 
     void OpenLobby()

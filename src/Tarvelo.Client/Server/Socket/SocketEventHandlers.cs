@@ -9,6 +9,9 @@ sealed class SocketEventHandlers(Stage stage, IServerModel server, IGameplayMode
 
     bool IsGameRunning => stage.Scenes.IsLoaded(SceneNames.Game);
 
+    /// <summary>An earlier run of the app sat at a table and never showed how it ended.</summary>
+    bool MissedResult => game is { CurrentTable: null, LastTableId.Length: > 0 };
+
     TournamentDataVo? AwaitedTournament =>
         panelModel.CurrentScreen is PanelNames.TournamentRoundStartWaitingScreen or PanelNames.TournamentBingoScreen
             ? game.CurrentTournamentData
@@ -51,6 +54,8 @@ sealed class SocketEventHandlers(Stage stage, IServerModel server, IGameplayMode
         var (wasPlaying, wasMatching) = (game.IsPlaying, game.IsMatching);
         Debugger.Log($"<SocketService/OnGameReconnect> gameModel.IsPlaying: [{wasPlaying}], gameModel.IsMatching: [{wasMatching}]");
         Reset();
+        if (offer is { forceReconnect: true } && !IsGameRunning)
+            game.LastTableId = "";
 
         if (offer is null)
         {
@@ -66,18 +71,18 @@ sealed class SocketEventHandlers(Stage stage, IServerModel server, IGameplayMode
             // It has ended or was called off unheard, and its next round would be awaited for ever.
             signals.ForcedJoinTournament.Dispatch(awaited.tournamentId);
         }
-        else if (offer.isReconnected || !(wasPlaying || wasMatching))
+        else if (offer.isReconnected || !(wasPlaying || wasMatching || MissedResult))
         {
             Decline($"isReconnected [{offer.isReconnected}], Ignoring this as 'gameReconnectResVo.status' is null or empty.");
         }
         else
         {
-            AskOnceMore(socket, offer, wasPlaying, wasMatching);
+            AskOnceMore(socket, offer, wasMatching);
         }
     }
 
     /// <summary>We believed that we were at a table, and the server does not.</summary>
-    void AskOnceMore(ISocketService socket, GameReconnectResVo offer, bool wasPlaying, bool wasMatching)
+    void AskOnceMore(ISocketService socket, GameReconnectResVo offer, bool wasMatching)
     {
         Debugger.LogError($"current table is {game.CurrentTable?.tableId}, ismathcing  {wasMatching}");
         // After a restart only the stored id is left of a game whose result was lost with the link.
@@ -94,8 +99,6 @@ sealed class SocketEventHandlers(Stage stage, IServerModel server, IGameplayMode
         }
         else
         {
-            // Until the answer comes the game still counts as ours, or another loss would end the asking.
-            game.IsPlaying = wasPlaying;
             socket.Send(SocketReqEndpoint.ForceReconnect, new ForceReconnectReqVo { tableId = tableId });
         }
     }

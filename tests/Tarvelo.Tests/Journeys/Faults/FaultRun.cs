@@ -23,7 +23,6 @@ sealed class FaultRun : IDisposable
     readonly TablePlayer table;
     readonly RestlessPlayer player;
     readonly Mishaps mishaps;
-    readonly IntentWatch intents;
     readonly (GameMode Mode, int Players) game;
     readonly HashSet<string> resultsShown = [];
     (DateTimeOffset? Deadline, double SoundSeconds) turn;
@@ -40,7 +39,7 @@ sealed class FaultRun : IDisposable
         table = new TablePlayer(app, seed);
         player = new RestlessPlayer(app, table, random);
         mishaps = new Mishaps(app, random, serverRestarted: () => Configure(app));
-        intents = new IntentWatch(app);
+        app.Entering += new IntentWatch(app).Check;
     }
 
     DateTimeOffset Now => app.Time.GetUtcNow();
@@ -67,7 +66,9 @@ sealed class FaultRun : IDisposable
                 Step(secondsApart: table.IsOpen && IsInPlay && table.Game.TurnOf != "" ? 20 : 5);
             }
 
-            for (var busyAt = Now; Since(troubledAt) < 15 || Since(busyAt) < 3; busyAt = IsAtRest ? busyAt : Now)
+            // A silence that falls on a handshake is noticed only after twenty seconds.
+            troubledAt = Now;
+            for (var busyAt = Now; Since(troubledAt) < 30 || Since(busyAt) < 3; busyAt = IsAtRest ? busyAt : Now)
             {
                 Require(Since(troubledAt) < 120, "The player was left waiting");
                 Step(secondsApart: double.PositiveInfinity);
@@ -118,7 +119,6 @@ sealed class FaultRun : IDisposable
         if (Since(inStepAt) < 10 || app.OpenPanels.Last() != PanelNames.GameplayScreen)
             player.Act();
         table.Step();
-        intents.Check();
         resultsShown.UnionWith(app.OpenPanels.Intersect(ResultScreens));
         if (IsInPlay)
             lastInPlayAt = Now;

@@ -12,7 +12,7 @@ sealed class IntentWatch(Journey app)
     (int Link, DateTimeOffset Deadline) asked, answered;
     int sentSeen, receivedSeen, refusalsSeen;
 
-    /// <summary>Call it after every frame, before the player's next click.</summary>
+    /// <summary>Call it just before every frame, which is when the client reads what has arrived.</summary>
     public void Check()
     {
         for (; sentSeen < app.Wire.FramesSent.Count; sentSeen++)
