@@ -1,12 +1,11 @@
+using System.Text.Json;
 using System.Text.RegularExpressions;
 
 namespace Tarvelo.Tests.Client;
 
-/// <summary>Reads the sources for what the compiler cannot see: a missing text or picture, or a reference that runs the wrong way.</summary>
+/// <summary>Finds what the compiler cannot: a missing text or picture, or a reference that runs the wrong way.</summary>
 public sealed partial class SourceTests
 {
-    static readonly string[] Features = ["Account", "Game", "Integrations", "Lobby", "Tournaments", "Wallet"];
-
     static readonly List<(string Path, string Text)> Sources =
     [
         .. from project in (string[])["Tarvelo.Client", "Tarvelo.Model"]
@@ -28,6 +27,17 @@ public sealed partial class SourceTests
         AssertNone(Terms.Where(term => Slot().Replace(term, "").Any(char.IsLetter) && !Hindi.ContainsKey(term)));
 
     [Fact]
+    public void No_translation_is_unused() => AssertNone(Hindi.Keys.Except(Terms));
+
+    [Fact]
+    public void No_term_is_translated_twice() => AssertNone(
+        from file in Directory.EnumerateFiles(Repository.PathOf("assets/texts/hi"), "*.json")
+        from entry in JsonSerializer.Deserialize<JsonElement>(File.ReadAllText(file)).EnumerateObject()
+        group Path.GetFileName(file) by entry.Name into files
+        where files.Count() > 1
+        select $"{files.Key} is in {string.Join(" and ", files)}");
+
+    [Fact]
     public void Every_translation_keeps_the_values_and_tags_of_its_term() =>
         AssertNone(Hindi.Where(entry => !SlotsOf(entry.Key).SequenceEqual(SlotsOf(entry.Value))));
 
@@ -47,18 +57,20 @@ public sealed partial class SourceTests
     }
 
     [Fact]
-    public void Only_the_composition_root_names_another_feature()
+    public void References_run_downward_and_never_between_features()
     {
         var wrong =
             from source in Sources
             let home = source.Path.Split('/')[1]
-            where home != "App"
             from Match named in ClientNamespace().Matches(source.Text)
             let other = named.Groups[1].Value
-            where other != home && (other == "App" || Features.Contains(other) || (other, home) is ("Server", "Shell"))
+            where other != home && FloorOf(other) >= FloorOf(home)
             select $"{source.Path} names {other}";
         AssertNone(wrong);
     }
+
+    // Any other folder is a feature, so a new one is held to the rule from its first file.
+    static int FloorOf(string folder) => folder switch { "Shell" => 0, "Server" => 1, "App" => 3, _ => 2 };
 
     // Names every offender in full, which Assert.Empty would not.
     static void AssertNone<TFault>(IEnumerable<TFault> faults) => Assert.True(!faults.Any(), string.Join("\n", faults));
