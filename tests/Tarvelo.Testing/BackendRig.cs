@@ -3,7 +3,6 @@ using System.Text.Json.Nodes;
 using Microsoft.Extensions.Time.Testing;
 using Tarvelo.LocalServer;
 using Tarvelo.LocalServer.Accounts;
-using Tarvelo.LocalServer.Core;
 using Tarvelo.LocalServer.Http;
 using Tarvelo.LocalServer.Money;
 using Tarvelo.LocalServer.Sockets;

@@ -1,5 +1,3 @@
-using System.Globalization;
-
 namespace Tarvelo.Client.Shell;
 
 /// <summary>The dates of history rows and records, in local time. One that does not read is shown as a dash.</summary>

@@ -50,8 +50,6 @@ public class Context : IDisposable
 
     public TService Get<TService>() => (TService)Get(typeof(TService));
 
-    public bool Provides(Type service) => Find(service) is not null;
-
     /// <summary>The shared instances of a kind that this context has made so far.</summary>
     public IEnumerable<T> Created<T>() => created.OfType<T>().ToList();
 

@@ -12,8 +12,6 @@ public abstract class SignalBase
 
     public int ListenerCount => listeners.Length;
 
-    public void RemoveAllListeners() => listeners = [];
-
     internal void Bind(Action<object?[]> commands) => bindings = [.. bindings, commands];
 
     internal void Unbind(Action<object?[]> commands) => bindings = Array.FindAll(bindings, bound => bound != commands);

@@ -27,9 +27,6 @@ public static class NodeTweens
     public static Tween ScaleTo(this Node node, float to, float seconds) =>
         node.Animate(() => node.Scale, scale => node.Scale = scale, to, seconds);
 
-    public static Tween RotateTo(this Node node, float degrees, float seconds) =>
-        node.Animate(() => node.Rotation, rotation => node.Rotation = rotation, degrees, seconds);
-
     public static Tween FadeTo(this Node node, float to, float seconds) =>
         node.Animate(() => node.Opacity, opacity => node.Opacity = opacity, to, seconds);
 

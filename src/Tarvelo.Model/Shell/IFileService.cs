@@ -1,5 +1,3 @@
-using SkiaSharp;
-
 namespace Tarvelo.Model.Shell;
 
 /// <summary>Loads and saves pictures. Callbacks run on the frame thread, with null for any failure.</summary>

@@ -1,7 +1,5 @@
 using System.Net;
 using Microsoft.Extensions.Time.Testing;
-using Tarvelo.Client.Shell;
-using Tarvelo.Testing;
 
 namespace Tarvelo.Tests.Client;
 

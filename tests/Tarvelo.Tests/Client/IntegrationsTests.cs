@@ -2,7 +2,6 @@ using System.Text.Json.Nodes;
 using Microsoft.Extensions.Time.Testing;
 using Tarvelo.Client.App;
 using Tarvelo.Client.Integrations;
-using Tarvelo.Testing;
 
 namespace Tarvelo.Tests.Client;
 

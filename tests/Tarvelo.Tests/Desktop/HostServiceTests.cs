@@ -2,9 +2,6 @@ using Microsoft.Extensions.Time.Testing;
 using SDL;
 using Tarvelo.Desktop.Services;
 using Tarvelo.Desktop.Window;
-using Tarvelo.Engine.Platform;
-using Tarvelo.Engine.Scene;
-using Tarvelo.Testing;
 
 namespace Tarvelo.Tests.Desktop;
 

@@ -1,6 +1,5 @@
 using System.Threading.Channels;
 using Tarvelo.Desktop.Startup;
-using Tarvelo.Testing;
 
 namespace Tarvelo.Tests.Desktop;
 

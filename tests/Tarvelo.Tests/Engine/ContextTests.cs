@@ -1,5 +1,3 @@
-using Tarvelo.Engine.Contexts;
-
 namespace Tarvelo.Tests.Engine;
 
 public sealed class ContextTests : StageTest

@@ -1,6 +1,3 @@
-using SkiaSharp;
-using Tarvelo.Engine.Platform;
-
 namespace Tarvelo.Tests.Engine;
 
 public sealed class ImagesTests

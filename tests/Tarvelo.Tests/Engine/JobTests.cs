@@ -1,7 +1,3 @@
-using Tarvelo.Engine.Jobs;
-using Tarvelo.Engine.Scene;
-using Tarvelo.Engine.Tweens;
-
 namespace Tarvelo.Tests.Engine;
 
 public sealed class JobTests : StageTest

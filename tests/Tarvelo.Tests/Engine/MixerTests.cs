@@ -1,7 +1,3 @@
-using Tarvelo.Engine.Audio;
-using Tarvelo.Engine.Platform;
-using Tarvelo.Testing;
-
 namespace Tarvelo.Tests.Engine;
 
 public sealed class MixerTests : StageTest

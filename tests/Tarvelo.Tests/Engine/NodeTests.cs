@@ -1,7 +1,3 @@
-using SkiaSharp;
-using Tarvelo.Engine.Contexts;
-using Tarvelo.Engine.Scene;
-
 namespace Tarvelo.Tests.Engine;
 
 public sealed class NodeTests : StageTest

@@ -1,6 +1,3 @@
-using Tarvelo.Engine.Platform;
-using Tarvelo.Testing;
-
 namespace Tarvelo.Tests.Engine;
 
 public sealed class PreferencesTests : IDisposable

@@ -1,5 +1,4 @@
 using Tarvelo.LocalServer.Sockets;
-using Tarvelo.Testing;
 
 namespace Tarvelo.Tests.Engine;
 

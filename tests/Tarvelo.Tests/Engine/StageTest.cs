@@ -1,7 +1,4 @@
-using System.Numerics;
 using Microsoft.Extensions.Time.Testing;
-using Tarvelo.Engine.Platform;
-using Tarvelo.Engine.Scene;
 
 namespace Tarvelo.Tests.Engine;
 

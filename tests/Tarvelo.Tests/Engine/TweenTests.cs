@@ -1,7 +1,3 @@
-using System.Numerics;
-using Tarvelo.Engine.Scene;
-using Tarvelo.Engine.Tweens;
-
 namespace Tarvelo.Tests.Engine;
 
 public sealed class TweenTests : StageTest

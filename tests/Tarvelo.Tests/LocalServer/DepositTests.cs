@@ -3,7 +3,6 @@ using System.Text.Json;
 using System.Web;
 using Tarvelo.LocalServer.Http;
 using Tarvelo.LocalServer.Money;
-using Tarvelo.Testing;
 
 namespace Tarvelo.Tests.LocalServer;
 

@@ -1,7 +1,5 @@
-using Tarvelo.LocalServer.Accounts;
 using Tarvelo.LocalServer.Http;
 using Tarvelo.LocalServer.Money;
-using Tarvelo.Testing;
 using KycStatus = Tarvelo.LocalServer.Accounts.KycStatus;
 
 namespace Tarvelo.Tests.LocalServer;

@@ -1,6 +1,5 @@
 using System.Text.Json.Nodes;
 using Tarvelo.LocalServer.Tables;
-using Tarvelo.Testing;
 
 namespace Tarvelo.Tests.LocalServer;
 

@@ -2,7 +2,6 @@ using System.Buffers.Text;
 using System.Text;
 using Tarvelo.LocalServer.Accounts;
 using Tarvelo.LocalServer.Http;
-using Tarvelo.Testing;
 
 namespace Tarvelo.Tests.LocalServer;
 

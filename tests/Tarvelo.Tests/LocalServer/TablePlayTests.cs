@@ -1,5 +1,3 @@
-using Tarvelo.Testing;
-
 namespace Tarvelo.Tests.LocalServer;
 
 public sealed class TablePlayTests : TableTest

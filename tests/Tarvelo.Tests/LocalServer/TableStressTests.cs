@@ -1,5 +1,4 @@
 using Tarvelo.LocalServer.Money;
-using Tarvelo.Testing;
 
 namespace Tarvelo.Tests.LocalServer;
 

@@ -1,6 +1,5 @@
 using Tarvelo.LocalServer;
 using Tarvelo.LocalServer.Tables;
-using Tarvelo.Testing;
 
 namespace Tarvelo.Tests.LocalServer;
 

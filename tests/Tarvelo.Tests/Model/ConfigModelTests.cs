@@ -1,5 +1,4 @@
 using System.Text;
-using Tarvelo.Testing;
 
 namespace Tarvelo.Tests.Model;
 

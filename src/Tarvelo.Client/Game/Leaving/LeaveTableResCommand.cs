@@ -26,9 +26,9 @@ sealed class LeaveTableResCommand(IGameplayModel game, IBoardModel board, GameSi
 
     IEnumerable<Wait> SeeOff(Player player)
     {
-        player.Seat.PlayPlayerLeftAnimation(true);
+        player.PlayerLeftAnimation(true);
         yield return Wait.Seconds(FarewellSeconds);
-        player.Seat.PlayPlayerLeftAnimation(false);
+        player.PlayerLeftAnimation(false);
         player.DisablePawns();
         player.DisableSeat();
         player.Seat.SetScore("0");

@@ -1,5 +1,3 @@
-using Tarvelo.Client.Server;
-
 namespace Tarvelo.Client.Game;
 
 /// <summary>Replays an early turn and, after a reconnection, rebuilds the board from the server's record.</summary>

@@ -9,7 +9,6 @@ class GlossButton : Button
     readonly Spinner spinner;
     readonly float radius;
     readonly float lip;
-    Job? restoring;
 
     public GlossButton(Ramp ramp, Phrase text, Action? clicked = null, string? glyph = null, float height = 124, float? radius = null)
         : base(clicked)
@@ -60,18 +59,6 @@ class GlossButton : Button
     protected override float Bleed => lip * 3.6f;
 
     protected override object DrawingKey => (Ramp, radius, lip, State is ButtonState.Hovered ? ButtonState.Normal : State);
-
-    /// <summary>Looks busy for two seconds after a click.</summary>
-    public GlossButton BusyOnClick()
-    {
-        Clicked += () =>
-        {
-            IsBusy = true;
-            restoring?.Stop();
-            restoring = Jobs.After(2, () => IsBusy = false);
-        };
-        return this;
-    }
 
     protected override void OnClick()
     {

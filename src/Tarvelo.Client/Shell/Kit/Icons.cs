@@ -11,22 +11,16 @@ static class Icons
     public const string Forward = "b\uE13A";
     public const string Up = "b\uE13C";
     public const string Down = "b\uE136";
-    public const string ArrowLeft = "b\uE058";
     public const string ArrowRight = "b\uE06C";
-    public const string ArrowUp = "b\uE08E";
     public const string ArrowDown = "b\uE03E";
-    public const string ArrowIn = "b\uE040";
-    public const string ArrowOut = "b\uE092";
 
     // Actions
     public const string Close = "b\uE4F6";
     public const string Check = "b\uE182";
     public const string Plus = "b\uE3D4";
-    public const string Minus = "b\uE32A";
     public const string Search = "b\uE30C";
     public const string Replay = "b\uE038";
     public const string Refresh = "b\uE094";
-    public const string Menu = "b\uE2F0";
     public const string More = "b\uE208";
     public const string Copy = "\uE1CA";
     public const string Share = "\uE408";
@@ -54,15 +48,11 @@ static class Icons
     public const string Info = "\uE2CE";
     public const string Warning = "\uE4E0";
     public const string WarningCircle = "\uE4E2";
-    public const string Prohibit = "b\uE3DE";
     public const string Lock = "\uE2FA";
     public const string Shield = "\uE40C";
     public const string Signal = "b\uE142";
-    public const string Wifi = "b\uE4EA";
-    public const string WifiOff = "b\uE4F2";
     public const string Bell = "\uE0CE";
     public const string Wrench = "\uE5D4";
-    public const string Bug = "\uE5F4";
 
     // Settings
     public const string Gear = "\uE270";
@@ -80,14 +70,12 @@ static class Icons
     public const string Dice = "\uE1EE";
     public const string Ranking = "\uED62";
     public const string Trophy = "\uE67E";
-    public const string Crown = "\uE614";
     public const string Medal = "\uE320";
     public const string Star = "\uE46A";
     public const string Sparkle = "\uE6A2";
     public const string Heart = "\uE2A8";
     public const string HeartBreak = "\uEBE8";
     public const string Lightning = "\uE2DE";
-    public const string Fire = "\uE242";
     public const string Flag = "\uE244";
     public const string Sword = "\uE5BA";
     public const string Target = "b\uE47C";
@@ -100,14 +88,12 @@ static class Icons
     public const string Clock = "\uE19A";
     public const string Timer = "\uE492";
     public const string Hourglass = "\uE2B8";
-    public const string Calendar = "\uE7B4";
     public const string History = "b\uE1A0";
 
     // Money
     public const string Wallet = "\uE68A";
     public const string Bank = "\uE0B4";
     public const string Card = "\uE1D2";
-    public const string Cash = "\uE588";
     public const string Coins = "\uE78E";
     public const string Rupee = "b\uE558";
     public const string Receipt = "\uE3EC";
@@ -116,7 +102,6 @@ static class Icons
     public const string Ticket = "\uE490";
     public const string Tag = "\uE478";
     public const string QrCode = "\uE3E6";
-    public const string Chart = "\uE150";
 
     // People and papers
     public const string User = "\uE4C2";
@@ -125,21 +110,16 @@ static class Icons
     public const string UsersFour = "\uE68C";
     public const string Headset = "\uE584";
     public const string IdCard = "\uE2C8";
-    public const string Phone = "\uE3B8";
     public const string Mobile = "\uE1E0";
     public const string Mail = "\uE218";
     public const string MapPin = "\uE316";
-    public const string Camera = "\uE10E";
     public const string Image = "\uE2CA";
     public const string File = "\uE23A";
-    public const string Folder = "\uE256";
 
     // Social networks
     public const string Facebook = "\uE226";
     public const string Instagram = "\uE2D0";
     public const string Twitter = "\uE4BA";
     public const string Youtube = "\uE4FC";
-    public const string Whatsapp = "\uE5D0";
-    public const string Telegram = "\uE5BC";
     public const string ShareChat = "\uE17E";
 }

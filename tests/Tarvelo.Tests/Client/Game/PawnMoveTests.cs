@@ -1,5 +1,3 @@
-using Tarvelo.Client.Game;
-
 namespace Tarvelo.Tests.Client.Game;
 
 public sealed class PawnMoveTests : TableTest

@@ -4,7 +4,6 @@ using System.Net.Sockets;
 using System.Security.Cryptography;
 using System.Security.Cryptography.X509Certificates;
 using Tarvelo.LocalServer.Hosting;
-using Tarvelo.Testing;
 
 namespace Tarvelo.Tests.Client.Server;
 

@@ -1,6 +1,5 @@
 using Tarvelo.Client.App;
 using Tarvelo.Client.Server;
-using Tarvelo.Testing;
 
 namespace Tarvelo.Tests.Client.Server;
 

@@ -1,7 +1,3 @@
-using Tarvelo.Engine.Audio;
-using Tarvelo.Engine.Contexts;
-using Tarvelo.Engine.Platform;
-using Tarvelo.Model.Shell;
 using Tarvelo.Tests.Engine;
 
 namespace Tarvelo.Tests.Client.Shell;
