@@ -1,0 +1,385 @@
+using Tarvelo.Client.Game;
+
+namespace Tarvelo.Tests.Journeys;
+
+public enum Moment { Searching, BeforeTheScene, BeforeTheAck, MyRoll, RollUnderWay, DiceHeld, RollShowing, PawnMoving, EventsQueued }
+
+public enum Loss { Cut, Outage, Silence, Kill }
+
+public sealed class BadLinkTests : TableJourney
+{
+    public static TheoryData<Moment, Loss> EveryMomentAndLoss
+    {
+        get
+        {
+            var cases = new TheoryData<Moment, Loss>();
+            foreach (var moment in Enum.GetValues<Moment>())
+                Array.ForEach(Enum.GetValues<Loss>(), loss => cases.Add(moment, loss));
+            return cases;
+        }
+    }
+
+    public static TheoryData<Loss> EveryLoss => [.. Enum.GetValues<Loss>()];
+
+    [Theory]
+    [MemberData(nameof(EveryMomentAndLoss))]
+    public void The_game_goes_on_after_a_loss(Moment moment, Loss loss)
+    {
+        Reach(moment);
+        Suffer(loss);
+
+        Me.CatchUp();
+        Assert.Equal([PanelNames.GameplayScreen], App.OpenPanels);
+        ExpectPlayable();
+        Assert.Equal(3, Me.Table.Lives["PL1"]);
+        Assert.Empty(Dealer.Refusals);
+        Assert.Single(Wire.Sent("joinTable"));
+        Assert.Equal(MoneyAtFirst - Me.Game.EntryAmount, Money);
+    }
+
+    [Fact]
+    public void The_back_key_does_not_leave_the_player_at_a_table_that_is_gone()
+    {
+        Me.SitDown();
+        Wire.Push("exception", new { cause = "readyToStart", message = "Table T1 does not exist" });
+        App.WaitFor(PanelNames.AlertPopup);
+        App.Back();
+        App.Click("Okay");
+
+        App.WaitFor(PanelNames.LobbyScreen);
+    }
+
+    [Theory]
+    [MemberData(nameof(EveryLoss))]
+    public void A_result_that_was_lost_with_the_link_still_shows(Loss loss)
+    {
+        Me.SitDown();
+        Wire.IsHolding = true;
+        Dealer.Win(App.Account);
+        Suffer(loss);
+
+        ExpectResult(PanelNames.WinnerScreen);
+        Assert.True(App.Sees(Me.Game.WinAmount.ToRupees()));
+    }
+
+    [Theory]
+    [InlineData(true, PanelNames.WinnerScreen)]
+    [InlineData(false, PanelNames.LostScreen)]
+    public void A_game_that_ended_while_the_app_was_closed_shows_its_result_at_the_next_start(bool wins, string screen)
+    {
+        Me.SitDown();
+        Wire.IsOffline = true;
+        (wins ? (Action<Tarvelo.LocalServer.Accounts.Account>)Dealer.Win : Dealer.Lose)(App.Account);
+        Wire.IsOffline = false;
+        App.Restart();
+
+        ExpectResult(screen);
+    }
+
+    [Theory]
+    [InlineData(Loss.Cut, true)]
+    [InlineData(Loss.Cut, false)]
+    [InlineData(Loss.Silence, true)]
+    [InlineData(Loss.Silence, false)]
+    public void A_loss_while_leaving_ends_as_the_server_has_it(Loss loss, bool serverHeard)
+    {
+        Me.SitDown(players: 4);
+        (Wire.IsHolding, Wire.Latency) = (true, TimeSpan.FromSeconds(serverHeard ? 0 : 1));
+        App.Back();
+        App.Click("YES");
+        Wire.Latency = TimeSpan.Zero;
+        Suffer(loss);
+
+        if (serverHeard)
+            ExpectResult(PanelNames.LostScreen);
+        else
+            ExpectPlayable();
+    }
+
+    [Fact]
+    public void The_overlay_tells_what_is_happening_and_takes_all_input_until_the_link_is_back()
+    {
+        App.Backend.Config.TurnTime = TimeSpan.FromMinutes(1);
+        Me.SitDown();
+        Wire.IsOffline = true;
+        App.WaitForText("Waiting for internet...");
+        App.SavePicture("BlockerScreen");
+
+        App.ClickAt(Me.Board.Players["PL1"].Seat.Dice.CanvasCenter);
+        App.Back();
+        App.Stage.Enter(App.Get<AppSignals>().RemoveBlocker.Dispatch);
+        Assert.Equal((GameState.rollDice, true), (Me.Game.CurrentState, Me.IsBlocked));
+        Assert.Equal([PanelNames.GameplayScreen], App.OpenPanels);
+
+        Wire.RewriteFrame = frame => frame.Contains("\"reconnectGame\"") ? null : frame;
+        Wire.IsOffline = false;
+        App.WaitForText("Connected!\n\nLooking for a match in progress");
+        App.SavePicture("states/BlockerScreen-reconnecting");
+        Wire.RewriteFrame = null;
+        Suffer(Loss.Cut);
+        ExpectPlayable();
+    }
+
+    [Fact]
+    public void A_request_that_is_repeated_after_a_rebuild_is_answered_once()
+    {
+        Me.SitDown();
+        Dealer.ScriptDice(3);
+        Wire.Latency = TimeSpan.FromSeconds(0.3);
+        Suffer(Loss.Cut);
+
+        for (var frame = 0; frame < 50; frame++)
+            Me.Roll();
+
+        Assert.Single(Wire.Sent("rollDice"));
+    }
+
+    [Theory]
+    [InlineData(true, false, PanelNames.WinnerScreen)]
+    [InlineData(false, false, PanelNames.LostScreen)]
+    [InlineData(true, true, PanelNames.WinnerScreen)]
+    public void A_result_that_went_unheard_outlasts_a_restart_of_the_server(bool wins, bool killed, string screen)
+    {
+        Dealer.FixedSeat = "PL3";
+        Me.SitDown();
+        Wire.Silence();
+        (wins ? (Action<Tarvelo.LocalServer.Accounts.Account>)Dealer.Win : Dealer.Lose)(App.Account);
+        App.RestartServer();
+        if (killed)
+            App.Restart();
+
+        ExpectResult(screen);
+    }
+
+    [Theory]
+    [InlineData("the question is lost")]
+    [InlineData("the link stays down")]
+    public void A_start_goes_on_asking_for_a_result_until_it_is_heard(string trouble)
+    {
+        Me.SitDown();
+        Wire.Silence();
+        Dealer.Win(App.Account);
+        Wire.Latency = TimeSpan.FromSeconds(0.3);
+        App.Restart();
+        App.Until(() => trouble == "the question is lost" ? Wire.Sent("forceReconnect").Count > 0 : Me.IsBlocked);
+        Wire.IsOffline = true;
+        App.Pass(15);
+        Wire.IsOffline = false;
+
+        ExpectResult(PanelNames.WinnerScreen);
+    }
+
+    [Fact]
+    public void A_result_that_has_been_shown_is_not_asked_for_at_the_next_start()
+    {
+        Me.SitDown();
+        Dealer.Win(App.Account);
+        ExpectResult(PanelNames.WinnerScreen);
+
+        Suffer(Loss.Kill);
+
+        App.WaitFor(PanelNames.LobbyScreen);
+        Assert.Empty(Wire.Sent("forceReconnect"));
+    }
+
+    [Fact]
+    public void A_loss_in_the_lobby_only_covers_it_for_a_while()
+    {
+        Suffer(Loss.Outage);
+
+        Assert.True(App.IsOpen(PanelNames.LobbyScreen));
+        Assert.Empty(Wire.Sent("forceReconnect"));
+    }
+
+    [Fact]
+    public void A_rebuild_wins_over_an_arrival_that_is_being_shown_and_lists_a_pawn_at_home_once()
+    {
+        Me.SitDown(GameMode.classic);
+        Dealer.Arrange(App.Account, ("PW1-1", "Home"), ("PW1-2", "H104"), ("PW1-3", "9"));
+        Dealer.ScriptDice(2);
+        Me.PlayUntilAsked(GameState.movePawn);
+        Me.Move("PW1-2", 2);
+        App.Pass(0.6f);
+
+        Dealer.Arrange(App.Account, ("PW1-2", "20"));
+        Me.CatchUp();
+        App.Pass(6);
+        Me.CatchUp();
+
+        Assert.Equal(["PW1-1"], Me.Board.Cells["Home"].PawnIds);
+        Assert.Equal("20", Me.Board.Pawns["PW1-2"].CurrentCellId);
+    }
+
+    [Fact]
+    public void A_start_chain_that_ends_late_does_not_bring_back_an_old_board()
+    {
+        var records = 0;
+        Wire.RewriteFrame = frame =>
+            frame.Contains("\"readyToStartAck\"") || (frame.Contains("\"started\"") && ++records > 1) ? null : frame;
+        Me.Search();
+        App.Until(() => Me.IsOpen);
+        Suffer(Loss.Cut);
+        Dealer.ScriptDice(3);
+        Me.PlayUntil(() => Wire.Sent("movePawn").Count > 0);
+        App.Until(() => Wire.Sent("readyToStart").Count >= 3);
+        App.Pass(7);
+
+        Assert.NotEqual(["1"], Me.Board.Players["PL1"].Pawns.Select(pawn => pawn.CurrentCellId).Distinct());
+    }
+
+    [Fact]
+    public void An_opponent_who_left_during_the_loss_is_taken_off_the_board()
+    {
+        Me.SitDown(players: 4);
+        Wire.IsOffline = true;
+        Dealer.RemoveOpponent(App.Account, "PL2");
+        Wire.IsOffline = false;
+
+        App.Until(() => !Me.Board.Pawns["PW2-1"].IsShown);
+        ExpectPlayable();
+    }
+
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void A_restart_of_the_server_gives_the_fee_back(bool appRestartsToo)
+    {
+        Me.SitDown();
+        App.RestartServer();
+        if (appRestartsToo)
+        {
+            App.Restart();
+            App.WaitFor(PanelNames.LobbyScreen);
+        }
+        else
+        {
+            App.WaitForText("Oops!");
+            App.Click("OK");
+            App.WaitFor(PanelNames.PlayCounterScreen);
+        }
+
+        ExpectWalletInStep();
+        Assert.Equal(MoneyAtFirst, Money);
+        Assert.False(Me.IsOpen || Me.IsBlocked || Me.Game.IsPlaying);
+    }
+
+    [Fact]
+    public void A_table_discarded_while_the_app_was_closed_leaves_the_player_in_the_lobby()
+    {
+        Me.SitDown();
+        Wire.IsOffline = true;
+        Dealer.Discard(App.Account);
+        Wire.IsOffline = false;
+        App.Restart();
+
+        App.WaitFor(PanelNames.LobbyScreen);
+        Assert.False(Me.IsBlocked);
+    }
+
+    [Theory]
+    [InlineData(Loss.Cut, "\"type\":\"quick\"", "\"type\":\"chess\"", "Unusable reconnect record")]
+    [InlineData(Loss.Kill, "\"type\":\"quick\"", "\"type\":\"chess\"", "Unusable reconnect record")]
+    [InlineData(Loss.Kill, "\"table\":", "\"chair\":", "Unusable reconnect record")]
+    [InlineData(Loss.Kill, "\"started\"", "\"dreaming\"", "Unknown status: dreaming")]
+    [InlineData(Loss.Cut, "\"PW2-1\"", "\"PW9-1\"", "Unknown pawn or cell")]
+    [InlineData(Loss.Kill, "\"position\":\"27\"", "\"position\":\"H909\"", "Unknown pawn or cell")]
+    [InlineData(Loss.Kill, "\"joinFee\":\"", "\"joinFee\":\"lots", "Unexpected amounts")]
+    public void A_bad_reconnect_record_is_reported_and_leaves_a_way_to_the_lobby(Loss loss, string good, string bad, string report)
+    {
+        Me.SitDown();
+        Wire.RewriteFrame = frame => frame.Contains("\"reconnectGame\"") ? frame.Replace(good, bad) : frame;
+        Suffer(loss);
+        App.Pass(1);
+        ExpectCrashReport(report);
+
+        if (Me.IsOpen)
+        {
+            ExpectPlayable();
+            App.Back();
+            App.Click("YES");
+            ExpectResult(PanelNames.LostScreen);
+            return;
+        }
+
+        if (App.Sees("Oops!"))
+            App.Click("Home");
+        App.WaitFor(PanelNames.LobbyScreen);
+    }
+
+    void Reach(Moment moment)
+    {
+        Dealer.ScriptDice(6, 4);
+        Me.Search(players: 4);
+        switch (moment)
+        {
+            case Moment.Searching:
+                App.Pass(1);
+                return;
+            case Moment.BeforeTheScene:
+                App.Until(() => Me.Game.TableId() != "");
+                return;
+            case Moment.BeforeTheAck:
+                App.Until(() => Me.Game.TableId() != "");
+                Wire.IsHolding = true;
+                App.Until(() => Wire.Sent("readyToStart").Count > 0);
+                return;
+        }
+
+        Me.CatchUp();
+        switch (moment)
+        {
+            case Moment.RollUnderWay:
+                Wire.Latency = TimeSpan.FromSeconds(1);
+                Me.Roll();
+                Wire.Latency = TimeSpan.Zero;
+                break;
+            case Moment.RollShowing:
+                Me.Roll();
+                App.Pass(0.2f);
+                break;
+            case Moment.DiceHeld:
+                Me.PlayUntilAsked(GameState.movePawn);
+                App.Click(Me.Board.Pawns["PW1-1"]);
+                break;
+            case Moment.PawnMoving:
+                Me.PlayUntilAsked(GameState.movePawn);
+                Me.Move("PW1-1", 6);
+                App.Pass(0.2f);
+                break;
+            case Moment.EventsQueued:
+                Me.PlayUntil(() => Me.IsInStep && Me.Table.Turn != "PL1");
+                Wire.IsHolding = true;
+                App.Pass(3.5f);
+                Wire.IsHolding = false;
+                App.Frame();
+                break;
+        }
+    }
+
+    /// <summary>Loses the link, with whatever it was holding back, and waits until the overlay has come and gone.</summary>
+    void Suffer(Loss loss)
+    {
+        Wire.Silence();
+        Wire.IsHolding = false;
+        switch (loss)
+        {
+            case Loss.Kill:
+                var answers = Wire.Received("reconnectGame").Count;
+                App.Restart();
+                App.Until(() => Wire.Received("reconnectGame").Count > answers);
+                App.Frame();
+                return;
+            case Loss.Cut:
+                Wire.Cut();
+                break;
+            case Loss.Outage:
+                Wire.IsOffline = true;
+                App.Pass(4);
+                Wire.IsOffline = false;
+                break;
+        }
+
+        App.Until(() => Me.IsBlocked && App.Sees("No internet!"));
+        App.Until(() => !Me.IsBlocked);
+    }
+}

@@ -1,0 +1,104 @@
+using CsCheck;
+
+namespace Tarvelo.Tests.Model.Game;
+
+public sealed class GameplayModelTests
+{
+    readonly Preferences preferences = new();
+    readonly GameplayModel game;
+
+    public GameplayModelTests() => game = new GameplayModel(preferences);
+
+    [Fact]
+    public void No_order_of_rolling_and_spending_loses_or_invents_a_die() => Gen.Select(Gen.Bool, Gen.Int[1, 6]).List.Sample(steps =>
+    {
+        var model = new GameplayModel(new Preferences());
+        var held = new List<int>();
+        foreach (var (rolls, die) in steps)
+        {
+            if (rolls)
+            {
+                model.AddRolledDice(die);
+                held = [.. held.Append(die).Take(3)];
+            }
+            else
+            {
+                Assert.Equal(held.Remove(die) ? die : -1, model.GetRolledDice(die));
+            }
+
+            Assert.Equal(held.Order(), model.GetAllRolledDices().Where(slot => slot != -1).Order());
+        }
+    });
+
+    [Fact]
+    public void Dice_stand_in_rolling_order_until_one_is_spent()
+    {
+        game.AddRolledDice(6);
+        game.AddRolledDice(2);
+        Assert.Equal([6, 2, -1], game.GetAllRolledDices());
+
+        game.GetRolledDice(2);
+        game.AddRolledDice(4);
+        Assert.Equal([-1, 4, 6], game.GetAllRolledDices());
+    }
+
+    [Theory]
+    [InlineData("Red", PlayerColors.Red)]
+    [InlineData("2", PlayerColors.Yellow)]
+    [InlineData("9", PlayerColors.Green)]
+    [InlineData("", PlayerColors.Green)]
+    public void The_stored_colour_is_a_name_or_a_number_and_else_the_last_one_stays(string stored, PlayerColors colour)
+    {
+        game.PlayerColor = PlayerColors.Green;
+        preferences.SetString("NormalLudoGotiColor", stored);
+
+        Assert.Equal(colour, game.PlayerColor);
+    }
+
+    [Fact]
+    public void A_tournaments_colour_applies_in_that_tournament_only()
+    {
+        preferences.SetString("NormalLudoGotiColor", "Red");
+        preferences.SetString("cup", """{"TournamentId":"cup","GotiColour":"Yellow","EndTime":""}""");
+        game.CurrentTournamentData = new TournamentDataVo { tournamentId = "cup" };
+
+        game.SetGameMode(GameMode.tournament);
+        Assert.Equal(PlayerColors.Yellow, game.PlayerColor);
+
+        game.SetGameMode(GameMode.classic);
+        Assert.Equal(PlayerColors.Red, game.PlayerColor);
+    }
+
+    [Fact]
+    public void Entering_a_game_keeps_the_reconnection_and_leaving_drops_it()
+    {
+        game.CurrentTable = new TableVo();
+        game.IsMatching = true;
+        game.SetPlayerId("PL3");
+        game.SetTurn("PL3");
+        game.AddRolledDice(6);
+        game.SetReconnected(true);
+        game.UpdateGameReconnectVoData(new GameReconnectResVo());
+        game.matchMakingUserDetails = [new UserDetails()];
+
+        game.Clear(isOpeningGame: true);
+        Assert.Equal(("True", "False"), (preferences.GetString("IsPlaying"), preferences.GetString("IsMatching")));
+        Assert.True(game is { IsPlaying: true, IsReconnected: true, gameReconnectResVo: not null, matchMakingUserDetails.Count: 1 });
+        Assert.False(game.IsMyTurn());
+        Assert.Equal([-1, -1, -1], game.GetAllRolledDices());
+
+        game.IsMatching = true;
+        game.Clear(isOpeningGame: false);
+        Assert.True(game is { IsPlaying: false, IsReconnected: false, gameReconnectResVo: null, matchMakingUserDetails.Count: 0 });
+        Assert.True(game is { IsMatching: true, CurrentTable: not null, MyPlayerId: "PL3" });
+    }
+
+    [Fact]
+    public void Game_types_are_merged_and_a_zero_timeout_becomes_a_minute()
+    {
+        game.SetGameTypes([new() { type = "classic", matchingTimeout = 30 }, new() { type = "quick", matchingTimeout = 20 }]);
+        game.SetGameTypes([new() { type = "quick" }]);
+
+        Assert.Equal((30, 60), (game.GameTypes["classic"].matchingTimeout, game.GameTypes["quick"].matchingTimeout));
+    }
+}
