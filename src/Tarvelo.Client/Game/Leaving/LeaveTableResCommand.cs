@@ -26,9 +26,9 @@ sealed class LeaveTableResCommand(IGameplayModel game, IBoardModel board, GameSi
 
     IEnumerable<Wait> SeeOff(Player player)
     {
-        player.PlayerLeftAnimation(true);
+        player.Seat.PlayPlayerLeftAnimation(true);
         yield return Wait.Seconds(FarewellSeconds);
-        player.PlayerLeftAnimation(false);
+        player.Seat.PlayPlayerLeftAnimation(false);
         player.DisablePawns();
         player.DisableSeat();
         player.Seat.SetScore("0");
