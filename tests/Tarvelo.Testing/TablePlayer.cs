@@ -66,7 +66,8 @@ sealed class TablePlayer(Journey app, int seed = 1)
         var wasInStep = IsInStep;
         var frames = (app.Wire.FramesSent.Count, app.Wire.FramesReceived.Count);
         IsInStep = frames == framesSeen && app.Wire.IsClear && !IsBlocked && Queue is { IsIdle: true }
-            && app.Backend.Tables.Snapshot(app.Account) is { Action: not "waiting", IsOver: false } table && table.TableId == Game.TableId();
+            && app.Backend.Tables.Snapshot(app.Account) is { Action: not "waiting", IsOver: false } table
+            && table.TableId == Game.TableId();
         framesSeen = frames;
         if (IsInStep && !wasInStep)
             Compare();

@@ -56,7 +56,8 @@ public sealed class Font(string asset)
         for (var i = 0; i < infos.Length; i++)
         {
             var offset = new Vector2(positions[i].XOffset, -positions[i].YOffset) / UnitsPerEm;
-            glyphs.Add(new ShapedGlyph((ushort)infos[i].Codepoint, (float)positions[i].XAdvance / UnitsPerEm, offset, (int)infos[i].Cluster));
+            glyphs.Add(new ShapedGlyph(
+                (ushort)infos[i].Codepoint, (float)positions[i].XAdvance / UnitsPerEm, offset, (int)infos[i].Cluster));
         }
     }
 

@@ -24,7 +24,8 @@ public sealed partial class TextLayout
         foreach (var (blob, line, span, left, right) in pieces)
         {
             using var gradient = style.Gradient is null || span.Color is not null ? null : SKShader.CreateLinearGradient(
-                new SKPoint(0, line.Baseline - line.FontSize * 0.65f), new SKPoint(0, line.Baseline), style.Gradient, SKShaderTileMode.Clamp);
+                new SKPoint(0, line.Baseline - line.FontSize * 0.65f), new SKPoint(0, line.Baseline),
+                style.Gradient, SKShaderTileMode.Clamp);
             paint.Shader = gradient;
             paint.Color = span.Color ?? style.Color;
             canvas.DrawText(blob, 0, 0, paint);

@@ -22,7 +22,8 @@ public sealed partial class TextLayout
             {
                 var character = span.Text[shaped.Cluster];
                 var advance = shaped.Advance + (character < '\u0900' ? style.Tracking : 0);
-                glyphs.Add(new Glyph(run, shaped.Id, advance * run.Size, shaped.Offset * run.Size, Text.Length + shaped.Cluster, character));
+                glyphs.Add(new Glyph(
+                    run, shaped.Id, advance * run.Size, shaped.Offset * run.Size, Text.Length + shaped.Cluster, character));
             }
 
             Text += span.Text;

@@ -6,7 +6,8 @@ namespace Tarvelo.Engine.Widgets;
 /// <param name="create">Makes an empty row.</param>
 /// <param name="fill">Shows an item in a row. It must set everything, since the row may have shown another item before.</param>
 /// <param name="horizontal">Lays the rows out side by side.</param>
-public class RecyclingList<TItem, TRow>(float rowLength, float gap, Func<TRow> create, Action<TRow, TItem, int> fill, bool horizontal = false)
+public class RecyclingList<TItem, TRow>(
+    float rowLength, float gap, Func<TRow> create, Action<TRow, TItem, int> fill, bool horizontal = false)
     : ScrollView(null, horizontal) where TRow : Node
 {
     readonly List<TRow> rows = [];

@@ -58,7 +58,8 @@ public class ScrollView : Node
     public void GlideTo(float offset) => (velocity, target) = (0, Math.Clamp(offset, 0, MaxOffset));
 
     protected override Vector2 MeasureContent(float width) =>
-        Vector2.Min(content?.Measure(Axis == Vector2.UnitX ? float.PositiveInfinity : width) ?? default, new Vector2(width, float.MaxValue));
+        Vector2.Min(content?.Measure(Axis == Vector2.UnitX ? float.PositiveInfinity : width) ?? default,
+            new Vector2(width, float.MaxValue));
 
     protected override void Arrange(Vector2 corner, Vector2 room)
     {

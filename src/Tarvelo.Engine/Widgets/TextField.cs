@@ -26,7 +26,11 @@ public class TextField : Node, IFocusable
         this.style = style;
         IsMultiline = multiline;
         BlocksInput = true;
-        placeholder = new Label(default, style.In(placeholderColor)) { Lines = multiline ? 3 : 1, AlignY = multiline ? Align.Start : Align.Center };
+        placeholder = new Label(default, style.In(placeholderColor))
+        {
+            Lines = multiline ? 3 : 1,
+            AlignY = multiline ? Align.Start : Align.Center,
+        };
         caretBar.Height = style.Size * 1.1f;
         Add(placeholder);
         Add(caretBar);

@@ -10,8 +10,8 @@ sealed class Monkey
 
     static readonly string[] Nonsense =
     [
-        "", " ", "0", "-5", "10.5", "99999999999999999999", "<b>x</b> <size=9999>", "{0}{1}", "../../etc", "a@b", "😀😀", "क्षत्रिय", "\"\\\n\t",
-        "%00&key=1", "\ud83d", new string('a', 6000), "aaaaaaaaaaaaaaaaaaaaaaaaaaaaaaaaaaaaaaaaaaa@",
+        "", " ", "0", "-5", "10.5", "99999999999999999999", "<b>x</b> <size=9999>", "{0}{1}", "../../etc", "a@b", "😀😀", "क्षत्रिय",
+        "\"\\\n\t", "%00&key=1", "\ud83d", new string('a', 6000), "aaaaaaaaaaaaaaaaaaaaaaaaaaaaaaaaaaaaaaaaaaa@",
     ];
 
     static readonly (string Caption, string Answer)[] Answers =
@@ -53,7 +53,9 @@ sealed class Monkey
 
     /// <summary>The controls that a click on their middle would reach.</summary>
     public static List<Node> Controls(Journey app) =>
-        [.. app.Shown.Where(node => node is Button { Interactable: true } or TextField && app.Stage.Root.HitTest(node.CanvasCenter) == node)];
+    [
+        .. app.Shown.Where(node => node is Button { Interactable: true } or TextField && app.Stage.Root.HitTest(node.CanvasCenter) == node),
+    ];
 
     /// <summary>A control's English label, or else its icon or its kind.</summary>
     public static string Describe(Node control) =>

@@ -35,5 +35,6 @@ static class Rescuer
     }
 
     static bool IsHome(Journey app) =>
-        !app.Stage.Input.IgnoresBackKey && app.OpenPanels.Except([PanelNames.FooterPanel]).ToList() is [PanelNames.LobbyScreen or PanelNames.LoginScreen];
+        !app.Stage.Input.IgnoresBackKey
+        && app.OpenPanels.Except([PanelNames.FooterPanel]).ToList() is [PanelNames.LobbyScreen or PanelNames.LoginScreen];
 }

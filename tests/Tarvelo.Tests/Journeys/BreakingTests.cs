@@ -69,5 +69,6 @@ public sealed class BreakingTests(ITestOutputHelper output)
     }
 
     void Report() =>
-        output.WriteLine($"{steps} steps and {damaged} damaged messages, through {panels.Count} panels: {string.Join(' ', panels.Keys.Order())}");
+        output.WriteLine(
+            $"{steps} steps and {damaged} damaged messages, through {panels.Count} panels: {string.Join(' ', panels.Keys.Order())}");
 }

@@ -14,7 +14,8 @@ static class Diagrams
     public static Node Capture() => Stack(Die(2), Track(Cell(Pawn("blue")), Cell(Count(1)), Cell(Pawn("red"), Ramp.Red), Cell()));
 
     public static Node Safe() =>
-        Stack(new Icon(Icons.Shield, 84, Palette.Gain), Track(Cell(Pawn("green"), Ramp.Green), Cell(), Cell(new Picture("star").Sized(60)), Cell()));
+        Stack(new Icon(Icons.Shield, 84, Palette.Gain),
+            Track(Cell(Pawn("green"), Ramp.Green), Cell(), Cell(new Picture("star").Sized(60)), Cell()));
 
     public static Node Home() => Stack(Die(3), Track(
         Cell(Pawn("blue"), Ramp.Blue), Cell(Count(1), Ramp.Blue), Cell(Count(2), Ramp.Blue),

@@ -24,5 +24,6 @@ sealed class RefferalHistoryCellView : Surface
         Add(new Row(gap: 24) { new IconTile(Icons.UserPlus, Ramp.Violet), name.Growing(), date.Wide(200), amount.Wide(190) }.Padded(32, 0));
 
     public void Show(ReferralHistoryVo referral, TimeProvider clock) =>
-        (name.Text, date.Text, amount.Text) = (referral.userName, HistoryDates.RowDate(referral.createdAt, clock), referral.amount.ToRupees());
+        (name.Text, date.Text, amount.Text) =
+            (referral.userName, HistoryDates.RowDate(referral.createdAt, clock), referral.amount.ToRupees());
 }

@@ -108,7 +108,8 @@ sealed class TournamentReconnectCommand(Stage stage, IGameplayModel game, ITourn
     void AskToSwitch() => panels.OpenPanel.Dispatch(new ConfirmationPopupVo
     {
         Title = T("NOTIFICATiION"),
-        Description = T("Tournament has started.\n<color=red>You will miss it.\nIf you don't join now.</color>\n\n Do you want us to redirect?"),
+        Description = T("Tournament has started.\n<color=red>You will miss it.\nIf you don't join now.</color>\n\n"
+            + " Do you want us to redirect?"),
         YesButtonText = T("Play"),
         NoButtonText = T("Cancel"),
         CancelButtonShow = true,

@@ -21,9 +21,11 @@ sealed class LowBalanceDialogs(PanelSignals panels, IWalletModel wallet, AddMone
         ButtonText = T("ADD AMOUNT"),
         IsCloseButton = true,
         Description = T(
-            "\n CURRENT BALANCE IS {0}\n\n<color=#D18321>You don't have enough amount to join the table, please Add Money to continue.</color>",
+            "\n CURRENT BALANCE IS {0}\n\n"
+            + "<color=#D18321>You don't have enough amount to join the table, please Add Money to continue.</color>",
             Balance),
-        OnButtonClick = () => panels.OpenPanel.Dispatch(new WalletScreenVo { OnStartOpenAddMoney = true, postPanelVo = from.vo as ScreenVo }),
+        OnButtonClick = () => panels.OpenPanel.Dispatch(
+            new WalletScreenVo { OnStartOpenAddMoney = true, postPanelVo = from.vo as ScreenVo }),
     });
 
     void TellBalanceIsLow() => panels.OpenPanel.Dispatch(new ConfirmationPopupVo

@@ -53,7 +53,8 @@ sealed class FooterPanelView : PanelView
     static Button Shortcut(string icon, Phrase title, Action clicked) => new Button(clicked)
     {
         new Drawn(PaintSeam, key: "seam").Sized(2, 110).Aligned(Align.End).Moved(2, 0),
-        new Column(6, Align.Center) { new Icon(icon, 80, Palette.Money), Kit.Caption(title).Colored(Palette.Cream).Center() }.Padded(8, 8, 8, 0),
+        new Column(6, Align.Center) { new Icon(icon, 80, Palette.Money), Kit.Caption(title).Colored(Palette.Cream).Center() }
+            .Padded(8, 8, 8, 0),
     }.Growing();
 
     static void PaintSeam(SKCanvas canvas, SKRect area) => canvas.FillRound(area, 0, 0x008188F5, 0x888188F5, 0x008188F5);

@@ -22,7 +22,8 @@ sealed class Backdrop(SKColor? burst = null, float burstY = 740) : Node
         for (var star = 1; star <= 36; star++)
         {
             var size = 3 + star % 4;
-            canvas.FillRound(SKRect.Create(star * 0.7548777f % 1 * Size.X, star * star * 0.5698403f % 1 * Size.Y, size, size), size, 0x30FFFFFF);
+            var (x, y) = (star * 0.7548777f % 1 * Size.X, star * star * 0.5698403f % 1 * Size.Y);
+            canvas.FillRound(SKRect.Create(x, y, size, size), size, 0x30FFFFFF);
         }
     }
 }

@@ -82,7 +82,8 @@ sealed class Switch : Toggle
 
     public Switch()
     {
-        var lit = new Drawn((canvas, area) => canvas.FillRound(area.Inset(3), 40, Ramp.Primary.Deep, Ramp.Primary.Base), key: "switch").Faded(0);
+        var lit = new Drawn((canvas, area) => canvas.FillRound(area.Inset(3), 40, Ramp.Primary.Deep, Ramp.Primary.Base), key: "switch")
+            .Faded(0);
         var knob = new Drawn(PaintKnob, 14, "knob").Sized(60).Aligned(Align.Start).Margined(left: 8);
         Add([new Well(40), lit, knob]);
         (Width, Height, HitSlop) = (136, 76, 12);

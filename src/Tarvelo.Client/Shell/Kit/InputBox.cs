@@ -13,7 +13,8 @@ sealed class InputBox : Column
     /// <param name="prefix">Shown before the text, as "₹" or "+91" is.</param>
     /// <param name="lines">Above 1, a multi-line field of that height.</param>
     public InputBox(
-        Phrase caption = default, Phrase placeholder = default, ContentType type = default, int limit = 0, Node? prefix = null, int lines = 1)
+        Phrase caption = default, Phrase placeholder = default, ContentType type = default, int limit = 0,
+        Node? prefix = null, int lines = 1)
         : base(gap: 8)
     {
         Field = new TextField(Styles.Body.At(lines > 1 ? 36 : 42), 0xFF6A70B0, multiline: lines > 1)
@@ -28,7 +29,8 @@ sealed class InputBox : Column
         Field.Changed += _ => Error = default;
 
         well.Add(new Row { prefix?.Margined(left: 34), Field }.Tall(lines > 1 ? 48 + 46 * lines : 112));
-        Add([caption.IsEmpty ? null : Kit.Body(caption).FontSize(30).Colored(Palette.Cream).Margined(left: 6), well, error.Margined(left: 6)]);
+        var heading = caption.IsEmpty ? null : Kit.Body(caption).FontSize(30).Colored(Palette.Cream).Margined(left: 6);
+        Add([heading, well, error.Margined(left: 6)]);
     }
 
     public TextField Field { get; }

@@ -63,7 +63,8 @@ static class Kit
     public static Well Facts(params IEnumerable<Node?> rows) => new Well { new Column(gap: 18) { rows } }.Padded(32, 26);
 
     /// <summary>A dark capsule round a few small things.</summary>
-    public static Well Pill(params IEnumerable<Node?> content) => new Well(60) { new Row(12, Align.Center) { content } }.Padded(26, 10).Centered();
+    public static Well Pill(params IEnumerable<Node?> content) =>
+        new Well(60) { new Row(12, Align.Center) { content } }.Padded(26, 10).Centered();
 
     public static IconTile Tick(float size = 52) => new(Icons.Check, Ramp.Primary, size, round: true);
 
@@ -86,7 +87,9 @@ static class Kit
     /// <summary>A <see cref="Page"/> that scrolls when it is taller than its room.</summary>
     public static ScrollView ScrollingPage(params IEnumerable<Node?> content) => new ScrollView(Page(content)).Growing();
 
-    /// <summary>A whole screen: the top bar with its back button, title and an optional <paramref name="trailing"/> piece, over the body.</summary>
+    /// <summary>
+    /// A whole screen: the top bar with its back button, title and an optional <paramref name="trailing"/> piece, over the body.
+    /// </summary>
     public static Node Screen(Phrase title, Action? back, Node body, Node? trailing = null) => Screen(Title(title), back, body, trailing);
 
     public static Node Screen(Label title, Action? back, Node body, Node? trailing = null)

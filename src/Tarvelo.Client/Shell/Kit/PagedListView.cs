@@ -1,6 +1,8 @@
 namespace Tarvelo.Client.Shell;
 
-/// <summary>A list that the server fills page by page: it shows a spinner while a page is on its way and a picture when there is nothing.</summary>
+/// <summary>
+/// A list that the server fills page by page: it shows a spinner while a page is on its way and a picture when there is nothing.
+/// </summary>
 sealed class PagedListView<TItem, TRow> : Node where TRow : Node
 {
     const float Gap = 16;

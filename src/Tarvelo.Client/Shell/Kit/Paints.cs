@@ -60,7 +60,8 @@ static class Paints
 
     public static void Glow(this SKCanvas canvas, SKPoint center, float radius, SKColor color)
     {
-        using var shader = SKShader.CreateRadialGradient(center, radius, [color, color.Faded(0.35f), color.WithAlpha(0)], SKShaderTileMode.Clamp);
+        using var shader = SKShader.CreateRadialGradient(
+            center, radius, [color, color.Faded(0.35f), color.WithAlpha(0)], SKShaderTileMode.Clamp);
         using var paint = new SKPaint { Shader = shader };
         canvas.DrawCircle(center, radius, paint);
     }
@@ -134,8 +135,9 @@ static class Paints
     public static void Sparkle(this SKCanvas canvas, float x, float y, float size)
     {
         var (r, waist) = (size / 2, size * 0.07f);
+        var (left, top, right, bottom) = (x - waist, y - waist, x + waist, y + waist);
         canvas.Shape(
-            $"M{x} {y - r}Q{x + waist} {y - waist} {x + r} {y}Q{x + waist} {y + waist} {x} {y + r}Q{x - waist} {y + waist} {x - r} {y}Q{x - waist} {y - waist} {x} {y - r}",
+            $"M{x} {y - r}Q{right} {top} {x + r} {y}Q{right} {bottom} {x} {y + r}Q{left} {bottom} {x - r} {y}Q{left} {top} {x} {y - r}",
             [0xFFFFF6C2]);
     }
 

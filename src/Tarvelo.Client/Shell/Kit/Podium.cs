@@ -58,7 +58,8 @@ sealed class Podium : Node
             var number = Kit.Amount($"{place}").Colored(metal.Lip).Center();
             var front = new Column(-6) { new Node { medal, number }.Sized(72).Margined(bottom: 12), name, amount.FontSize(52), count };
             Add([
-                new Drawn((canvas, area) => Paint(canvas, area, body, metal), key: ("step", body)).Tall(height).Aligned(Align.Stretch, Align.End),
+                new Drawn((canvas, area) => Paint(canvas, area, body, metal), key: ("step", body))
+                    .Tall(height).Aligned(Align.Stretch, Align.End),
                 winner.Hidden(),
                 front.Padded(20, 0).Tall(height).Aligned(Align.Stretch, Align.End),
             ]);

@@ -31,7 +31,8 @@ sealed class Ribbon : Node
         {
             canvas.Save();
             canvas.Scale(side, 1, w / 2, 0);
-            FormattableString tail = $"M{h * 0.42f} {h * 0.36f}H{-h * 0.66f}L{-h * 0.38f} {h * 0.77f}L{-h * 0.66f} {h * 1.18f}H{h * 0.42f}Z";
+            FormattableString tail =
+                $"M{h * 0.42f} {h * 0.36f}H{-h * 0.66f}L{-h * 0.38f} {h * 0.77f}L{-h * 0.66f} {h * 1.18f}H{h * 0.42f}Z";
             canvas.Shape(tail, [ramp.Deep, ramp.Lip]);
             canvas.Shape(tail, [0xFFEDA310], stroke: 3);
             canvas.Shape($"M0 {h}L{h * 0.42f} {h * 1.18f}V{h * 0.8f}Z", [Palette.Night]);

@@ -1,6 +1,8 @@
 namespace Tarvelo.Client.Shell;
 
-/// <summary>English is the language of the terms themselves; each other language is a folder of texts. Open labels follow a switch.</summary>
+/// <summary>
+/// English is the language of the terms themselves; each other language is a folder of texts. Open labels follow a switch.
+/// </summary>
 sealed class LocalizationService : ILocalizationService
 {
     public const string English = "English";
@@ -33,7 +35,8 @@ sealed class LocalizationService : ILocalizationService
         }
         else if (found == current)
         {
-            Debugger.Log(DebugType.Service, $"SetLanguage: Current language and requested language is same: {language}. SetLanguage discarded");
+            Debugger.Log(DebugType.Service,
+                $"SetLanguage: Current language and requested language is same: {language}. SetLanguage discarded");
         }
         else
         {

@@ -15,5 +15,6 @@ sealed class PanelManager : Node
     public Node Spinner { get; } = new Spinner(120).Hidden();
 
     /// <summary>The open panels, from the back to the front.</summary>
-    public IEnumerable<PanelView> Panels => Layers.SelectMany(layer => layer.Children.OfType<PanelView>()).Where(panel => !panel.IsDestroyed);
+    public IEnumerable<PanelView> Panels =>
+        Layers.SelectMany(layer => layer.Children.OfType<PanelView>()).Where(panel => !panel.IsDestroyed);
 }

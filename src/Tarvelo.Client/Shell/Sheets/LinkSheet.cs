@@ -46,7 +46,8 @@ sealed class LinkSheetView : PopupView
     }
 }
 
-sealed class LinkSheetMediator(LinkSheetView view, PanelSignals panels, ILinkOpener links, IPlatform platform, ToastMessage toast) : Mediator
+sealed class LinkSheetMediator(
+    LinkSheetView view, PanelSignals panels, ILinkOpener links, IPlatform platform, ToastMessage toast) : Mediator
 {
     protected override void OnRegister()
     {

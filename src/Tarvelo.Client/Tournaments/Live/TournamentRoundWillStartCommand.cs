@@ -27,7 +27,9 @@ sealed class TournamentRoundWillStartCommand(Stage stage, IGameplayModel game, I
     void Ask() => panels.OpenPanel.Dispatch(new ConfirmationPopupVo
     {
         Title = T("NOTIFICATiION"),
-        Description = T("<color=#E09F21>{0} has started.</color>\n\n<color=#D33333>You will miss it,\nif you don't join now!</color>\n\n Do you want us to redirect?",
+        Description = T(
+            "<color=#E09F21>{0} has started.</color>\n\n"
+            + "<color=#D33333>You will miss it,\nif you don't join now!</color>\n\n Do you want us to redirect?",
             Call.tournamentData.tournamentName),
         YesButtonText = T("PLAY"),
         NoButtonText = T("CANCEL"),

@@ -1,6 +1,8 @@
 namespace Tarvelo.Model.Shell;
 
-/// <summary>The pages and hosts that the game links to. In the settings file, one that starts with a slash is on the API's server.</summary>
+/// <summary>
+/// The pages and hosts that the game links to. In the settings file, one that starts with a slash is on the API's server.
+/// </summary>
 public sealed class Links
 {
     /// <summary>The product's site; its policy pages lie below it.</summary>

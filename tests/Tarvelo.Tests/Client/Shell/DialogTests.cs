@@ -97,7 +97,8 @@ public sealed class DialogTests : IDisposable
     public void A_long_text_scrolls_and_is_accepted_only_with_its_box_ticked()
     {
         var text = string.Concat(Enumerable.Repeat("Play fairly and be kind to the others at your table.\n\n", 20));
-        app.Open(new ScrollablePopupVo { Title = "Terms", Description = text, ButtonShow = true, OnAcceptClick = () => calls.Add("accept") });
+        app.Open(
+            new ScrollablePopupVo { Title = "Terms", Description = text, ButtonShow = true, OnAcceptClick = () => calls.Add("accept") });
         app.Click("ACCEPT");
         Assert.Empty(calls);
 

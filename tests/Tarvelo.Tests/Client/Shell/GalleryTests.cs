@@ -83,9 +83,12 @@ public sealed class GalleryTests
             },
             Kit.Evenly(wrong, new InputBox(T("Settings"), T("Loading..."))),
             Kit.MenuRow(Icons.Receipt, Ramp.Blue, T("Refer & earn"), T("This page opens in your browser."), null),
-            Kit.Facts(Kit.Fact(T("Home"), Kit.Amount("₹1150")), Kit.Fact("Name", Kit.Body("A name so very long that it can never fit on one line of this well"))),
+            Kit.Facts(
+                Kit.Fact(T("Home"), Kit.Amount("₹1150")),
+                Kit.Fact("Name", Kit.Body("A name so very long that it can never fit on one line of this well"))),
             new ProgressBar(Ramp.Primary) { Amount = 0.6f },
-            Kit.Paragraph(T("Win <color=#EDA310><b>{0}</b></color> <size=50>आज ही</size> क्षत्रिय श्रृंखला, and <u>{1}</u> stays plain.", "₹25", "<b>this</b>")),
+            Kit.Paragraph(T("Win <color=#EDA310><b>{0}</b></color> <size=50>आज ही</size> क्षत्रिय श्रृंखला, and <u>{1}</u> stays plain.",
+                "₹25", "<b>this</b>")),
             new CheckBox(T("I have read these terms and I accept them")) { IsOn = true },
             new HoppingPawns()));
     }

@@ -17,7 +17,8 @@ public sealed class PanelManagerTests : IDisposable
         host.Stage.Log.ExceptionSwallowed += exception => backKeys.Add(exception.ToString());
 
         var catalog = new PanelCatalog { ["Popup"] = () => Heard(new PopupView()) };
-        foreach (var name in (string[])["A", "B", "C", PanelNames.LobbyScreen, PanelNames.TournamentLobbyScreen, PanelNames.SplashScreen, PanelNames.FooterPanel])
+        foreach (var name in (string[])["A", "B", "C", PanelNames.LobbyScreen,
+            PanelNames.TournamentLobbyScreen, PanelNames.SplashScreen, PanelNames.FooterPanel])
             catalog[name] = () => Heard(new PanelView());
 
         var context = new Context();

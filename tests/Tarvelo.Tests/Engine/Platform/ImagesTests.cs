@@ -19,7 +19,8 @@ public sealed class ImagesTests
     public void A_photograph_taken_sideways_is_turned_upright()
     {
         var jpeg = Picture(40, 20, SKEncodedImageFormat.Jpeg);
-        byte[] quarterTurn = [0xFF, 0xE1, 0, 34, .. "Exif\0\0MM"u8, 0, 42, 0, 0, 0, 8, 0, 1, 1, 0x12, 0, 3, 0, 0, 0, 1, 0, 6, .. new byte[6]];
+        byte[] quarterTurn =
+            [0xFF, 0xE1, 0, 34, .. "Exif\0\0MM"u8, 0, 42, 0, 0, 0, 8, 0, 1, 1, 0x12, 0, 3, 0, 0, 0, 1, 0, 6, .. new byte[6]];
 
         using var image = Images.Decode([.. jpeg[..2], .. quarterTurn, .. jpeg[2..]]);
 

@@ -42,7 +42,8 @@ public sealed class LeaderboardTests
     {
         using var app = Journey.InLobby();
         app.Backend.Faults.Body("/records/leaderboard/week", """
-            {"items": [{"rank": 1, "userName": "Venkataramanan", "winAmount": "12345678.5", "profileAvatar": 12}], "meta": {"totalCount": 1}}
+            {"items": [{"rank": 1, "userName": "Venkataramanan", "winAmount": "12345678.5", "profileAvatar": 12}],
+             "meta": {"totalCount": 1}}
             """);
         app.Click("Leaderboard");
         app.Click("WEEKLY");

@@ -47,7 +47,8 @@ sealed class FaultRun : IDisposable
     bool IsTournament => game.Mode == GameMode.tournament;
     bool IsInPlay => Ledger.HeldFees.Any() || app.Backend.Matchmaker.SearchOf(app.Player.Id) is not null;
 
-    bool IsAtRest => !table.IsOpen && !table.IsBlocked && app.OpenPanels.LastOrDefault(panel => panel != PanelNames.FooterPanel) is var front
+    bool IsAtRest => !table.IsOpen && !table.IsBlocked
+        && app.OpenPanels.LastOrDefault(panel => panel != PanelNames.FooterPanel) is var front
         && front == app.Get<IPanelModel>().CurrentScreen
         && front is not (PanelNames.SplashScreen or PanelNames.JoinWaitingScreen or PanelNames.GameplayScreen
             or PanelNames.TournamentRoundStartWaitingScreen or PanelNames.TournamentBingoScreen);
