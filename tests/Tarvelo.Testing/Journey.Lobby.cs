@@ -2,7 +2,7 @@ using Tarvelo.Client.Lobby;
 
 namespace Tarvelo.Testing;
 
-// The way from the lobby to a table.
+// The ways out of the lobby.
 sealed partial class Journey
 {
     /// <summary>Clicks a mode's card in the lobby and waits for its set-up screen.</summary>
@@ -13,15 +13,29 @@ sealed partial class Journey
         WaitFor(table.SetupScreen);
     }
 
-    /// <summary>Goes from the lobby by clicks to a search for this table. Furious four is always for four players.</summary>
-    public void SearchTable(GameMode mode = GameMode.classic, decimal fee = 10, int players = 2, PlayerColors colour = PlayerColors.Blue)
+    /// <summary>Asks for a table by clicks, leaving alone what is not given. Furious four is always for four players.</summary>
+    public void AskForTable(GameMode mode, decimal? fee, int players, PlayerColors? colour)
     {
         OpenSetup(mode);
         if (mode != GameMode.furious4)
             Click($"{players} PLAYERS");
-        Click(fee.ToRupees());
-        Click(colour.ToString());
+        if (fee is { } rupees)
+            Click(rupees.ToRupees());
+        if (colour is not null)
+            Click($"{colour}");
         Click("FIND ROOM");
+    }
+
+    /// <summary>Asks for this table, and waits until the search screen rests.</summary>
+    public void SearchTable(GameMode mode = GameMode.classic, decimal fee = 10, int players = 2, PlayerColors colour = PlayerColors.Blue)
+    {
+        AskForTable(mode, fee, players, colour);
         WaitFor(PanelNames.JoinWaitingScreen);
+    }
+
+    public void OpenWallet()
+    {
+        Click(nameof(WalletPill));
+        WaitFor(PanelNames.WalletScreen);
     }
 }

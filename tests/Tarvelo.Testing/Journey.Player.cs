@@ -17,6 +17,8 @@ sealed partial class Journey
     /// <summary>The names of the open panels, from the back to the front.</summary>
     public IEnumerable<string> OpenPanels => Panels.Select(panel => panel.Name!);
 
+    public IEnumerable<string> OpenPanelsButFooter => OpenPanels.Where(panel => panel != PanelNames.FooterPanel);
+
     IEnumerable<PanelView> Panels => Get<PanelManager>().Panels;
 
     public bool IsOpen(string panel) => OpenPanels.Contains(panel);
@@ -131,6 +133,13 @@ sealed partial class Journey
         Type(text);
 
         static List<TextField> FieldsOf(PanelView panel) => [.. panel.Subtree().OfType<TextField>().Where(each => each.IsShown)];
+    }
+
+    /// <summary>Fills the text fields in order, from the first.</summary>
+    public void FillIn(params string[] fields)
+    {
+        foreach (var (index, text) in fields.Index())
+            Fill(index, text);
     }
 
     public void Press(Key key)

@@ -1,8 +1,6 @@
-using System.Text.Json.Nodes;
-
 namespace Tarvelo.Testing;
 
-// The steps of a sign-in, and what a run leaves in its data folder.
+// The steps of a sign-in.
 sealed partial class Journey
 {
     /// <summary>The terms are accepted and nobody is signed in.</summary>
@@ -24,15 +22,5 @@ sealed partial class Journey
         Type(mobileNo);
         Press(Key.Enter);
         WaitFor(PanelNames.EnterOTPScreen);
-    }
-
-    /// <summary>Stops the app, so that everything is written, and reads one of its JSON-lines files. The app starts again.</summary>
-    public List<JsonNode> Journal(string name)
-    {
-        Stop();
-        var path = Path.Combine(DataFolder, name);
-        List<JsonNode> lines = File.Exists(path) ? [.. File.ReadLines(path).Select(line => JsonNode.Parse(line)!)] : [];
-        Start();
-        return lines;
     }
 }

@@ -36,18 +36,7 @@ sealed class TablePlayer(Journey app, int seed = 1)
     /// <summary>From the lobby, through a mode's set-up screen, to the search for a table.</summary>
     public TablePlayer Search(GameMode mode = GameMode.quick, int players = 2, PlayerColors? colour = null)
     {
-        app.Click(mode switch { GameMode.classic => "CLASSIC", GameMode.quick => "QUICK", _ => "FURIOUS 4" });
-        app.WaitFor(mode switch
-        {
-            GameMode.classic => PanelNames.PlayClassicScreen,
-            GameMode.quick => PanelNames.PlayCounterScreen,
-            _ => PanelNames.FuriosFourSelectionScreen,
-        });
-        if (mode != GameMode.furious4)
-            app.Click($"{players} PLAYERS");
-        if (colour is not null)
-            app.Click($"{colour}");
-        app.Click("FIND ROOM");
+        app.AskForTable(mode, fee: null, players, colour);
         app.Until(() => app.IsOpen(PanelNames.JoinWaitingScreen));
         return this;
     }

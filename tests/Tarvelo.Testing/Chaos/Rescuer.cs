@@ -36,5 +36,5 @@ static class Rescuer
 
     static bool IsHome(Journey app) =>
         !app.Stage.Input.IgnoresBackKey
-        && app.OpenPanels.Except([PanelNames.FooterPanel]).ToList() is [PanelNames.LobbyScreen or PanelNames.LoginScreen];
+        && app.OpenPanelsButFooter.ToList() is [PanelNames.LobbyScreen or PanelNames.LoginScreen];
 }

@@ -7,7 +7,7 @@ static partial class Tour
 {
     static void Deposit(Journey app)
     {
-        app.Go(PanelNames.WalletScreen, nameof(WalletPill));
+        app.OpenWallet();
         app.Go(PanelNames.AmountPopup, "ADD MONEY");
         app.Fill(0, "500");
         app.Visit(PanelNames.CouponsDetailsPopup, "View more");
@@ -22,7 +22,7 @@ static partial class Tour
     static void Withdraw(Journey app)
     {
         app.Player.Balances = new(Main: 5000, Winning: 1150, Bonus: 50);
-        app.Go(PanelNames.WalletScreen, nameof(WalletPill));
+        app.OpenWallet();
         foreach (var answer in (string[])["Meera", "meera@example.com"])
         {
             app.Go(PanelNames.InputFieldPopup, answer == "Meera" ? ["WITHDRAW"] : []);
@@ -56,7 +56,7 @@ static partial class Tour
         app.Pass(10);
         app.Home();
 
-        app.Go(PanelNames.WalletScreen, nameof(WalletPill));
+        app.OpenWallet();
         app.Visit(PanelNames.TDSScreen, "TDS");
         app.Go(PanelNames.BankTransferPopup, "WITHDRAW", "Bank transfer");
         app.Home();

@@ -46,15 +46,9 @@ static partial class Tour
         app.WaitUntilClosed(panel);
     }
 
-    static void FillIn(this Journey app, params string[] fields)
-    {
-        foreach (var (index, text) in fields.Index())
-            app.Fill(index, text);
-    }
-
     static void Home(this Journey app)
     {
-        for (var presses = 0; !app.OpenPanels.Except([PanelNames.FooterPanel]).SequenceEqual([PanelNames.LobbyScreen]); presses++)
+        for (var presses = 0; !app.OpenPanelsButFooter.SequenceEqual([PanelNames.LobbyScreen]); presses++)
         {
             if (presses == 10)
                 throw app.Failure("The back key does not lead to the lobby");

@@ -48,7 +48,7 @@ sealed class FaultRun : IDisposable
     bool IsInPlay => Ledger.HeldFees.Any() || app.Backend.Matchmaker.SearchOf(app.Player.Id) is not null;
 
     bool IsAtRest => !table.IsOpen && !table.IsBlocked
-        && app.OpenPanels.LastOrDefault(panel => panel != PanelNames.FooterPanel) is var front
+        && app.OpenPanelsButFooter.LastOrDefault() is var front
         && front == app.Get<IPanelModel>().CurrentScreen
         && front is not (PanelNames.SplashScreen or PanelNames.JoinWaitingScreen or PanelNames.GameplayScreen
             or PanelNames.TournamentRoundStartWaitingScreen or PanelNames.TournamentBingoScreen);

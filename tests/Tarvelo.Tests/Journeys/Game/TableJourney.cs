@@ -33,7 +33,7 @@ public abstract class TableJourney : IDisposable
         App.WaitFor(screen, seconds: 60);
         ExpectWalletInStep();
         Assert.False(Me.IsOpen || Me.IsBlocked || Me.Game.IsPlaying);
-        Assert.Equal([screen], App.OpenPanels.Except([PanelNames.FooterPanel]));
+        Assert.Equal([screen], App.OpenPanelsButFooter);
     }
 
     protected void ExpectWalletInStep()

@@ -49,7 +49,7 @@ public sealed class DeepLinkTests
         using var app = Journey.SignedIn(link: link);
         app.WaitFor(PanelNames.LobbyScreen);
 
-        Assert.Single(app.Journal("crashes.jsonl"),
+        Assert.Single(app.JournalLines("crashes.jsonl"),
             report => (string?)report["message"] == $"Received incorrect deeplink Url: {link}, Sender: AbsoluteURL");
     }
 

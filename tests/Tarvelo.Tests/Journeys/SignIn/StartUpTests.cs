@@ -61,7 +61,7 @@ public sealed class StartUpTests
             "af_login_screen", "af_initiate_registration", "af_otp_screen", "af_complete_registration", "af_login", "af_Install",
             "bonus_claimed", "af_first_screen", "af_login",
         ];
-        var events = app.Journal("analytics.jsonl").Where(line => (string?)line["sink"] == "attribution");
+        var events = app.JournalLines("analytics.jsonl").Where(line => (string?)line["sink"] == "attribution");
         Assert.Equal(milestones, events.Select(line => (string)line["event"]!).Where(milestones.Contains));
     }
 
@@ -74,7 +74,7 @@ public sealed class StartUpTests
 
         Assert.Equal(app.Preferences.GetString("OneSignalId"), app.Account.PushId);
         Assert.Single(app.Wire.RequestsTo("/users/me", "PATCH"));
-        var push = app.Journal("push.jsonl");
+        var push = app.JournalLines("push.jsonl");
         Assert.Contains(push, line => (string?)line["key"] == "total_games" && (string?)line["value"] == "0");
         Assert.Contains(push, line => line.ToJsonString().Contains("**********10"));
     }
@@ -181,7 +181,7 @@ public sealed class StartUpTests
         app.Backend.IsDown = false;
         app.Click("Retry");
         app.WaitFor(PanelNames.LobbyScreen);
-        Assert.Equal(2, app.Journal("crashes.jsonl").Count(report => $"{report["message"]}".Contains("Config not accessible")));
+        Assert.Equal(2, app.JournalLines("crashes.jsonl").Count(report => $"{report["message"]}".Contains("Config not accessible")));
     }
 
     [Theory]

@@ -220,7 +220,7 @@ public sealed class TournamentRoundTests : IDisposable
             app.Wire.Cut();
         app.Until(() => app.Wire.Received("reconnectTournament").Count > 0);
         app.Pass(1);
-        Assert.Equal([place], app.OpenPanels.Except([PanelNames.FooterPanel]));
+        Assert.Equal([place], app.OpenPanelsButFooter);
 
         foreach (var round in place == Bingo ? [2] : new[] { 1, 2 })
         {

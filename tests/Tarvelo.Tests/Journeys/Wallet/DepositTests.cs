@@ -301,8 +301,7 @@ public sealed class DepositTests
     static Journey InWallet(Action<Journey>? arrange = null)
     {
         var app = Journey.InLobby(arrange: arrange);
-        app.Click(nameof(WalletPill));
-        app.WaitFor(PanelNames.WalletScreen);
+        app.OpenWallet();
         return app;
     }
 
@@ -332,8 +331,7 @@ public sealed class DepositTests
     {
         app.WaitFor(PanelNames.LobbyScreen);
         app.WaitUntilClosed(PanelNames.PaymentProcessingPopup);
-        app.Click(nameof(WalletPill));
-        app.WaitFor(PanelNames.WalletScreen);
+        app.OpenWallet();
 
         Assert.Equal(expected, app.Player.Balances);
         Assert.Equal(

@@ -33,24 +33,12 @@ static class PayoutRoad
 
     extension(Journey app)
     {
-        public void OpenWallet()
-        {
-            app.Click(nameof(WalletPill));
-            app.WaitFor(PanelNames.WalletScreen);
-        }
-
         public void OpenPayoutForm(bool byBank = false)
         {
             app.Click("WITHDRAW");
             app.WaitFor(PanelNames.WithdrawMoneyPopup);
             app.Click(byBank ? "Bank transfer" : "UPI");
             app.WaitFor(byBank ? PanelNames.BankTransferPopup : PanelNames.UPIPopup);
-        }
-
-        public void FillIn(params string[] fields)
-        {
-            foreach (var (index, text) in fields.Index())
-                app.Fill(index, text);
         }
 
         public void Withdraw(string amount, bool byBank = false)
