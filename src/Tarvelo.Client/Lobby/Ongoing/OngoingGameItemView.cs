@@ -29,7 +29,7 @@ sealed class OngoingGameItemView : Surface
         table = details;
         (type.Text, betAmount.Text, art.Art) = (details.type, details.joinFee, mode?.Art);
         playButton.Interactable = mode is not null;
-        timer.Text = left > TimeSpan.Zero ? $"{(int)left.TotalMinutes:00}:{left.Seconds:00}" : "00:00";
+        timer.Text = left > TimeSpan.Zero ? left.ToMinutesAndSeconds() : "00:00";
         type.Colored(mode?.Mode switch
         {
             GameMode.classic => Palette.Info,

@@ -71,7 +71,7 @@ sealed class JoinWaitingScreenView : PanelView
         SearchTimer -= seconds;
         var left = (int)Math.Max(0, SearchTimer);
         if (left != shownSeconds)
-            (shownSeconds, searchTimerText.Text) = (left, $"{left / 60:00}:{left % 60:00}");
+            (shownSeconds, searchTimerText.Text) = (left, TimeSpan.FromSeconds(left).ToMinutesAndSeconds());
         stopTimer = SearchTimer <= 0;
         if (stopTimer)
             SearchTimerEnd?.Invoke();

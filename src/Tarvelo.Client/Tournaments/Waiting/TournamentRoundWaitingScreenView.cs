@@ -46,7 +46,7 @@ sealed class TournamentRoundWaitingScreenView : PanelView
     public void ShowFootnotes(Phrase cheer, string version) =>
         (bottomText.Text, versionText.Text) = (cheer, T("Version: {0}", version));
 
-    public void ShowTimeLeft(TimeSpan left) => startAt.Text = $"{(long)left.TotalMinutes}:{left.Seconds:00}";
+    public void ShowTimeLeft(TimeSpan left) => startAt.Text = left.ToMinutesAndSeconds(padded: false);
 
     public void ShowWayOut() => home.Visible = true;
 }

@@ -12,12 +12,8 @@ sealed class KYCProcessingPopupView : PopupView
     {
         // Darker than usual: the form that it answers stands right behind it.
         Scrim.Color = Palette.Scrim.WithAlpha(0xF5);
-        processing = new Column(gap: 24)
-        {
-            new Picture("id-card").Sized(370, 300),
-            new Row(20, Align.Center) { new Spinner(56), Kit.Heading(T("Checking your details")) },
-            Kit.Paragraph(T("This takes only a moment.")).Center(),
-        };
+        processing = new PendingNotice(new Picture("id-card").Sized(370, 300), T("Checking your details"),
+            Kit.Paragraph(T("This takes only a moment.")).Center());
         successOrFailed = new Column(gap: 28) { ring, new Well { responseText }.Padded(28, 16), informationText }.Hidden();
         Content = new Dialog(T("KYC"), OnBackClick, processing, successOrFailed);
     }

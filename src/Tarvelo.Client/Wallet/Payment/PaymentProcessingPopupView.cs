@@ -11,13 +11,9 @@ sealed class PaymentProcessingPopupView : PopupView
 
     public PaymentProcessingPopupView()
     {
-        processing = new Column(gap: 24)
-        {
-            new Picture("purse").Sized(360, 300),
-            new Row(20, Align.Center) { new Spinner(56), Kit.Heading(T("Processing your payment")) },
+        processing = new PendingNotice(new Picture("purse").Sized(360, 300), T("Processing your payment"),
             Kit.Paragraph(T("Finish the payment in your UPI app, then come back here.")).Center(),
-            Kit.LinkButton(T("Back to the wallet"), OnBackClick),
-        };
+            Kit.LinkButton(T("Back to the wallet"), OnBackClick));
         successOrFailed = new Column(gap: 24)
         {
             ring,

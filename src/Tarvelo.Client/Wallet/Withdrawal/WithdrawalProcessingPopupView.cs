@@ -10,11 +10,7 @@ sealed class WithdrawalProcessingPopupView : PopupView
 
     public WithdrawalProcessingPopupView()
     {
-        processingPanel = new Column(gap: 24)
-        {
-            new Picture("bank").Sized(360, 300),
-            new Row(20, Align.Center) { new Spinner(56), Kit.Heading(T("Sending your money")) },
-        };
+        processingPanel = new PendingNotice(new Picture("bank").Sized(360, 300), T("Sending your money"));
         statusPanel = new Column(gap: 28) { ring, new Well { statusText }.Padded(28, 20) }.Hidden();
         Content = new Dialog(T("WITHDRAWAL"), OnBackClick, processingPanel, statusPanel, new Well { detailsText }.Padded(32, 36));
     }

@@ -36,6 +36,10 @@ public static class LudoExtension
         return originalString[..(splitsPair ? subStringLength - 1 : subStringLength)];
     }
 
+    /// <summary>A countdown's face: "02:05", or "2:05" when not padded. The minutes do not wrap at an hour.</summary>
+    public static string ToMinutesAndSeconds(this TimeSpan left, bool padded = true) =>
+        padded ? $"{(long)left.TotalMinutes:00}:{left.Seconds:00}" : $"{(long)left.TotalMinutes}:{left.Seconds:00}";
+
     /// <summary>The time left until an ISO time: "1d 02h 05m", "03h 00m" or "07m". Empty when the text is no time.</summary>
     public static string FormatTime(this string time, TimeProvider clock)
     {

@@ -85,7 +85,7 @@ sealed class BoardView : Node
             return;
 
         shownSeconds = seconds;
-        roundTimer.Text = $"{seconds / 60}:{seconds % 60:00}";
+        roundTimer.Text = TimeSpan.FromSeconds(seconds).ToMinutesAndSeconds(padded: false);
         if (!lastSecondsPanel.Visible)
             return;
 

@@ -99,7 +99,7 @@ sealed class GameplayScreenView : PanelView
         if (reportTime <= 0)
             EnableDisableReportButton(true);
         else if ((int)reportTime != before)
-            report.Text = $"{(int)reportTime / 60:00}:{(int)reportTime % 60:00}";
+            report.Text = TimeSpan.FromSeconds((int)reportTime).ToMinutesAndSeconds();
     }
 
     static void ShowSwitch(GlossButton button, bool on, string glyph) => (button.Glyph, button.Opacity) = (glyph, on ? 1 : 0.5f);
