@@ -1,0 +1,189 @@
+using Tarvelo.Client.Tournaments;
+using Tarvelo.LocalServer.Tournaments;
+using static Tarvelo.Testing.TournamentJourney;
+
+namespace Tarvelo.Tests.Journeys;
+
+/// <summary>Rounds that are called off, or cut by a lost link, a restart or a damaged record.</summary>
+public sealed class TournamentMishapTests : TournamentRoundJourney
+{
+    [Theory]
+    [InlineData(PanelNames.ConfirmationPopup, false)]
+    [InlineData(Waiting, false)]
+    [InlineData(PanelNames.GameplayScreen, false)]
+    [InlineData(PanelNames.GameplayScreen, true)]
+    [InlineData(Waiting, true)]
+    [InlineData(Bingo, false)]
+    [InlineData(Bingo, true)]
+    public void A_termination_is_explained_once_and_refunded(string during, bool whileOffline)
+    {
+        var player = Join(Duel);
+        if (during == Bingo)
+        {
+            player.PlayUntilRound(1);
+            Win();
+        }
+        player.PlayUntil(() => app.IsOpen(during));
+        app.Pass(2);
+        app.Wire.IsOffline = whileOffline;
+        app.Backend.Tournaments.Terminate(player.Id, "Called off. Your fee is refunded.");
+        app.Wire.IsOffline = false;
+
+        app.Until(() => app.IsOpen(PanelNames.AlertPopup));
+        app.Pass(20);
+        Assert.True(app.Sees("Called off. Your fee is refunded."));
+        Assert.False(app.IsOpen(PanelNames.ConfirmationPopup) || app.IsOpen(during) || player.Table.IsOpen);
+        app.SavePicture("states/tournament-terminated");
+        app.Click("Okay");
+        ExpectWallet(before);
+
+        if (during != PanelNames.ConfirmationPopup)
+            player.Table.SitDown();
+    }
+
+    [Fact]
+    public void Another_tournaments_termination_leaves_the_round_alone()
+    {
+        var player = Join(Duel);
+        player.PlayUntilRound(1);
+        app.Wire.Push("tournamentForceTerminated", new { tournamentId = "other", reason = "Rain" });
+        app.Click("Okay");
+
+        player.Table.CatchUp();
+    }
+
+    [Theory]
+    [InlineData(PanelNames.GameplayScreen, false)]
+    [InlineData(PanelNames.GameplayScreen, true)]
+    [InlineData(Waiting, false)]
+    [InlineData(Waiting, true)]
+    [InlineData(Bingo, false)]
+    [InlineData(Bingo, true)]
+    public void A_player_who_drops_out_comes_back_to_the_same_place_and_wins(string place, bool restarts)
+    {
+        var player = Join(Duel);
+        if (place != Waiting)
+            PlaySomeOf(player, 1);
+        if (place == Bingo)
+            Win();
+        player.PlayUntil(() => app.IsOpen(place));
+
+        if (restarts)
+            app.Restart(awaySeconds: 3);
+        else
+            app.Wire.Cut();
+        app.Until(() => app.Wire.Received("reconnectTournament").Count > 0);
+        app.Pass(1);
+        Assert.Equal([place], app.OpenPanelsButFooter);
+
+        foreach (var round in place == Bingo ? [2] : new[] { 1, 2 })
+        {
+            var compared = player.Table.Comparisons;
+            player.PlayUntil(() => player.Table.Comparisons > compared + 3);
+            Win();
+            app.WaitFor(round == 1 ? Bingo : Won);
+        }
+        Assert.Empty(app.Backend.Tables.Refusals);
+        ExpectWallet(before - Duel.Fee + Entry(player).Prize);
+    }
+
+    [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void A_champion_whose_link_fails_around_the_final_still_sees_the_prize(bool beforeItStarts)
+    {
+        var player = Join(Duel with { Players = 2 });
+        player.PlayUntil(() => app.IsOpen(Waiting));
+        app.Wire.IsOffline = beforeItStarts;
+        app.Pass(22);
+        Win();
+        app.Frame();
+        app.Wire.IsOffline = true;
+        app.Pass(5);
+        app.Wire.IsOffline = false;
+
+        app.WaitFor(Won);
+        ExpectWallet(before - Duel.Fee + Entry(player).Prize);
+    }
+
+    [Fact]
+    public void A_prize_won_while_away_is_shown_after_a_restart()
+    {
+        var player = Join(Duel with { Players = 2 });
+        player.PlayUntilRound(1);
+        app.Wire.IsOffline = true;
+        app.Backend.Tables.Lose(app.Account);
+        app.Wire.IsOffline = false;
+        app.Restart();
+
+        app.WaitFor(Lost);
+        app.WaitForText("RANK:2");
+        app.Pass(1);
+        app.SavePicture("states/tournament-out-with-prize");
+        Assert.Contains(Entry(player).Prize.ToRupees(), app.Texts);
+        ExpectWallet(before - Duel.Fee + Entry(player).Prize);
+    }
+
+    [Fact]
+    public void Records_without_their_parts_leave_a_way_on()
+    {
+        app.Wire.Push("reconnectTournament", "nonsense");
+        app.Wire.Push("reconnectTournament", new { isReconnected = true, status = "started" });
+        app.Pass(1);
+        Assert.Equal([PanelNames.LobbyScreen, PanelNames.FooterPanel], app.OpenPanels);
+
+        app.Wire.Push("reconnectTournament", new { isReconnected = true, status = "started", tournamentData = new { } });
+        app.Click("Home");
+        app.Wire.Push("roundWillStart", new { tournamentData = new { tournamentId = "..", roundInfo = new { startAt = "soon" } } });
+        app.Click("PLAY");
+        app.Click("HOME");
+        app.WaitFor(PanelNames.LobbyScreen);
+
+        app.Wire.Clear();
+        foreach (var screen in new[] { Bingo, Lost })
+        {
+            app.Open(new ScreenVo(screen) { ShowFooter = true });
+            app.Back();
+            app.WaitFor(PanelNames.LobbyScreen);
+        }
+        Assert.DoesNotContain(app.Wire.Requests, request => request.Path.Contains("myRank") || request.Path.Contains("rounds"));
+        new TablePlayer(app).SitDown();
+    }
+
+    [Fact]
+    public void A_round_that_is_called_off_after_its_clock_has_run_out_leaves_no_overlay()
+    {
+        var player = Join(Duel with { RoundTime = TimeSpan.FromSeconds(10) });
+        player.PlayUntilRound(1);
+        app.Wire.IsOffline = true;
+        app.Backend.Tournaments.Terminate(player.Id);
+        app.WaitFor(PanelNames.LoadingPopUp);
+        app.Wire.IsOffline = false;
+
+        app.WaitForText("has been refunded");
+        app.WaitUntilClosed(PanelNames.LoadingPopUp);
+        ExpectWallet(before);
+    }
+
+    [Theory]
+    [InlineData(1)]
+    [InlineData(2)]
+    public void A_restart_of_the_server_refunds_a_player_who_is_still_in_and_keeps_a_prize_that_went_unheard(int roundsWon)
+    {
+        var player = Join(Duel);
+        player.PlayUntilRound(1);
+        Win();
+        app.WaitFor(Bingo);
+        if (roundsWon == 2)
+        {
+            player.PlayUntilRound(2);
+            app.Wire.Silence();
+            Win();
+        }
+
+        app.RestartServer();
+
+        app.WaitFor(roundsWon == 2 ? Won : PanelNames.LobbyScreen);
+        ExpectWallet(roundsWon == 2 ? before - Duel.Fee + Entry(player).Prize : before);
+    }
+}
