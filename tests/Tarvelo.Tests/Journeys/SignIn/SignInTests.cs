@@ -107,7 +107,6 @@ public sealed class SignInTests : IDisposable
         app.Click("Yes");
         app.WaitFor(PanelNames.InputFieldPopup);
         app.Type("nosuchcode");
-        app.SavePicture(PanelNames.InputFieldPopup);
         app.Press(Key.Enter);
         app.WaitForText("Please enter a valid referral code");
         var refusal = app.Wire.RequestsTo("/referred/user").Single();
@@ -116,6 +115,7 @@ public sealed class SignInTests : IDisposable
         Assert.Empty(app.Wire.Handshakes);
 
         app.Type(friendsCode.ToLowerInvariant());
+        app.SavePicture(PanelNames.InputFieldPopup);
         app.Pass(0.4f);
         app.SavePicture("states/ReferralCode");
         app.Click("Submit");

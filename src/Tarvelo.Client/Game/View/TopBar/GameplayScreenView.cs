@@ -31,7 +31,7 @@ sealed class GameplayScreenView : PanelView
         {
             Kit.IconButton(Icons.Back, OnBackClick, size: 84),
             new Column(-4, Align.Center) { Kit.Caption(T("TABLE CODE")).FontSize(26), tableCode }.Wide(190).Margined(left: 6),
-            new Column(-6, Align.Center) { mode, new Row(20, Align.Center) { roundDetails, appVersion } }.Margined(right: 14).Growing(),
+            new Column(2, Align.Center) { mode, new Row(20, Align.Center) { roundDetails, appVersion } }.Margined(right: 14).Growing(),
             sound,
             music,
             vibration,
