@@ -99,7 +99,10 @@ sealed class Monkey
 
     void PlayTurn()
     {
-        if (!table.IsOpen || app.Backend.Tables.Snapshot(app.Account) is not { IsMyTurn: true } mine)
+        // A search that no bot answers is sat out, to see what follows its failure.
+        if (app.Backend.Tables.BotsJoinAfter is null && app.IsOpen(PanelNames.JoinWaitingScreen))
+            app.Pass(70);
+        else if (!table.IsOpen || app.Backend.Tables.Snapshot(app.Account) is not { IsMyTurn: true } mine)
             PressControl();
         else if (mine.LegalMoves.Count > 0 && table.Board.Pawns.TryGetValue(Any(mine.LegalMoves).Pawn, out var pawn))
             app.ClickAt(pawn.CanvasCenter);
