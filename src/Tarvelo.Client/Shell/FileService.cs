@@ -25,7 +25,7 @@ sealed class FileService(HttpClient http, ICoroutineProvider jobs, TimeProvider 
 
     public void LoadImageWeb(string? url, Action<SKImage?> loaded) => LoadBytesWeb(url, bytes => loaded(Images.Decode(bytes)));
 
-    public void LoadBytesWeb(string? url, Action<byte[]?> loaded)
+    void LoadBytesWeb(string? url, Action<byte[]?> loaded)
     {
         if (string.IsNullOrEmpty(url))
         {

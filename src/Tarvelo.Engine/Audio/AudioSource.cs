@@ -15,9 +15,6 @@ public sealed class AudioSource
 
     internal AudioSource(Func<AudioClip, ISound> open) => this.open = open;
 
-    /// <summary>Raised inside <see cref="Play"/>, with or without a device.</summary>
-    public event Action<AudioClip>? Played;
-
     /// <summary>The clip that was played last; null once the source is stopped.</summary>
     public AudioClip? Clip => wanted?.Clip;
 
@@ -28,7 +25,6 @@ public sealed class AudioSource
     public void Play(AudioClip clip)
     {
         wanted = new Request(clip, Log.Current);
-        Played?.Invoke(clip);
     }
 
     public void Stop() => wanted = null;

@@ -27,25 +27,3 @@ public sealed class Signal<T1, T2> : SignalBase
     public void Dispatch(T1 first, T2 second) =>
         Dispatch([first, second], static (listener, data) => ((Action<T1, T2>)listener)((T1)data[0]!, (T2)data[1]!));
 }
-
-public sealed class Signal<T1, T2, T3> : SignalBase
-{
-    public void AddListener(Action<T1, T2, T3> listener) => Add(listener);
-
-    public void RemoveListener(Action<T1, T2, T3> listener) => Remove(listener);
-
-    public void Dispatch(T1 first, T2 second, T3 third) =>
-        Dispatch([first, second, third], static (listener, data) =>
-            ((Action<T1, T2, T3>)listener)((T1)data[0]!, (T2)data[1]!, (T3)data[2]!));
-}
-
-public sealed class Signal<T1, T2, T3, T4> : SignalBase
-{
-    public void AddListener(Action<T1, T2, T3, T4> listener) => Add(listener);
-
-    public void RemoveListener(Action<T1, T2, T3, T4> listener) => Remove(listener);
-
-    public void Dispatch(T1 first, T2 second, T3 third, T4 fourth) =>
-        Dispatch([first, second, third, fourth], static (listener, data) =>
-            ((Action<T1, T2, T3, T4>)listener)((T1)data[0]!, (T2)data[1]!, (T3)data[2]!, (T4)data[3]!));
-}

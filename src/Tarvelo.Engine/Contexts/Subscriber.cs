@@ -23,18 +23,6 @@ public abstract class Subscriber
         Defer(() => signal.RemoveListener(listener));
     }
 
-    protected void Listen<T1, T2, T3>(Signal<T1, T2, T3> signal, Action<T1, T2, T3> listener)
-    {
-        signal.AddListener(listener);
-        Defer(() => signal.RemoveListener(listener));
-    }
-
-    protected void Listen<T1, T2, T3, T4>(Signal<T1, T2, T3, T4> signal, Action<T1, T2, T3, T4> listener)
-    {
-        signal.AddListener(listener);
-        Defer(() => signal.RemoveListener(listener));
-    }
-
     /// <summary>Ties a job of another scheduler to this object's life.</summary>
     protected Job Own(Job job)
     {

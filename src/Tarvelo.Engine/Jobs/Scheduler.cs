@@ -7,8 +7,6 @@ public sealed class Scheduler
     int due;
     bool closed;
 
-    public bool IsIdle => jobs.TrueForAll(job => job.IsDone || job.Scheduler != this);
-
     /// <summary>Starts a routine; its first step runs inside this call.</summary>
     public Job Start(IEnumerable<Wait> routine)
     {

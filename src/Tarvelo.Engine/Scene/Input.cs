@@ -16,9 +16,6 @@ public sealed class Input
 
     public event Action? BackPressed;
 
-    /// <summary>Any press, with the node that took it, before that node hears of it.</summary>
-    public event Action<Node?>? Pressed;
-
     /// <summary>Set by an overlay that blocks all input.</summary>
     public bool IgnoresBackKey { get; set; }
 
@@ -32,7 +29,6 @@ public sealed class Input
         Hover(point);
         (pressed, pressedAt) = (hovered, point);
         Focus(pressed is IFocusable { CanFocus: true } ? pressed : null);
-        Pressed?.Invoke(pressed);
         pressed?.OnPointer(PointerAction.Down, point);
     });
 

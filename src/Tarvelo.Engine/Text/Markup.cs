@@ -3,11 +3,11 @@ using System.Globalization;
 namespace Tarvelo.Engine.Text;
 
 /// <summary>What markup says about a stretch of text; null and false leave the label's own style.</summary>
-public readonly record struct SpanStyle(SKColor? Color, float? Size, bool Bold, bool Underline, string? Link);
+public readonly record struct SpanStyle(SKColor? Color, float? Size, bool Bold, bool Underline);
 
 public readonly record struct TextSpan(string Text, SpanStyle Style);
 
-/// <summary>Reads the tags b, u, color, size, link and br. Anything else between angle brackets is ordinary text.</summary>
+/// <summary>Reads the tags b, u, color, size and br. Anything else between angle brackets is ordinary text.</summary>
 static class Markup
 {
     public static List<TextSpan> Parse(string text, SpanStyle style)
@@ -52,7 +52,6 @@ static class Markup
             ("color", { } value) when ReadColor(value) is { } color => style with { Color = color },
             ("size", { } value) when float.TryParse(value, CultureInfo.InvariantCulture, out var size) && size is > 0 and < 1000
                 => style with { Size = size },
-            ("link", { } value) => style with { Link = value },
             _ => null,
         };
 
@@ -74,8 +73,7 @@ static class Markup
             "b" => style with { Bold = before.Bold },
             "u" => style with { Underline = before.Underline },
             "color" => style with { Color = before.Color },
-            "size" => style with { Size = before.Size },
-            _ => style with { Link = before.Link },
+            _ => style with { Size = before.Size },
         };
     }
 

@@ -103,20 +103,6 @@ public sealed partial class TextLayout
             line.Top == first.Top ? first.Left : 0, line.Top, line.Top == last.Top ? last.Left : line.Width, line.Top + line.Height));
     }
 
-    public string? LinkAt(Vector2 point, float width, Align align)
-    {
-        var line = LineAt(point.Y);
-        var x = Indent(line, width, align);
-        for (var i = line.Start; i < line.End && point.X >= x; i++)
-        {
-            x += glyphs[i].Advance * scale;
-            if (point.X < x)
-                return glyphs[i].Run.Style.Link;
-        }
-
-        return null;
-    }
-
     void Break(float width, float toScale)
     {
         scale = toScale;

@@ -5,9 +5,6 @@ public class Label(Phrase text, TextStyle style) : Node
 {
     TextLayout? layout;
 
-    /// <summary>A link tag was clicked; set <see cref="Node.BlocksInput"/> to hear it.</summary>
-    public event Action<string>? LinkClicked;
-
     public Phrase Text { get; set => Reshape(ref field, value); } = text;
 
     public TextStyle Style { get; set => Reshape(ref field, value); } = style;
@@ -60,12 +57,6 @@ public class Label(Phrase text, TextStyle style) : Node
         var corner = Corner;
         canvas.Translate(corner.X, corner.Y);
         Layout.Draw(canvas, Room.X, TextAlign);
-    }
-
-    protected internal override void OnPointer(PointerAction action, Vector2 point)
-    {
-        if (action == PointerAction.Click && Layout.LinkAt(ToLocal(point) - Corner, Room.X, TextAlign) is { } link)
-            LinkClicked?.Invoke(link);
     }
 
     TextLayout Fit(float width)

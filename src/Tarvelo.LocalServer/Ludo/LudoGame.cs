@@ -37,8 +37,6 @@ sealed class LudoGame
     public Phase Phase { get; private set; }
     public int? Winner { get; private set; }
 
-    /// <summary>The seats still in the game, clockwise.</summary>
-    public IReadOnlyList<int> Seats => seats;
     public IReadOnlyList<Pawn> Pawns => pawns;
     public IReadOnlyList<int> Held => held;
     public IReadOnlyList<int> Lives => lives;

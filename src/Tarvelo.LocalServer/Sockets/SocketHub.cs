@@ -17,9 +17,6 @@ sealed class SocketHub(Gate gate, Clock clock, Sessions sessions, Faults faults,
 
     public event Action<Account>? Disconnected;
 
-    /// <summary>Every event that a player sends, with its JSON; for tests to watch.</summary>
-    public event Action<Account, string, string?>? Received;
-
     public IReadOnlyList<string> OnlineUserIds => players.Keys;
 
     public bool IsOnline(string userId) => players.ContainsKey(userId);
@@ -93,7 +90,6 @@ sealed class SocketHub(Gate gate, Clock clock, Sessions sessions, Faults faults,
 
     public void Dispatch(Account account, string name, string? json)
     {
-        Received?.Invoke(account, name, json);
         if (handlers.TryGetValue(name, out var handler))
             Pass(name, json, payload => handler(account, payload));
         else if (name == "ping")

@@ -9,9 +9,6 @@ public interface IFileService
     /// <summary>Downloads as a job of the shared scheduler; a job that is stopped never calls back.</summary>
     void LoadImageWeb(string? url, Action<SKImage?> loaded);
 
-    /// <summary>As <see cref="LoadImageWeb"/>, without decoding.</summary>
-    void LoadBytesWeb(string? url, Action<byte[]?> loaded);
-
     /// <summary>
     /// Writes a JPEG in the background, unless the file exists; keep the picture undisposed until then. A failure is logged and
     /// leaves no file.

@@ -2,7 +2,9 @@ using Tarvelo.Client.Server;
 
 namespace Tarvelo.Client.Game;
 
-/// <summary>Shows one event of the <see cref="GameEventQueue"/>, and lets the next one go exactly once, at its timeout if not before.</summary>
+/// <summary>
+/// Shows one event of the <see cref="GameEventQueue"/>, and lets the next one go exactly once, at its timeout if not before.
+/// </summary>
 abstract class QueuedCommand(Stage stage, GameSignals signals) : SocketCommand(stage)
 {
     protected GameSignals Signals => signals;

@@ -28,8 +28,6 @@ sealed class Tabs : Well
     /// <summary>Setting it does not raise <see cref="Chosen"/>.</summary>
     public int Selected { get => group.Selected; set => group.Selected = value; }
 
-    public Toggle this[int index] => group.Toggles[index];
-
     Toggle Tab(Phrase title, string? glyph)
     {
         var label = new Label(title, Styles.Heading.At(size).In(Palette.Muted));

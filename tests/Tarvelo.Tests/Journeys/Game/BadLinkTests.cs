@@ -1,5 +1,3 @@
-using Tarvelo.Client.Game;
-
 namespace Tarvelo.Tests.Journeys;
 
 public sealed class BadLinkTests : BadLinkJourney

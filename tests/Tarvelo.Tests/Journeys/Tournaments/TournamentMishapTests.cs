@@ -1,4 +1,3 @@
-using Tarvelo.Client.Tournaments;
 using Tarvelo.LocalServer.Tournaments;
 using static Tarvelo.Testing.TournamentJourney;
 

@@ -1,5 +1,4 @@
 using Tarvelo.Client.Tournaments;
-using Tarvelo.LocalServer.Tournaments;
 using static Tarvelo.Testing.TournamentJourney;
 
 namespace Tarvelo.Tests.Journeys;
