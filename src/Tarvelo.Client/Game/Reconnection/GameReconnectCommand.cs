@@ -37,6 +37,8 @@ sealed class GameReconnectCommand(IGameplayModel game, IServerModel server, Pane
             case { status: "gameDiscarded" }:
                 if (Game.IsMatching || (Game.IsPlaying && IsCurrentTable()))
                     app.GameDiscarded.Dispatch();
+                else
+                    requests.GetWallet.Dispatch(false);
                 break;
             case { status: "started" or "waiting" or "completed" }:
                 Abandon();
