@@ -22,10 +22,7 @@ public sealed class AudioSource
     public float Volume { get; set => field = Math.Clamp(value, 0, 1); } = 1;
 
     /// <summary>Cuts off what is playing and starts the clip from its beginning.</summary>
-    public void Play(AudioClip clip)
-    {
-        wanted = new Request(clip, Log.Current);
-    }
+    public void Play(AudioClip clip) => wanted = new Request(clip, Log.Current);
 
     public void Stop() => wanted = null;
 
