@@ -115,9 +115,8 @@ public sealed class SignInTests : IDisposable
         Assert.Empty(app.Wire.Handshakes);
 
         app.Type(friendsCode.ToLowerInvariant());
-        app.SavePicture(PanelNames.InputFieldPopup);
         app.Pass(0.4f);
-        app.SavePicture("states/ReferralCode");
+        app.SavePicture(PanelNames.InputFieldPopup);
         app.Click("Submit");
         app.WaitFor(PanelNames.WelcomeBonus);
         app.WaitFor(PanelNames.LobbyScreen);
