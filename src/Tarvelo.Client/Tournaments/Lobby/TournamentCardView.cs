@@ -40,10 +40,10 @@ sealed class TournamentCardView : Button
         };
         card.Add(new Column(gap: 4)
         {
-            new Row(gap: 24) { title.Growing(), shareButton }.Tall(84).Margined(left: 16, right: 8),
+            new Row(gap: 24) { title.Growing(), endStamp, shareButton }.Tall(84).Margined(left: 16, right: 8),
             new Row(gap: 20)
             {
-                new Node { art.Margined(8, 8, 8, 8), endStamp.Aligned(Align.Center, Align.End) }.Wide(284),
+                art.Margined(8, 8, 8, 8).Wide(268),
                 prize.Growing(),
             }.Growing().Margined(right: 12, bottom: 12),
             new Well(32) { schedule }.Padded(22, 0, 14, 0).Tall(136),
