@@ -63,6 +63,7 @@ sealed class GameCompletedCommand(IGameplayModel game, GameSignals signals, Pane
         Debugger.Log($"<GameCompletedCommand/Execute> GameplayModel.MyPlayerId: {game.MyPlayerId}, "
             + $"GameCompletedResVo.winner: {string.Join(", ", winners)}");
         var hasWon = winners.Contains(game.MyPlayerId);
+        Debugger.Log($"Winner Id is{(hasWon ? game.MyPlayerId : "")}");
         if (hasWon && Data[0] is GameCompletedResVo result && game.CurrentTable is { } table)
             table.winningAmount = result.winningAmount;
         var screen = hasWon ? PanelNames.WinnerScreen : PanelNames.LostScreen;
