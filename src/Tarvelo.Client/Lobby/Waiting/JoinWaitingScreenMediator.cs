@@ -14,13 +14,6 @@ sealed class JoinWaitingScreenMediator(
     const decimal HighestRetriedFee = 100;
     const string TableHasArrived = "Ignoring this as we have already received 'joinTableRes' response.";
 
-    static readonly Phrase[] Tips =
-    [
-        T("Get ready, it's the time for battle.\nUse your skills to win!"),
-        T("Hey, every move is important.\nStay focused and all the best!"),
-        T("This Tarvelo is full of champions.\nHave a good fight!"),
-    ];
-
     readonly List<Job> checks = [];
     PanelView? dialog;
     bool isAwaitingServer;
@@ -52,7 +45,7 @@ sealed class JoinWaitingScreenMediator(
         audio.StopMusic.Dispatch();
         sounds.PlayMusic(clips => clips.GameMusic);
         analytics.Send("af_matchmaking_screen");
-        view.ShowFootnotes(Tips[random.Next(Tips.Length)], appModel.GetAppVersion());
+        view.ShowFootnotes(Cheers.Pick(random), appModel.GetAppVersion());
         if (Mode is { Mode: not GameMode.furious4 } mode)
             analytics.Send($"{mode.EventPrefix}_gamesearched_Rs{decimal.Truncate(game.EntryAmount)}", game.EntryAmount);
         if (game.matchMakingUserDetails.Count > 0)

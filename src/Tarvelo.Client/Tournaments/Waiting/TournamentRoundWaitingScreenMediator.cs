@@ -7,13 +7,6 @@ sealed class TournamentRoundWaitingScreenMediator(TournamentRoundWaitingScreenVi
 {
     const int NameLength = 10;
 
-    static readonly Phrase[] Cheers =
-    [
-        T("Get ready, it's the time for battle.\nUse your skills to win!"),
-        T("Hey, every move is important.\nStay focused and all the best!"),
-        T("This Tarvelo is full of champions.\nHave a good fight!"),
-    ];
-
     readonly TournamentDataVo tournament = game.CurrentTournamentData ?? new();
     readonly List<BoardPlayerVo> players = game.CurrentTable?.players ?? [];
 
@@ -42,7 +35,7 @@ sealed class TournamentRoundWaitingScreenMediator(TournamentRoundWaitingScreenVi
 
         Seat(0, me);
         RevealOpponents(me);
-        view.ShowFootnotes(Cheers[random.Next(Cheers.Length)], appModel.GetAppVersion());
+        view.ShowFootnotes(Cheers.Pick(random), appModel.GetAppVersion());
         Jobs.Start(CountDown());
     }
 
