@@ -13,6 +13,7 @@ public sealed record HttpOutcome(TransportResult Result, int Status, byte[] Body
 public static class HttpExchange
 {
     public const string TimeoutText = "Request timeout";
+    public const string UnreadableText = "The answer could not be read";
 
     /// <summary>Sends a request and buffers the reply. The task never fails: every failure is an outcome.</summary>
     /// <param name="fill">Adds headers and a body.</param>
@@ -27,8 +28,10 @@ public static class HttpExchange
         try
         {
             fill?.Invoke(request);
-            using var response = await http.SendAsync(request, expiry.Token).ConfigureAwait(false);
-            var body = await response.Content.ReadAsByteArrayAsync().ConfigureAwait(false);
+            using var response =
+                await http.SendAsync(request, HttpCompletionOption.ResponseHeadersRead, expiry.Token).ConfigureAwait(false);
+            if (await ReadAsync(response.Content, expiry.Token).ConfigureAwait(false) is not { } body)
+                return Failed(TransportResult.DataProcessingError, $"The answer is larger than {Network.MaxReplyBytes} bytes");
             var status = (int)response.StatusCode;
             return status < 400
                 ? new(TransportResult.Success, status, body, null)
@@ -41,7 +44,7 @@ public static class HttpExchange
         catch (HttpRequestException error)
             when (error.HttpRequestError is HttpRequestError.InvalidResponse or HttpRequestError.ConfigurationLimitExceeded)
         {
-            return Failed(TransportResult.DataProcessingError, "The answer could not be read");
+            return Failed(TransportResult.DataProcessingError, UnreadableText);
         }
         catch (FormatException)
         {
@@ -52,6 +55,25 @@ public static class HttpExchange
         {
             return Failed(TransportResult.ConnectionError, error.Message);
         }
+    }
+
+    /// <returns>Null for a body over the limit, which is left unread.</returns>
+    static async Task<byte[]?> ReadAsync(HttpContent content, CancellationToken cancel)
+    {
+        if (content.Headers.ContentLength > Network.MaxReplyBytes)
+            return null;
+
+        await using var stream = await content.ReadAsStreamAsync(cancel).ConfigureAwait(false);
+        using var body = new MemoryStream();
+        var chunk = new byte[16 * 1024];
+        for (int read; (read = await stream.ReadAsync(chunk, cancel).ConfigureAwait(false)) > 0;)
+        {
+            if (body.Length + read > Network.MaxReplyBytes)
+                return null;
+            body.Write(chunk, 0, read);
+        }
+
+        return body.ToArray();
     }
 
     static HttpOutcome Failed(TransportResult result, string error) => new(result, 0, [], error);

@@ -5,7 +5,8 @@ namespace Tarvelo.Engine.Net;
 /// <summary>The app's ways out. The host hands in <see cref="Real"/>; tests hand in transports that stay in memory.</summary>
 public sealed record Network(HttpMessageHandler Handler, OpenSocket OpenSocket, IPinger Pinger)
 {
-    const int MaxReplyBytes = 64 * 1024 * 1024;
+    /// <summary>A larger reply is unreadable. Far above any document or picture that the app fetches.</summary>
+    public const int MaxReplyBytes = 4 * 1024 * 1024;
 
     /// <summary>Has no time-out of its own: <see cref="HttpExchange"/> counts it on the app's clock.</summary>
     public HttpClient Http => field ??= new HttpClient(Handler, disposeHandler: false)

@@ -56,28 +56,35 @@ sealed class BackendService(
             message.Content = body;
             message.Headers.Authorization = token is null ? null : new("Bearer", token);
         });
+        var arriving = ClassifyAsync(exchange, request.Endpoint, request.Expects);
 
         // Not on the shared scheduler, whose jobs end when a game closes: the wallet's refresh is in flight at just that moment.
-        stage.Jobs.When(() => exchange.IsCompleted, () =>
+        stage.Jobs.When(() => arriving.IsCompleted, () =>
         {
             if (token is null || token == server.Token)
-                Log.Guard("BackendService/SetResponse", () => SetResponse(request, exchange.Result));
+                Log.Guard("BackendService/SetResponse", () => SetResponse(request, arriving.Result));
             else
                 Debugger.Log(DebugType.REST, $"Dropped the reply to {Redaction.Scrub(request.Endpoint)}: its player has logged out");
         });
     }
 
-    void SetResponse(RequestVo request, HttpOutcome outcome)
+    // Continues where the exchange ends: on the pool for a real network, so that a large reply never holds up a frame.
+    static async Task<ReplyClassifier.Classified> ClassifyAsync(Task<HttpOutcome> exchange, string endpoint, Type? expects) =>
+        ReplyClassifier.Classify(endpoint, await exchange.ConfigureAwait(false), expects);
+
+    void SetResponse(RequestVo request, ReplyClassifier.Classified classified)
     {
-        Debugger.Log($"Pure response from server: {Redaction.Body(request.Endpoint, outcome.Text)} {outcome.Result} ");
-        if (outcome.Status == StatusCode.Forbidden)
+        Debugger.Log(classified.Received);
+        if (classified.Reply is not { } reply)
         {
             signals.UserBlocked.Dispatch();
             return;
         }
 
-        request.Response = ReplyClassifier.Classify(request.Endpoint, outcome);
-        Debugger.Log(DebugType.REST, $"RESPONSE: {Redaction.Scrub(request.Endpoint)} -> {request.Response}");
+        if (classified.Problem is { } problem)
+            Debugger.LogError(DebugType.REST, problem);
+        request.Response = reply;
+        Debugger.Log(DebugType.REST, classified.Told);
         Route(request);
     }
 

@@ -9,16 +9,16 @@ abstract class RequestCommand(IBackendService backend) : Command
     int inFlight;
     bool staysHeld;
 
-    /// <summary>A handler for any of the calls below that reads the body. A 200 that does not read counts as a failure.</summary>
-    protected static Action<ResponseVo> Read<T>(Action<T> onSuccess, Action<ResponseVo>? onFailure = null) => reply =>
-    {
-        if (reply.TryGetData<T>(out var data))
-            onSuccess(data);
-        else if (reply.IsSuccess)
-            onFailure?.Invoke(new() { statusCode = StatusCode.DataProcessingError, message = "The answer could not be read" });
-        else
-            onFailure?.Invoke(reply);
-    };
+    /// <summary>
+    /// A handler for any of the calls below that reads the body. A 200 that does not read counts as a failure. The body is read
+    /// off the frame thread when this handler is handed to the call as it stands.
+    /// </summary>
+    protected static Action<ResponseVo> Read<T>(Action<T> onSuccess, Action<ResponseVo>? onFailure = null) =>
+        Read<T>((data, _) => onSuccess(data), onFailure);
+
+    /// <summary>As above, for a handler that also needs the reply that it has read.</summary>
+    protected static Action<ResponseVo> Read<T>(Action<T, ResponseVo> onSuccess, Action<ResponseVo>? onFailure) =>
+        new BodyReader<T>(onSuccess, onFailure).Handle;
 
     protected void Get(string path, Action<ResponseVo> onReply) => Send(RequestType.GET, path, null, onReply, backend.Request);
 
@@ -52,6 +52,7 @@ abstract class RequestCommand(IBackendService backend) : Command
             Type = type,
             Endpoint = path,
             Data = Json.Body(body),
+            Expects = (onReply.Target as IBodyReader)?.Type,
             Callback = request =>
             {
                 inFlight--;
@@ -61,5 +62,25 @@ abstract class RequestCommand(IBackendService backend) : Command
                     Release();
             },
         });
+    }
+
+    interface IBodyReader
+    {
+        Type Type { get; }
+    }
+
+    sealed class BodyReader<T>(Action<T, ResponseVo> onSuccess, Action<ResponseVo>? onFailure) : IBodyReader
+    {
+        public Type Type => typeof(T);
+
+        public void Handle(ResponseVo reply)
+        {
+            if (reply.TryGetData<T>(out var data))
+                onSuccess(data, reply);
+            else if (reply.IsSuccess)
+                onFailure?.Invoke(new() { statusCode = StatusCode.DataProcessingError, message = HttpExchange.UnreadableText });
+            else
+                onFailure?.Invoke(reply);
+        }
     }
 }

@@ -24,13 +24,13 @@ abstract class RetryingRequestCommand<TData>(IBackendService backend, RetryDialo
     /// <summary>True for a body that reads but says nothing, such as "{}": it must not replace what the model holds.</summary>
     protected virtual bool IsEmpty(TData data) => false;
 
-    void Attempt() => Send(reply => Read<TData>(data =>
+    void Attempt() => Send(Read<TData>((data, reply) =>
     {
         if (IsEmpty(data))
             OfferRetry(reply);
         else
             OnLoaded(data);
-    }, OfferRetry)(reply));
+    }, OfferRetry));
 
     void OfferRetry(ResponseVo reply)
     {

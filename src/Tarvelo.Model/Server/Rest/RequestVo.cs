@@ -20,6 +20,9 @@ public sealed class RequestVo
 
     public BackendCallback? Callback;
 
+    /// <summary>The record that a success's body should be, so that it is read before the reply reaches the frame thread.</summary>
+    public Type? Expects;
+
     public T? GetData<T>() => Json.Read<T>(Data);
 
     public void Dispose() => Callback = null;

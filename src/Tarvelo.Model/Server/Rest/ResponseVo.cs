@@ -23,6 +23,12 @@ public sealed class ResponseVo
     [JsonIgnore]
     public bool IsConfidential;
 
+    /// <summary>The body, read off the frame thread as the record that the request expected.</summary>
+    [JsonIgnore]
+    public ReadBody? Read;
+
+    string? told;
+
     public bool IsSuccess => statusCode == StatusCode.Success;
 
     /// <summary>The app answers this status itself, with a logout or a dialog that quits.</summary>
@@ -38,7 +44,7 @@ public sealed class ResponseVo
         data = default;
         if (!IsSuccess)
             return false;
-        if (Json.TryRead(Data, out data))
+        if (Read is { } read && read.Type == typeof(T) ? (data = (T?)read.Value) is not null : Json.TryRead(Data, out data))
             return true;
 
         Debugger.LogError(DebugType.REST, $"Couldn't parse the received data! It is no {typeof(T).Name}.");
@@ -46,7 +52,16 @@ public sealed class ResponseVo
     }
 
     /// <summary>The reply as JSON without its secrets: the form for logs and reports.</summary>
-    public override string ToString() => Redaction.Scrub(Json.Write(IsConfidential ? new { statusCode, corId } : this));
+    public override string ToString() => told ?? Describe();
+
+    /// <summary>Fixes what <see cref="ToString"/> tells, so that it costs nothing later on the frame thread.</summary>
+    public ResponseVo Seal()
+    {
+        told = Describe();
+        return this;
+    }
+
+    string Describe() => Redaction.Scrub(Json.Write(IsConfidential ? new { statusCode, corId } : this));
 
     /// <summary>Null when there is no body; an empty record, and a log line, when the body does not fit.</summary>
     public T? GetData<T>() where T : new()
@@ -62,6 +77,9 @@ public sealed class ResponseVo
         }
     }
 }
+
+/// <param name="Value">Null when the body is no <paramref name="Type"/>.</param>
+public sealed record ReadBody(Type Type, object? Value);
 
 /// <summary>The "meta" of every paged list.</summary>
 public sealed class PaginationMetaData

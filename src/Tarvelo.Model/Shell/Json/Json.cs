@@ -53,6 +53,19 @@ public static class Json
         }
     }
 
+    /// <summary>The record in the text, or null when it is empty, not JSON, or does not fit.</summary>
+    public static object? TryRead(string? text, Type type)
+    {
+        try
+        {
+            return string.IsNullOrWhiteSpace(text) ? null : JsonSerializer.Deserialize(text, type, Options);
+        }
+        catch (JsonException)
+        {
+            return null;
+        }
+    }
+
     /// <summary>Every public field in declaration order, nulls included; enumerations as numbers.</summary>
     public static string Write(object? value) => JsonSerializer.Serialize(value, Options);
 

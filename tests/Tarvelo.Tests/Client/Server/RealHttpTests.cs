@@ -68,6 +68,25 @@ public sealed class RealHttpTests() : ServerLayerTest(realNetwork: true), IAsync
     }
 
     [Fact]
+    public void A_reply_over_the_limit_is_unreadable_and_one_under_it_is_read_off_the_frame_thread()
+    {
+        host.Backend.Faults.Body(Path, Rows(Network.MaxReplyBytes + 1), times: 1);
+        Assert.Equal(StatusCode.DataProcessingError, Exchange().Response.statusCode);
+        Assert.Equal(["unsuccessful", "callback 2", "received"], route);
+
+        route.Clear();
+        host.Backend.Faults.Body(Path, Rows(Network.MaxReplyBytes * 3 / 4));
+        var before = GC.GetAllocatedBytesForCurrentThread();
+        var request = Exchange(expects: typeof(Winners));
+        Assert.True(request.Response.TryGetData<Winners>(out var read));
+        var onFrameThread = GC.GetAllocatedBytesForCurrentThread() - before;
+
+        Assert.Equal(Network.MaxReplyBytes * 3 / 4 / Row.Length + 1, read.winners.Count);
+        Assert.Equal(["success", "callback 3", "received"], route);
+        Assert.InRange(onFrameThread, 0, Network.MaxReplyBytes / 64);
+    }
+
+    [Fact]
     public void A_broken_connection_is_a_connection_error_and_is_not_reported()
     {
         host.Backend.Faults.Drop(Path);
@@ -118,12 +137,21 @@ public sealed class RealHttpTests() : ServerLayerTest(realNetwork: true), IAsync
         RealPeer.Await(() => Socket.IsConnected, Stage.Tick);
     }
 
-    RequestVo Exchange(double after = 0)
+    const string Row = """{"name":"Asha","amount":"12.5"},""";
+
+    static string Rows(int bytes) => $$"""{"winners":[{{string.Concat(Enumerable.Repeat(Row, bytes / Row.Length))}}{}]}""";
+
+    RequestVo Exchange(double after = 0, Type? expects = null)
     {
-        var request = Request(Path);
+        var request = new RequestVo { Endpoint = Path, Type = RequestType.GET, Expects = expects };
+        Get<IBackendService>().Request(request);
         request.Callback = _ => route.Add($"callback {Get<IServerModel>().RetryConnection}");
         Run(after);
         RealPeer.Await(() => route.Count > 0, Stage.Tick);
         return request;
     }
+
+    sealed record Winners(List<Winner> winners);
+
+    sealed record Winner(string name, string amount);
 }

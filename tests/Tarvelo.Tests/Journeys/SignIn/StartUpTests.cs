@@ -207,6 +207,17 @@ public sealed class StartUpTests
     }
 
     [Fact]
+    public void A_configuration_too_large_to_read_offers_a_retry()
+    {
+        var huge = $$"""{"chatMessages":["{{new string('a', Network.MaxReplyBytes)}}"]}""";
+        using var app = Journey.SignedIn(arrange: app => app.Backend.Faults.Body("/config", huge));
+        app.WaitForText(RetryText);
+        app.Backend.Faults.Clear();
+        app.Click("Retry");
+        app.WaitFor(PanelNames.LobbyScreen);
+    }
+
+    [Fact]
     public void Game_types_that_fail_three_times_log_the_player_out()
     {
         using var app = Journey.SignedIn(arrange: app => app.Backend.Faults.Status("/game/types", 500));
