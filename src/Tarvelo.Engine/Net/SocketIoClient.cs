@@ -16,6 +16,10 @@ public sealed class SocketIoClient(SocketIoOptions options, OpenSocket open, Fra
     const double FirstDelaySeconds = 1, LongestDelaySeconds = 5, DelayJitter = 0.5;
     static readonly TimeSpan ConnectTimeout = TimeSpan.FromSeconds(20);
 
+    // Bounds on what a handshake may ask: a longer heartbeat would hide a dead link, and a smaller payload drop every event.
+    static readonly TimeSpan ShortestBeat = TimeSpan.FromSeconds(1), LongestBeat = TimeSpan.FromMinutes(1);
+    const long SmallestPayload = 64 * 1024;
+
     Link? link;
     int failures;
     long waitStart;
@@ -118,15 +122,30 @@ public sealed class SocketIoClient(SocketIoOptions options, OpenSocket open, Fra
 
     void Handshake(Link from, string json)
     {
-        (from.Patience, from.MaxPayload) = SocketIoPacket.Read(json, terms => (
-            TimeSpan.FromMilliseconds(
-                (long)terms.GetProperty("pingInterval").GetInt32() + terms.GetProperty("pingTimeout").GetInt32()),
+        var terms = SocketIoPacket.Read(json, terms => new Terms(
+            terms.GetProperty("pingInterval").GetInt64(),
+            terms.GetProperty("pingTimeout").GetInt64(),
             terms.TryGetProperty("maxPayload", out var limit) ? limit.GetInt64() : long.MaxValue));
-
-        if (from.IsOpen)
-            Send(new(SocketIoPacket.Connect, SocketIoPacket.Root));
-        else
+        if (terms is null)
+        {
             Lose("malformed handshake");
+            return;
+        }
+
+        var interval = Clamp("pingInterval", terms.Interval, ShortestBeat, LongestBeat);
+        var timeout = Clamp("pingTimeout", terms.Timeout, ShortestBeat, LongestBeat);
+        (from.Patience, from.MaxPayload) = (interval + timeout, Math.Max(terms.MaxPayload, SmallestPayload));
+        if (terms.MaxPayload < SmallestPayload)
+            Log.Warning($"The server's maxPayload of {terms.MaxPayload} bytes is taken as {SmallestPayload}.");
+        Send(new(SocketIoPacket.Connect, SocketIoPacket.Root));
+    }
+
+    static TimeSpan Clamp(string term, long milliseconds, TimeSpan shortest, TimeSpan longest)
+    {
+        var taken = TimeSpan.FromMilliseconds(Math.Clamp(milliseconds, shortest.TotalMilliseconds, longest.TotalMilliseconds));
+        if (taken.TotalMilliseconds != milliseconds)
+            Log.Warning($"The server's {term} of {milliseconds} ms is taken as {taken.TotalMilliseconds} ms.");
+        return taken;
     }
 
     void Receive(Link from, SocketIoPacket packet)
@@ -183,6 +202,8 @@ public sealed class SocketIoClient(SocketIoOptions options, OpenSocket open, Fra
     void WaitFor(TimeSpan? span) => (waitStart, wait) = (clock.GetTimestamp(), span);
 
     void Send(SocketIoPacket packet) => link?.Transport.Send(packet.ToString());
+
+    sealed record Terms(long Interval, long Timeout, long MaxPayload);
 
     /// <summary>One attempt's transport and state. What it reports after it was given up is ignored.</summary>
     sealed class Link(SocketIoClient client, FrameQueue queue) : ISocketReceiver

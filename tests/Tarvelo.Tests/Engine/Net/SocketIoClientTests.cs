@@ -57,6 +57,31 @@ public sealed class SocketIoClientTests : IDisposable
         Assert.Equal((2, 1), (probe.Connects, probe.Disconnects));
     }
 
+    [Theory]
+    [InlineData(int.MaxValue, int.MaxValue, 0, 120, true)]
+    [InlineData(0, -1, 1_000_000, 2, true)]
+    [InlineData(4_000, 5_000, 1_000_000, 9, false)]
+    public void Handshake_terms_out_of_bounds_are_clamped_and_logged(
+        long interval, long timeout, long maxPayload, double patience, bool clamped)
+    {
+        var warnings = new List<string>();
+        (Log.Current = new LogBook()).Written += (level, line) => warnings.Add($"{level} {line}");
+        wire.RewriteFrame = frame => frame.StartsWith('0')
+            ? $$"""0{"sid":"a","upgrades":[],"pingInterval":{{interval}},"pingTimeout":{{timeout}},"maxPayload":{{maxPayload}}}"""
+            : frame;
+        var probe = Connect();
+
+        probe.Client.Emit("sendMessage", """{"message":"hello"}""");
+        Assert.Single(wire.Sent("sendMessage"));
+        probe.Frame();
+        wire.Silence();
+        probe.Frame(patience - 0.1);
+        Assert.True(probe.Client.IsConnected);
+        probe.Frame(0.1);
+        Assert.False(probe.Client.IsConnected);
+        Assert.Equal(clamped, warnings.Exists(line => line.StartsWith("Warning The server's")));
+    }
+
     [Fact]
     public void Reconnection_delays_grow_from_one_second_to_five_and_start_again_after_a_success()
     {
