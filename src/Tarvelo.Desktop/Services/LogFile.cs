@@ -64,8 +64,8 @@ sealed class LogFile : IDisposable
     {
         foreach (var (time, level, text) in waiting.GetConsumingEnumerable())
         {
-            // Further lines are indented, so that text from outside cannot pass for an entry.
-            var shown = Redaction.Scrub(text[..Math.Min(text.Length, mostBytes / 16)]).ReplaceLineEndings("\n    ");
+            // Further lines are indented, so that text from outside cannot pass for an entry, nor move a terminal's cursor.
+            var shown = Escape(Redaction.Scrub(text[..Math.Min(text.Length, mostBytes / 16)]).ReplaceLineEndings("\n    "));
             try
             {
                 Append(Encoding.UTF8.GetBytes($"{time.UtcDateTime:O} {level} {shown}\n"));
@@ -78,6 +78,25 @@ sealed class LogFile : IDisposable
         }
 
         Close();
+    }
+
+    static string Escape(string text)
+    {
+        if (!text.Any(IsEscaped))
+            return text;
+
+        var escaped = new StringBuilder(text.Length + 16);
+        foreach (var character in text)
+        {
+            if (IsEscaped(character))
+                escaped.Append($"\\u{(int)character:x4}");
+            else
+                escaped.Append(character);
+        }
+
+        return escaped.ToString();
+
+        static bool IsEscaped(char character) => char.IsControl(character) && character is not ('\n' or '\t');
     }
 
     void Append(byte[] entry)

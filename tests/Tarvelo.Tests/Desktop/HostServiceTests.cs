@@ -30,6 +30,21 @@ public sealed class HostServiceTests
         static void Explode() => throw new InvalidOperationException();
     }
 
+    [Theory]
+    [InlineData("a\0b", "a\\u0000b")]
+    [InlineData("\u001b[2J\u001b[31mred\a", "\\u001b[2J\\u001b[31mred\\u0007")]
+    [InlineData("del\u007f c1\u009b tab\tkept", "del\\u007f c1\\u009b tab\tkept")]
+    [InlineData("one\rtwo\r\nthree", "one\n    two\n    three")]
+    public void Control_characters_from_outside_are_escaped_in_the_log_file(string line, string written)
+    {
+        using var folder = new TempFolder();
+        using (var log = new LogFile(folder["logs"], new FakeTimeProvider()))
+            log.Write(LogLevel.Info, $"Pure response from server: {line}");
+
+        var text = File.ReadAllText(folder["logs/tarvelo.log"]);
+        Assert.EndsWith($"Pure response from server: {written}\n", text);
+    }
+
     [Fact]
     public void A_secret_that_an_exception_quotes_reaches_neither_the_log_file_nor_a_report()
     {
