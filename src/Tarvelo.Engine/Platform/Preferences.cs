@@ -1,5 +1,6 @@
 using System.Buffers;
 using System.Globalization;
+using System.Text;
 using System.Text.Json;
 
 namespace Tarvelo.Engine.Platform;
@@ -60,7 +61,11 @@ public sealed class Preferences : IDisposable
     {
         try
         {
-            using var document = JsonDocument.Parse(File.ReadAllBytes(file));
+            // An editor may have saved it with a byte-order mark, which JSON does not allow.
+            var content = File.ReadAllBytes(file).AsMemory();
+            if (content.Span.StartsWith(Encoding.UTF8.Preamble))
+                content = content[Encoding.UTF8.Preamble.Length..];
+            using var document = JsonDocument.Parse(content);
             foreach (var entry in document.RootElement.EnumerateObject())
             {
                 var value = entry.Value;

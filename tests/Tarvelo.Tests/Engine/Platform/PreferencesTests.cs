@@ -26,6 +26,16 @@ public sealed class PreferencesTests : IDisposable
             Assert.Equal(UnixFileMode.UserRead | UnixFileMode.UserWrite, File.GetUnixFileMode(Stored));
     }
 
+    [Fact]
+    public void A_file_that_begins_with_a_byte_order_mark_is_read()
+    {
+        File.WriteAllText(Stored, """{"AccessToken": "c2lnbmVk", "Audio": 1}""", new System.Text.UTF8Encoding(true));
+
+        using var preferences = new Preferences(Stored);
+        Assert.Equal(("c2lnbmVk", 1), (preferences.GetString("AccessToken"), preferences.GetInt("Audio")));
+        Assert.Empty(Directory.GetFiles(folder.Path, "*.damaged-*"));
+    }
+
     [Theory]
     [InlineData("")]
     [InlineData("{\"Audio\": 1, \"Sou")]
