@@ -35,7 +35,7 @@ static class Program
         WarmUp.FirstFrame();
         var settings = Task.Run(() => Settings.Load(line.SettingsFile));
         var wanted = line.DataDir ?? DataFolder.Default;
-        var folder = DataFolder.Use(wanted, () => DataFolder.Create(wanted));
+        var folder = DataFolder.Prepare(wanted);
         using var instance = DataFolder.Use(folder, () => SingleInstance.ClaimOrHandOver(folder, line.Link));
         if (instance is null)
             Console.WriteLine(line.Link is null ? "Tarvelo is already running." : "The link was handed to the running game.");

@@ -3,16 +3,44 @@ namespace Tarvelo.Desktop.Startup;
 /// <summary>Where the game keeps what it stores. It holds the sign-in, so what is made here is for its owner alone.</summary>
 static class DataFolder
 {
-    const UnixFileMode ReadWrite = UnixFileMode.UserRead | UnixFileMode.UserWrite;
+    // What the game keeps there. The folder may be one that the player also uses for other things, which are left alone.
+    static readonly string[] Kept =
+        ["preferences.json*", "logs", "analytics.jsonl*", "crashes.jsonl*", "push.jsonl*", "Banner", "server", "instance.*"];
+
+    const string Probe = "instance.probe";
 
     public static string Default => Path.Combine(
         Environment.GetFolderPath(Environment.SpecialFolder.LocalApplicationData, Environment.SpecialFolderOption.DoNotVerify),
         "Tarvelo");
 
     /// <returns>The folder's full path.</returns>
-    public static string Create(string path) => OperatingSystem.IsWindows()
-        ? Directory.CreateDirectory(path).FullName
-        : Directory.CreateDirectory(path, ReadWrite | UnixFileMode.UserExecute).FullName;
+    public static string Create(string path) => OwnerOnly.CreateFolder(path).FullName;
+
+    /// <summary>Creates the folder, takes back what an earlier run or another program left open to others, and tries a write.</summary>
+    /// <returns>The folder's full path.</returns>
+    /// <exception cref="StartupException">The folder cannot be made, or written.</exception>
+    public static string Prepare(string path)
+    {
+        var folder = Use(path, () => OwnerOnly.CreateFolder(path));
+
+        // A shared folder, such as the system's temporary one, keeps its rights.
+        if (OperatingSystem.IsWindows() || !folder.UnixFileMode.HasFlag(UnixFileMode.StickyBit))
+            OwnerOnly.Tighten(folder, withContent: false);
+        foreach (var entry in Kept.SelectMany(pattern => folder.EnumerateFileSystemInfos(pattern)))
+            OwnerOnly.Tighten(entry);
+
+        try
+        {
+            using var probe = OpenForWriting(Path.Combine(folder.FullName, Probe), FileMode.Create, FileShare.ReadWrite,
+                FileOptions.DeleteOnClose);
+        }
+        catch (Exception exception) when (exception is IOException or UnauthorizedAccessException)
+        {
+            throw new StartupException($"The data folder {folder.FullName} cannot be written: {exception.Message}");
+        }
+
+        return folder.FullName;
+    }
 
     /// <summary>Runs a step of the start that the folder's permissions, or a full disk, may defeat.</summary>
     /// <exception cref="StartupException">They did.</exception>
@@ -28,11 +56,11 @@ static class DataFolder
         }
     }
 
-    public static FileStream OpenForWriting(string path, FileMode mode, FileShare share)
+    public static FileStream OpenForWriting(string path, FileMode mode, FileShare share, FileOptions options = FileOptions.None)
     {
-        var options = new FileStreamOptions { Mode = mode, Access = FileAccess.Write, Share = share, BufferSize = 0 };
+        var settings = new FileStreamOptions { Mode = mode, Access = FileAccess.Write, Share = share, BufferSize = 0, Options = options };
         if (!OperatingSystem.IsWindows())
-            options.UnixCreateMode = ReadWrite;
-        return new FileStream(path, options);
+            settings.UnixCreateMode = OwnerOnly.ReadWrite;
+        return new FileStream(path, settings);
     }
 }

@@ -35,7 +35,7 @@ sealed class CreateInAppBannerCommand(Stage stage, IConfigModel config, IServerM
     {
         try
         {
-            foreach (var file in Directory.CreateDirectory(Path.GetDirectoryName(path)!).GetFiles())
+            foreach (var file in OwnerOnly.CreateFolder(Path.GetDirectoryName(path)!).GetFiles())
             {
                 if (file.Name != Path.GetFileName(path))
                     file.Delete();

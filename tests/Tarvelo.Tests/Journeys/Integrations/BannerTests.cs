@@ -15,6 +15,13 @@ public sealed class BannerTests
         app.Pass(1);
         app.SavePicture(PanelNames.InappBannerPopup);
         app.UntilBackground(() => Cached(app) is ["first.png"]);
+        if (!OperatingSystem.IsWindows())
+        {
+            var folder = Path.Combine(app.DataFolder, "Banner");
+            Assert.Equal(UnixFileMode.UserRead | UnixFileMode.UserWrite | UnixFileMode.UserExecute, File.GetUnixFileMode(folder));
+            Assert.Equal(UnixFileMode.UserRead | UnixFileMode.UserWrite, File.GetUnixFileMode(Path.Combine(folder, "first.png")));
+        }
+
         app.Click(Icons.Close);
         Assert.False(app.IsOpen(PanelNames.InappBannerPopup));
 
