@@ -1,13 +1,16 @@
 using System.IO.Pipes;
+using System.Net.Sockets;
 using System.Text;
+using System.Text.RegularExpressions;
 
 namespace Tarvelo.Desktop.Startup;
 
 /// <summary>
 /// One game to a data folder. The first holds a lock file, which the system frees however the game ends, and listens on a pipe
-/// whose name it leaves beside the lock; a later start hands its link through that pipe.
+/// whose name it leaves beside the lock; a later start hands its link through that pipe. On Unix the pipe is a socket file in
+/// the temporary folder, which the game removes as it closes, and the next start on the folder removes after a kill.
 /// </summary>
-sealed class SingleInstance(string folder, FileStream claim) : IDisposable
+sealed partial class SingleInstance(string folder, FileStream claim) : IDisposable
 {
     const string LockFile = "instance.lock";
     const string PipeFile = "instance.pipe";
@@ -18,6 +21,7 @@ sealed class SingleInstance(string folder, FileStream claim) : IDisposable
     readonly CancellationTokenSource closing = new();
     Task opening = Task.CompletedTask;
     NamedPipeServerStream? pipe;
+    string? socket;
 
     /// <returns>The claim on the folder, or null when a running game has been handed the link.</returns>
     /// <exception cref="StartupException">The folder is held by a game that does not answer.</exception>
@@ -29,6 +33,9 @@ sealed class SingleInstance(string folder, FileStream claim) : IDisposable
             try
             {
                 var claim = DataFolder.OpenForWriting(Path.Combine(folder, LockFile), FileMode.OpenOrCreate, FileShare.None);
+
+                // Holding the lock proves that the game which opened the last pipe has ended.
+                DeleteSocket(RecordedPipe(folder));
                 return new SingleInstance(folder, claim);
             }
             catch (IOException) when (File.Exists(Path.Combine(folder, LockFile)))
@@ -46,9 +53,12 @@ sealed class SingleInstance(string folder, FileStream claim) : IDisposable
     /// <param name="started">Called on a pool thread for each later start, with its link if it had one.</param>
     public Task ListenAsync(Action<string?> started) => opening = Task.Run(() => Log.Guard("SingleInstance/Listen", () =>
     {
-        // Short, because on Unix the name becomes part of a socket's path.
+        // Short, because on Unix a socket's path is. There a rooted name is the socket's path, so that it is known to delete.
         var name = $"tarvelo-{Guid.NewGuid():N}"[..24];
+        if (!OperatingSystem.IsWindows())
+            name = Path.Combine(Path.GetTempPath(), name);
         pipe = new NamedPipeServerStream(name, PipeDirection.In, 1, PipeTransmissionMode.Byte, Options);
+        socket = name;
         AtomicFile.Write(Path.Combine(folder, PipeFile), Encoding.UTF8.GetBytes(name));
         _ = ReceiveAsync(pipe, started, closing.Token);
     }));
@@ -59,6 +69,7 @@ sealed class SingleInstance(string folder, FileStream claim) : IDisposable
         closing.Cancel();
         closing.Dispose();
         pipe?.Dispose();
+        DeleteSocket(socket);
         claim.Dispose();
     }
 
@@ -70,9 +81,12 @@ sealed class SingleInstance(string folder, FileStream claim) : IDisposable
             {
                 await pipe.WaitForConnectionAsync(closing);
                 using var reader = new StreamReader(pipe, leaveOpen: true);
-                var link = await reader.ReadToEndAsync(closing);
+                var message = await reader.ReadToEndAsync(closing);
                 pipe.Disconnect();
-                started(link is "" ? null : link);
+
+                // A connection that says nothing only asked whether the game is still there.
+                if (message is [.. var link, '\n'])
+                    started(link is "" ? null : link);
             }
         }
         catch (Exception exception)
@@ -82,6 +96,58 @@ sealed class SingleInstance(string folder, FileStream claim) : IDisposable
         }
     }
 
+    static string? RecordedPipe(string folder)
+    {
+        try
+        {
+            return File.ReadAllText(Path.Combine(folder, PipeFile));
+        }
+        catch (Exception exception) when (exception is IOException or UnauthorizedAccessException)
+        {
+            return null;
+        }
+    }
+
+    /// <summary>Deletes a pipe's socket file, if the name is one that this game gives, and so nothing else.</summary>
+    /// <param name="name">As recorded: an earlier version recorded a bare name, whose socket the runtime put in the temporary folder.</param>
+    static void DeleteSocket(string? name)
+    {
+        if (OperatingSystem.IsWindows() || name is null)
+            return;
+
+        var path = Path.IsPathRooted(name) ? name : Path.Combine(Path.GetTempPath(), $"CoreFxPipe_{name}");
+        if (Path.GetDirectoryName(path) != Path.TrimEndingDirectorySeparator(Path.GetTempPath())
+            || !SocketName().IsMatch(Path.GetFileName(path)) || !IsDead(path))
+            return;
+
+        try
+        {
+            File.Delete(path);
+        }
+        catch (Exception exception) when (exception is IOException or UnauthorizedAccessException)
+        {
+            Log.Warning($"The pipe's socket {path} could not be deleted: {exception.Message}");
+        }
+    }
+
+    /// <summary>Whether nothing listens on the socket: a copy of the data folder may name another game's.</summary>
+    static bool IsDead(string path)
+    {
+        using var probe = new Socket(AddressFamily.Unix, SocketType.Stream, ProtocolType.Unspecified) { Blocking = false };
+        try
+        {
+            probe.Connect(new UnixDomainSocketEndPoint(path));
+            return false;
+        }
+        catch (SocketException refused)
+        {
+            return refused.SocketErrorCode == SocketError.ConnectionRefused;
+        }
+    }
+
+    [GeneratedRegex("^(CoreFxPipe_)?tarvelo-[0-9a-f]{16}$")]
+    private static partial Regex SocketName();
+
     static bool TryHandOver(string folder, string? link)
     {
         try
@@ -89,7 +155,7 @@ sealed class SingleInstance(string folder, FileStream claim) : IDisposable
             var name = File.ReadAllText(Path.Combine(folder, PipeFile));
             using var pipe = new NamedPipeClientStream(".", name, PipeDirection.Out, Options);
             pipe.Connect(MillisecondsPerAttempt);
-            pipe.Write(Encoding.UTF8.GetBytes(link ?? ""));
+            pipe.Write(Encoding.UTF8.GetBytes($"{link}\n"));
             return true;
         }
         catch (Exception exception) when (exception is IOException or TimeoutException or ArgumentException)
