@@ -34,7 +34,7 @@ sealed partial class SingleInstance(string folder, FileStream claim) : IDisposab
             {
                 var claim = DataFolder.OpenForWriting(Path.Combine(folder, LockFile), FileMode.OpenOrCreate, FileShare.None);
 
-                // Holding the lock proves that the game which opened the last pipe has ended.
+                // With the lock held, the pipe named beside it is a killed game's, unless the folder was copied from a running one.
                 DeleteSocket(RecordedPipe(folder));
                 return new SingleInstance(folder, claim);
             }
