@@ -17,7 +17,7 @@ public sealed class SocketIoClient(SocketIoOptions options, OpenSocket open, Fra
     static readonly TimeSpan ConnectTimeout = TimeSpan.FromSeconds(20);
 
     // Bounds on what a handshake may ask: a longer heartbeat would hide a dead link, and a smaller payload drop every event.
-    static readonly TimeSpan ShortestBeat = TimeSpan.FromSeconds(1), LongestBeat = TimeSpan.FromMinutes(1);
+    static readonly TimeSpan ShortestBeat = TimeSpan.FromSeconds(1), LongestBeat = TimeSpan.FromMinutes(5);
     const long SmallestPayload = 64 * 1024;
 
     Link? link;

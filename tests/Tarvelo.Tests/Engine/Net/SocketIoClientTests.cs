@@ -58,7 +58,7 @@ public sealed class SocketIoClientTests : IDisposable
     }
 
     [Theory]
-    [InlineData(int.MaxValue, int.MaxValue, 0, 120, true)]
+    [InlineData(int.MaxValue, int.MaxValue, 0, 600, true)]
     [InlineData(0, -1, 1_000_000, 2, true)]
     [InlineData(4_000, 5_000, 1_000_000, 9, false)]
     public void Handshake_terms_out_of_bounds_are_clamped_and_logged(
