@@ -20,6 +20,7 @@ sealed class ResultScreenMediator(
         var table = game.CurrentTable ?? new();
         view.ShowResult(view.Won ? table.winningAmount : table.joinFee, table.tableId);
         view.ShowPlayer(user.User.profile.GetAvatarIndex(), user.User.profile.GetDisplayName());
+        view.ShowPawn(game.PlayerColor);
         ShowBalance();
         if (view.vo is ScreenVo { ShowFooter: true })
         {

@@ -65,6 +65,8 @@ abstract class ResultScreenView : PanelView
 
     public void ShowPlayer(int avatarIndex, string displayName) => (avatar.Index, name.Text) = (avatarIndex, displayName);
 
+    public void ShowPawn(PlayerColors colour) => layout.Pawn = colour;
+
     public void ShowBalance(decimal total) => balance.Text = total.ToRupees();
 
     public void LeaveRoomForFooter() => layout.LeaveRoomForFooter();

@@ -6,6 +6,8 @@ abstract class TournamentEndMediator(PanelView view, IGameplayModel game, Tourna
 {
     protected TournamentDataVo Tournament { get; } = game.CurrentTournamentData ?? new();
 
+    protected IGameplayModel Game => game;
+
     protected TournamentScreens Screens => screens;
 
     protected ViewSignals Views => views;

@@ -11,7 +11,7 @@ sealed class TournamentLostScreenMediator(TournamentLostScreenView view, IGamepl
         base.OnRegister();
         view.WinningsClick += () => Screens.OpenWinners(Tournament.tournamentName, Tournament.winningPrizes);
         Listen(Views.OnFetchMyRank, OnMyRank);
-        view.ShowLoss(Tournament);
+        view.ShowLoss(Tournament, Game.PlayerColor);
         AskForRank();
         // The screen can open for want of an answer, and must not go on hiding a prize.
         Listen(socket.Connected, AskForRank);

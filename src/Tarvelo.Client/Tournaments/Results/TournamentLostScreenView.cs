@@ -12,11 +12,12 @@ sealed class TournamentLostScreenView : PanelView
 
     public event Action? WinningsClick;
 
-    public void ShowLoss(TournamentDataVo tournament)
+    public void ShowLoss(TournamentDataVo tournament, PlayerColors pawn)
     {
         var card = new RoundCard();
         card.Show(tournament.tournamentName, tournament.roundInfo.roundNo, tournament.roundInfo.totalRounds, isOut: true);
         Show(tournament, won: false, T("YOU LOST"), Kit.Heading(T("Better luck next time!")).Colored(Palette.Cream).Center(), card);
+        layout!.Pawn = pawn;
     }
 
     public void ShowWin(TournamentDataVo tournament, TournamentMyRankVo mine)

@@ -15,7 +15,7 @@ sealed class TournamentWinningScreenView : PanelView
 
     public void ShowPrize(TournamentFinishedVo verdict)
     {
-        prizeText.Text = T("YOU WON\n{0} PRIZE", verdict.rank.OrdinalSuffixOf());
+        prizeText.Text = T("YOU WON\n{0} PRIZE", verdict.rank.Ordinal());
         winAmount.Text = $"{verdict.prize.ToRupees()}/-";
         card.Show(verdict.tournamentName, verdict.rank, T("{0}-Players", verdict.noPlayersPerGame));
     }

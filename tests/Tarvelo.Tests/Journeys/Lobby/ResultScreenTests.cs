@@ -74,6 +74,17 @@ public sealed class ResultScreenTests
         Assert.Equal(byButton ? [app.Get<IAudioModel>().AppMusic] : [], music);
     }
 
+    [Theory]
+    [InlineData(PanelNames.LostScreen, PlayerColors.Green)]
+    [InlineData(PanelNames.LostScreen, PlayerColors.Blue)]
+    [InlineData(PanelNames.TournamentLostScreen, PlayerColors.Red)]
+    public void A_loss_shows_a_pawn_of_the_players_colour(string screen, PlayerColors colour)
+    {
+        using var app = AtResult(screen, colour: colour);
+        app.SavePicture($"states/{screen}-{colour}");
+        Assert.Equal(colour, app.Find<LostPicture>().Pawn);
+    }
+
     [Fact]
     public void Feedback_after_a_loss_reaches_the_server()
     {
@@ -88,11 +99,13 @@ public sealed class ResultScreenTests
         Assert.Equal("The dice hate me", (string?)Assert.Single(app.Wire.RequestsTo("/feedbacks", "POST")).Body["feedback"]);
     }
 
-    static Journey AtResult(string screen, GameMode mode = GameMode.classic, bool showFooter = false)
+    static Journey AtResult(
+        string screen, GameMode mode = GameMode.classic, bool showFooter = false, PlayerColors colour = PlayerColors.Blue)
     {
         var app = Journey.InLobby();
         var game = app.Get<IGameplayModel>();
         game.SetGameMode(mode);
+        game.PlayerColor = colour;
         game.CurrentTable = new TableVo { tableId = "table-7", winningAmount = "180.00", joinFee = "50" };
         app.Open(new ScreenVo(screen) { ShowFooter = showFooter });
         return app;
