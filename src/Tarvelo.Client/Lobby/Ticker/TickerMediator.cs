@@ -31,13 +31,15 @@ sealed class TickerMediator(TickerView view, ISocketService socket, SocketSignal
 
     SKColor AnyColor() => TickerView.Colors[random.Next(TickerView.Colors.Count)];
 
-    static Phrase Entry(TickerDataVo winner)
+    internal static Phrase Entry(TickerDataVo winner)
     {
         var name = string.IsNullOrEmpty(winner.name) ? winner.username : winner.name;
         var mode = winner.gameType switch
         {
             nameof(GameMode.classic) => T("Classic"),
             nameof(GameMode.quick) => T("Quick"),
+            nameof(GameMode.furious4) => T("Furious 4"),
+            nameof(GameMode.tournament) => T("Tournament"),
             var other => (Phrase)other,
         };
         return T("{0} won {1} in {2}", name.GetSubString(10), winner.amount.ToRupees(), mode);

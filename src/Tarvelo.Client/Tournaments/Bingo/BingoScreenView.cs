@@ -35,7 +35,7 @@ sealed class BingoScreenView : PanelView
     public void ShowTournament(TournamentDataVo tournament)
     {
         var next = tournament.roundInfo.roundNo + 1;
-        nextRound.Text = T("YOU HAVE QUALIFIED\n FOR THE<color=#E59000> {0} ROUND</color>", next.OrdinalSuffixOf());
+        nextRound.Text = T("YOU HAVE QUALIFIED\n FOR THE<color=#E59000> {0} ROUND</color>", next.Ordinal());
         card.Show(tournament.tournamentName, next, tournament.roundInfo.totalRounds);
         (players.Text, prize.Text) = ($"{tournament.noJoinedPlayers}", AmountText(tournament.totalAmount));
     }

@@ -13,7 +13,15 @@ static class HistoryFormats
     {
         public bool IsWon => game.outcome == "won";
 
-        public Phrase Mode => T("{0} LUDO", game.gameType.ToUpperInvariant());
+        /// <summary>A mode that the app does not know is shown as the server names it, untranslated.</summary>
+        public Phrase Mode => game.gameType switch
+        {
+            nameof(GameMode.classic) => T("CLASSIC LUDO"),
+            nameof(GameMode.quick) => T("QUICK LUDO"),
+            nameof(GameMode.furious4) => T("FURIOUS4 LUDO"),
+            nameof(GameMode.tournament) => T("TOURNAMENT LUDO"),
+            var other => other.ToUpperInvariant(),
+        };
 
         /// <summary>The prize or the loss, as the server sent it.</summary>
         public Figure Result => game.IsWon ? Gain(game.winOrLoseAmount) : Loss(game.winOrLoseAmount);

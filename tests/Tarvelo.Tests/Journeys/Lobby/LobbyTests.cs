@@ -111,7 +111,7 @@ public sealed class LobbyTests
         app.Pass(8);
         app.SavePicture("states/lobby-ticker");
 
-        Assert.Contains("Chandrashe won ₹100 in Classic | <b>ludo won ₹200 in Quick | Meera won ₹50 in furious4",
+        Assert.Contains("Chandrashe won ₹100 in Classic | <b>ludo won ₹200 in Quick | Meera won ₹50 in Furious 4",
             string.Concat(app.Texts));
         var first = app.Find<Label>(label => label.ShownText.StartsWith("Chandrashe"));
         Assert.InRange(first.CanvasCenter.X, 300, 1000);

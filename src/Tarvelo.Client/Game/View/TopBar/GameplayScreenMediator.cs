@@ -59,7 +59,7 @@ sealed class GameplayScreenMediator(
             nameof(GameMode.classic) => (T("CLASSIC MODE"), 0xFF00C4FF),
             nameof(GameMode.tournament) => (T("TOURNAMENT MODE"), 0xFFF9C203),
             nameof(GameMode.furious4) => (T("FURIOUS4 MODE"), 0xFFF9C203),
-            _ => (T("{0} MODE", table.type.ToUpperInvariant()), 0xFFF9C203),
+            var other => ((Phrase)other.ToUpperInvariant(), 0xFFF9C203),
         };
         view.ShowTable(table.tableId, name, color, T("Version: {0}", app.GetAppVersion()));
         if (table.type == nameof(GameMode.tournament) && gameplay.CurrentTournamentData?.roundInfo is { } round)
