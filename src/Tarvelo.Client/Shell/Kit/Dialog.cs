@@ -7,6 +7,7 @@ sealed class Dialog : Node
     const float RibbonOverhang = 60;
 
     readonly Ribbon ribbon;
+    readonly Node closeHolder;
 
     /// <param name="title">The text on the ribbon.</param>
     /// <param name="closed">What the close button does; null hides it.</param>
@@ -19,12 +20,20 @@ sealed class Dialog : Node
         CloseButton.Visible = closed is not null;
 
         var body = new Column(gap: 28) { content }.Padded(60, 116, 60, 56);
-        Add([new Drawn(PaintFrame, 56, "dialog") { body }.Margined(top: RibbonOverhang), ribbon, CloseButton]);
+        closeHolder = [CloseButton];
+        Add([new Drawn(PaintFrame, 56, "dialog") { body }.Margined(top: RibbonOverhang), ribbon, closeHolder]);
     }
 
     public Phrase Title { get => ribbon.Title; set => ribbon.Title = value; }
 
     public GlossButton CloseButton { get; }
+
+    /// <summary>Under another dialog, whose close button alone is offered, its own corner sticking out or not.</summary>
+    public bool IsCovered
+    {
+        get => !closeHolder.Visible;
+        set => closeHolder.Visible = !value;
+    }
 
     static void PaintFrame(SKCanvas canvas, SKRect area)
     {

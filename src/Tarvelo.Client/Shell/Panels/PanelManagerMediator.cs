@@ -50,6 +50,8 @@ sealed class PanelManagerMediator(PanelManager view, IPanelModel model, PanelSig
             return;
 
         panels.Add(panel);
+        panel.Hiding += UncoverFront;
+        UncoverFront();
         panel.Show(() => Log.Info($"{vo.Name} is shown."));
         if (vo is ScreenVo screen)
             model.SetCurrentScreen(screen);
@@ -112,6 +114,27 @@ sealed class PanelManagerMediator(PanelManager view, IPanelModel model, PanelSig
         panels.Remove(panel);
         panel.Destroy();
         Log.Info($"{panel.Name} is closed.");
+        UncoverFront();
+    }
+
+    // Only the panel in front offers its close button: one that sticks out from beneath it would close the wrong one.
+    void UncoverFront()
+    {
+        PanelView? front = null;
+        foreach (var layer in view.Layers)
+        {
+            foreach (var child in layer.Children)
+            {
+                if (child is PanelView { IsDestroyed: false, IsClosing: false } panel)
+                    front = panel;
+            }
+        }
+
+        foreach (var panel in panels)
+        {
+            if (panel is PopupView popup)
+                popup.IsCovered = popup != front;
+        }
     }
 
     void OnBack()

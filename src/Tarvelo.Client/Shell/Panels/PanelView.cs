@@ -10,6 +10,9 @@ class PanelView : Node, IPanelView
     /// <summary>After the slide-in, and after the callback of <see cref="Show"/>.</summary>
     public event Action? OnAnimationCompleted;
 
+    /// <summary>When <see cref="Hide"/> begins.</summary>
+    public event Action? Hiding;
+
     /// <summary>The back key, or a control that stands for it. Mediators of screens listen to this.</summary>
     public event Action? BackClick;
 
@@ -41,6 +44,7 @@ class PanelView : Node, IPanelView
     {
         IsClosing = true;
         Content.TakesInput = false;
+        Hiding?.Invoke();
         Move(AnimateOut, onCompleted);
     }
 

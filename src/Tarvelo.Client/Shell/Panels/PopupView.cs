@@ -9,6 +9,20 @@ class PopupView : PanelView
 
     protected Fill Scrim { get; } = new(Palette.Scrim);
 
+    /// <summary>Set by the panel manager while a panel lies in front of this one.</summary>
+    public bool IsCovered
+    {
+        get;
+        set
+        {
+            if (field == value)
+                return;
+            field = value;
+            foreach (var dialog in this.Subtree().OfType<Dialog>())
+                dialog.IsCovered = value;
+        }
+    }
+
     /// <summary>An override calls this first.</summary>
     protected override void OnStart() => (vo as PopupVo)?.OnCreated?.Invoke(this);
 

@@ -135,6 +135,29 @@ public sealed class SettingsAndHelpTests
     }
 
     [Fact]
+    public void Only_the_dialog_in_front_offers_a_close_button()
+    {
+        using var app = Journey.InLobby();
+        app.WaitFor(PanelNames.FooterPanel);
+        app.Click("Help desk");
+        app.WaitFor(PanelNames.HelpDeskPopup);
+        var helpDesk = Assert.Single(CloseButtons(app));
+
+        app.Click("CHAT");
+        app.WaitFor(LinkSheetView.PanelName);
+        app.SavePicture("states/HelpDeskUnderWebPage");
+        var webPage = Assert.Single(CloseButtons(app));
+        Assert.NotSame(helpDesk, webPage);
+
+        app.ClickAt(webPage.CanvasCenter);
+        app.WaitUntilClosed(LinkSheetView.PanelName);
+        Assert.Same(helpDesk, Assert.Single(CloseButtons(app)));
+    }
+
+    static IEnumerable<Node> CloseButtons(Journey app) =>
+        app.Shown.OfType<Dialog>().Select(dialog => dialog.CloseButton).Where(button => button.IsShown);
+
+    [Fact]
     public void A_problem_report_needs_five_characters_and_names_its_table()
     {
         using var app = Journey.InLobby();

@@ -141,6 +141,7 @@ public sealed class KycTests : IDisposable
         using var app = AtKycChoice();
         app.Click("Aadhaar");
         app.WaitFor(PanelNames.AadharKycPopup);
+        Assert.Single(app.Shown.OfType<Dialog>(), dialog => dialog.CloseButton.IsShown);
         app.Type(Aadhaar[..11]);
         app.Click("VERIFY");
         Assert.Empty(app.Wire.RequestsTo("/kyc/okyc-otp"));
