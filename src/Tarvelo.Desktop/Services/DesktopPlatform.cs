@@ -7,6 +7,8 @@ namespace Tarvelo.Desktop.Services;
 
 sealed unsafe class DesktopPlatform(string dataFolder, GameWindow window) : IPlatform
 {
+    readonly LinkHandlers handlers = new();
+
     /// <summary>The way back from a dialog's thread. The stage is made from the platform, so this is set afterwards.</summary>
     public FrameQueue Queue { get; set; } = null!;
 
@@ -23,7 +25,19 @@ sealed unsafe class DesktopPlatform(string dataFolder, GameWindow window) : IPla
         url.Split(':', 2) is [var scheme, _] && scheme.ToLowerInvariant() is "http" or "https" or "mailto" or "upi"
         && !url.Any(char.IsControl);
 
-    public bool OpenUrl(string url) => MayOpen(url) && SDL_OpenURL(url);
+    public bool OpenUrl(string url)
+    {
+        if (!MayOpen(url))
+            return false;
+        if (SDL_OpenURL(url))
+            return true;
+
+        Log.Warning($"The system could not open a link: {SDL_GetError()}");
+        handlers.Refused(url.Split(':', 2)[0].ToLowerInvariant());
+        return false;
+    }
+
+    public bool CanOpen(string scheme) => handlers.CanOpen(scheme);
 
     public void PickImage(Action<string?> picked) => PictureDialog.Show(window, (path, error) => Queue.Post(() =>
     {

@@ -25,8 +25,11 @@ public sealed class HeadlessHost : IPlatform, IDisposable
 
     public List<string> OpenedUrls { get; } = [];
 
-    /// <summary>False stands for a machine with no handler for links.</summary>
+    /// <summary>False stands for a handler that fails to open a link.</summary>
     public bool CanOpenUrls { get; set; } = true;
+
+    /// <summary>The schemes for which the machine says that it has a handler.</summary>
+    public HashSet<string> HandledSchemes { get; } = ["http", "https", "mailto", "upi"];
 
     /// <summary>What the next picture dialog answers.</summary>
     public string? ImageToPick { get; set; }
@@ -63,6 +66,8 @@ public sealed class HeadlessHost : IPlatform, IDisposable
             OpenedUrls.Add(url);
         return CanOpenUrls;
     }
+
+    public bool CanOpen(string scheme) => HandledSchemes.Contains(scheme);
 
     public void PickImage(Action<string?> picked) => Stage.Queue.Post(() => picked(ImageToPick));
 

@@ -11,6 +11,9 @@ public interface IPlatform
     /// <summary>Hands a link to the system's handler; false when there is none.</summary>
     bool OpenUrl(string url);
 
+    /// <summary>Whether the system has a handler for links that begin with this scheme, as far as can be told beforehand.</summary>
+    bool CanOpen(string scheme);
+
     /// <summary>Shows the system's picture dialog. The callback runs on the frame thread, with null when nothing was picked.</summary>
     void PickImage(Action<string?> picked);
 

@@ -45,6 +45,20 @@ public sealed class HostServiceTests
         Assert.EndsWith($"Pure response from server: {written}\n", text);
     }
 
+    [Theory]
+    [InlineData("[Default Applications]\nx-scheme-handler/upi=pay.desktop", true)]
+    [InlineData("[MIME Cache]\ntext/html=web.desktop;\nx-scheme-handler/upi=pay.desktop;other.desktop;", true)]
+    [InlineData("[Added Associations]\nx-scheme-handler/upi=\n", false)]
+    [InlineData("[Removed Associations]\nx-scheme-handler/upi=pay.desktop", false)]
+    [InlineData("[Default Applications]\nx-scheme-handler/upiq=pay.desktop\nx-scheme-handler/http=web.desktop", false)]
+    public void A_kind_of_link_has_a_program_only_where_an_association_names_one(string list, bool associated)
+    {
+        using var folder = new TempFolder();
+        var file = Path.Combine(folder.Path, "mimeapps.list");
+        File.WriteAllText(file, list);
+        Assert.Equal(associated, LinkHandlers.IsAssociated("x-scheme-handler/upi", [Path.Combine(folder.Path, "missing.list"), file]));
+    }
+
     [Fact]
     public void A_secret_that_an_exception_quotes_reaches_neither_the_log_file_nor_a_report()
     {

@@ -11,11 +11,13 @@ sealed class LinkOpener(IPlatform platform, PanelSignals panels) : ILinkOpener
             _ => null,
         };
 
+    public static string SchemeOf(string link) => link.Split(':', 2)[0].ToLowerInvariant();
+
     public void Open(string? url)
     {
         if (Vet(url) is not { } link)
             Debugger.LogWarning("<LinkOpener/Open> Refused a link that is not http, https, mailto or upi.");
-        else if (!platform.OpenUrl(link))
+        else if (!platform.CanOpen(SchemeOf(link)) || !platform.OpenUrl(link))
             panels.OpenPanel.Dispatch(new LinkSheetVo(link, canOpen: false));
     }
 }

@@ -38,13 +38,15 @@ sealed class NoticeLayer : Node
     }
 }
 
-sealed class NoticeMediator(NoticeLayer view, ToastMessage toasts, Notifications notifications, UniWeb web, PanelSignals panels) : Mediator
+sealed class NoticeMediator(
+    NoticeLayer view, ToastMessage toasts, Notifications notifications, UniWeb web, PanelSignals panels, IPlatform platform) : Mediator
 {
     protected override void OnRegister()
     {
         toasts.Requested += view.ShowToast;
         notifications.Requested += view.ShowNotification;
-        web.Requested += link => panels.OpenPanel.Dispatch(new LinkSheetVo(link, canOpen: true));
+        web.Requested += link =>
+            panels.OpenPanel.Dispatch(new LinkSheetVo(link, canOpen: platform.CanOpen(LinkOpener.SchemeOf(link))));
     }
 }
 

@@ -154,6 +154,28 @@ public sealed class SettingsAndHelpTests
         Assert.Same(helpDesk, Assert.Single(CloseButtons(app)));
     }
 
+    [Fact]
+    public void Where_no_program_opens_web_pages_the_chat_link_is_offered_to_copy_only()
+    {
+        using var app = Journey.InLobby();
+        app.Host.HandledSchemes.Clear();
+        app.WaitFor(PanelNames.FooterPanel);
+        app.Click("Help desk");
+        app.Click("CHAT");
+        app.WaitFor(LinkSheetView.PanelName);
+        app.SavePicture("states/LinkSheet-copy-only");
+        Assert.True(app.Sees("No program on this computer opens this link."));
+        Assert.DoesNotContain("OPEN", app.Texts);
+
+        app.Click("COPY");
+        Assert.EndsWith("&user_phone=9876543210", app.Host.Clipboard);
+        app.Back();
+        app.Get<IConfigModel>().AppData!.contactEmail = "help@tarvelo.example";
+        app.Click("E-MAIL");
+        app.WaitForText("mailto:help@tarvelo.example");
+        Assert.Empty(app.Host.OpenedUrls);
+    }
+
     static IEnumerable<Node> CloseButtons(Journey app) =>
         app.Shown.OfType<Dialog>().Select(dialog => dialog.CloseButton).Where(button => button.IsShown);
 
