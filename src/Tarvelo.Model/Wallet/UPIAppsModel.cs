@@ -9,16 +9,19 @@ public readonly record struct UPIAppInfo(int Id, Phrase AppName, string PackagNa
 
 public interface IUPIAppsModel
 {
-    /// <summary>The options that the chooser shows: the installed apps, then the catch-all.</summary>
+    /// <summary>The options that the chooser shows: the installed apps, then the catch-all where it can work.</summary>
     IReadOnlyList<UPIAppInfo> availableApps { get; }
 }
 
-/// <summary>A desktop has one payment app: the sheet that shows the link as a QR code for a phone to scan.</summary>
-public sealed class UPIAppsModel : IUPIAppsModel
+/// <summary>
+/// A desktop has one payment app: the sheet that shows the link as a QR code for a phone to scan. The catch-all, which leaves
+/// the link to the system, is offered only where the system has a program for payment links.
+/// </summary>
+public sealed class UPIAppsModel(IPlatform platform) : IUPIAppsModel
 {
-    public IReadOnlyList<UPIAppInfo> availableApps { get; } =
-    [
-        new(0, T("Scan and pay"), "tarvelo.upi.sheet", "purse"),
-        new(1, T("Other UPI apps"), "other", "bank"),
-    ];
+    public IReadOnlyList<UPIAppInfo> availableApps { get; } = platform.CanOpen("upi")
+        ? [Sheet, new(1, T("Other UPI apps"), "other", "bank")]
+        : [Sheet];
+
+    static UPIAppInfo Sheet => new(0, T("Scan and pay"), "tarvelo.upi.sheet", "purse");
 }

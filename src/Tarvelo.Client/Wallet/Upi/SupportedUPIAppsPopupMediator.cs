@@ -16,7 +16,7 @@ sealed class SupportedUPIAppsPopupMediator(
 
     protected override void OnStart()
     {
-        if (model.availableApps.Count > 1)
+        if (model.availableApps.Any(app => !app.IsCatchAll))
         {
             view.ShowApps(model.availableApps);
             return;

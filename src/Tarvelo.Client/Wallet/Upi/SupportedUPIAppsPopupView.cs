@@ -3,7 +3,7 @@ namespace Tarvelo.Client.Wallet;
 sealed class SupportedUPIAppsPopupView : PopupView
 {
     readonly Label amount = Kit.Hero().FontSize(130);
-    readonly Grid options = new(columns: 2, gap: 24);
+    readonly Node options = [];
 
     public SupportedUPIAppsPopupView() => Content = new Dialog(T("PAY WITH UPI"), OnBackClick,
         new Column { Kit.Overline(T("AMOUNT TO PAY")).Center(), amount },
@@ -13,7 +13,14 @@ sealed class SupportedUPIAppsPopupView : PopupView
     /// <summary>Carries the chosen app's package name.</summary>
     public event Action<string>? UpiClicked;
 
-    public void ShowApps(IEnumerable<UPIAppInfo> apps) => options.Add(apps.Select(Option));
+    /// <summary>A lone option stands in the middle, as wide as one of two.</summary>
+    public void ShowApps(IReadOnlyList<UPIAppInfo> apps)
+    {
+        if (apps is [var lone])
+            options.Add(Option(lone).Wide(390).Aligned(Align.Center, Align.Start));
+        else
+            options.Add(new Grid(columns: 2, gap: 24) { apps.Select(Option) });
+    }
 
     protected override void OnStart()
     {

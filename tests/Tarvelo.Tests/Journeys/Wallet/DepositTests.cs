@@ -92,6 +92,23 @@ public sealed class DepositTests
     }
 
     [Fact]
+    public void Where_no_program_takes_payment_links_only_the_sheet_is_offered_and_it_pays()
+    {
+        using var app = InWallet();
+        var before = app.Player.Balances;
+        app.Host.HandledSchemes.Remove("upi");
+        Order(app, "100");
+        app.WaitFor(PanelNames.SupportedUPIAppsPopup);
+        app.SavePicture("states/SupportedUPIAppsPopup-sheet-only");
+        Assert.False(app.Sees("Other UPI apps"));
+
+        app.Click("Scan and pay");
+        app.Click("Pay");
+        app.WaitForText(Paid);
+        AssertBackInLobbyWith(app, before + new Balances(Main: 100));
+    }
+
+    [Fact]
     public void Bad_amounts_are_refused_and_a_large_one_is_sent_exactly()
     {
         using var app = InWallet();
