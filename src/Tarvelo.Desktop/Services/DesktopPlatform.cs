@@ -39,11 +39,16 @@ sealed unsafe class DesktopPlatform(string dataFolder, GameWindow window) : IPla
 
     public bool CanOpen(string scheme) => handlers.CanOpen(scheme);
 
-    public void PickImage(Action<string?> picked) => PictureDialog.Show(window, (path, error) => Queue.Post(() =>
+    public void PickImage(Action<string?> picked, Action unavailable) => PictureDialog.Show(window, (path, error) => Queue.Post(() =>
     {
-        if (error is not null)
-            Log.Warning($"The file dialog could not be shown: {error}");
-        picked(path);
+        if (error is null)
+        {
+            picked(path);
+            return;
+        }
+
+        Log.Warning($"The file dialog could not be shown: {error}");
+        unavailable();
     }));
 
     public void KeepAwake() => SDL_DisableScreenSaver();

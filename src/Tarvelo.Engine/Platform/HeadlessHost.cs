@@ -69,7 +69,11 @@ public sealed class HeadlessHost : IPlatform, IDisposable
 
     public bool CanOpen(string scheme) => HandledSchemes.Contains(scheme);
 
-    public void PickImage(Action<string?> picked) => Stage.Queue.Post(() => picked(ImageToPick));
+    /// <summary>False stands for a machine without a picture dialog.</summary>
+    public bool HasPictureDialog { get; set; } = true;
+
+    public void PickImage(Action<string?> picked, Action unavailable) =>
+        Stage.Queue.Post(() => (HasPictureDialog ? () => picked(ImageToPick) : unavailable)());
 
     public void KeepAwake() { }
 

@@ -14,8 +14,10 @@ public interface IPlatform
     /// <summary>Whether the system has a handler for links that begin with this scheme, as far as can be told beforehand.</summary>
     bool CanOpen(string scheme);
 
-    /// <summary>Shows the system's picture dialog. The callback runs on the frame thread, with null when nothing was picked.</summary>
-    void PickImage(Action<string?> picked);
+    /// <summary>Shows the system's picture dialog. The callbacks run on the frame thread.</summary>
+    /// <param name="picked">Gets null when nothing was picked.</param>
+    /// <param name="unavailable">Runs in its place when the system has no such dialog.</param>
+    void PickImage(Action<string?> picked, Action unavailable);
 
     void KeepAwake();
 

@@ -12,6 +12,9 @@ sealed record DocumentPicture(string Path, byte[] Bytes, SKImage? Preview = null
     const int FewestBytes = 8;
     const int PreviewSide = 900;
 
+    /// <summary>Where the system has no picture dialog, the window still takes a dropped file.</summary>
+    public static Phrase NoDialog => T("This computer has no file dialog. Drop the picture on this window instead.");
+
     public bool IsValid => Preview is not null;
 
     /// <summary>The dialog that tells the player why the file is refused.</summary>

@@ -57,11 +57,13 @@ sealed class KYCScreenMediator(
     {
         awaited = document;
         analytics.Send(Documents[(int)document].Event);
-        platform.PickImage(path =>
-        {
-            if (path is not null)
-                Load(document, path);
-        });
+        platform.PickImage(
+            path =>
+            {
+                if (path is not null)
+                    Load(document, path);
+            },
+            () => view.ShowNotice(DocumentPicture.NoDialog));
     }
 
     void Load(KycDocument document, string path) => DocumentPicture.Load(Jobs, [path], onlyJpgOrPng: false, pictures =>

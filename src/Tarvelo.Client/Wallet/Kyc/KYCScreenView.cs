@@ -8,6 +8,8 @@ sealed class KYCScreenView : PanelView
         new(T("AADHAAR NUMBER"), T("12 digits"), ContentType.IntegerNumber, AadharKYCPopupView.NumberLength);
     readonly InputBox panNumber = new(T("PAN NUMBER"), "ABCDE1234F", limit: PanNoValidator.Length);
     readonly Dictionary<KycDocument, DocumentSlot> slots = [];
+    readonly Label caption = Kit.Caption(T("Choose each picture, or drop it on this window. At most 1 MB each.")).FontSize(30).Center();
+    readonly RefusalLine notice = new();
 
     public KYCScreenView()
     {
@@ -24,7 +26,7 @@ sealed class KYCScreenView : PanelView
             Document(Icons.Shield, Ramp.Orange, T("Aadhaar"), aadhaarNumber,
                 Slot(KycDocument.AadhaarFront, T("Front side")), Slot(KycDocument.AadhaarBack, T("Back side"))),
             Document(Icons.IdCard, Ramp.Blue, T("PAN card"), panNumber, Slot(KycDocument.Pan, T("PAN photo"))),
-            Kit.Caption(T("Choose each picture, or drop it on this window. At most 1 MB each.")).FontSize(30).Center().Growing(),
+            new Node { caption, notice.Aligned(Align.Stretch, Align.Center) }.Growing(),
             Kit.PrimaryButton(T("SUBMIT"), () => SubmitClick?.Invoke(), height: 136)));
     }
 
@@ -37,7 +39,18 @@ sealed class KYCScreenView : PanelView
 
     public string PanNumber => panNumber.Text;
 
-    public void ShowPicture(KycDocument document, SKImage? picture) => slots[document].Show(picture);
+    public void ShowPicture(KycDocument document, SKImage? picture)
+    {
+        slots[document].Show(picture);
+        ShowNotice(default);
+    }
+
+    /// <summary>Takes the place of the caption until a picture arrives.</summary>
+    public void ShowNotice(Phrase text)
+    {
+        notice.Show(text);
+        caption.Visible = text.IsEmpty;
+    }
 
     static Panel Document(string glyph, Ramp ramp, Phrase title, InputBox number, params Node[] sides) => new Panel
     {

@@ -25,7 +25,7 @@ sealed class KYCSelectPopupMediator(
         InformationText = card is null ? T("UPLOAD PAN PHOTO ") : T("UPLOAD PAN PHOTO"),
         CardImage = card?.Preview,
         ErroText = error,
-        UploadImage = () => platform.PickImage(OnPicked),
+        UploadImage = () => platform.PickImage(OnPicked, () => OpenUpload(DocumentPicture.NoDialog)),
         ImageDropped = OnPicked,
         OnButtonClick = OnSubmit,
         OnClosedClick = () => card = null,

@@ -90,6 +90,23 @@ public sealed class KycTests : IDisposable
         Assert.Empty(app.Wire.RequestsTo("/kyc-upload"));
     }
 
+    [Theory]
+    [InlineData(PanelNames.KYCUploadPopup, "Choose a picture")]
+    [InlineData(PanelNames.KYCScreen, "PAN photo")]
+    public void Without_a_file_dialog_the_player_is_told_to_drop_the_picture_which_is_then_taken(string panel, string slot)
+    {
+        using var app = panel == PanelNames.KYCScreen ? AtKycScreen() : AtKycChoice();
+        if (panel == PanelNames.KYCUploadPopup)
+            app.Click("PAN card");
+        app.Host.HasPictureDialog = false;
+
+        app.Click(slot);
+        app.WaitForText(DocumentPicture.NoDialog.ToString());
+        app.SavePicture($"states/{panel}-no-file-dialog");
+        AddPicture(app, () => app.Stage.NotifyFileDropped(Card("pan.jpg")));
+        Assert.False(app.Sees(DocumentPicture.NoDialog.ToString()));
+    }
+
     [Fact]
     public void A_rejected_PAN_is_explained_and_asked_for_again()
     {
