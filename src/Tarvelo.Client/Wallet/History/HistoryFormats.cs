@@ -23,6 +23,13 @@ static class HistoryFormats
             var other => other.ToUpperInvariant(),
         };
 
+        public Phrase Outcome => game.outcome switch
+        {
+            "won" => T("WON"),
+            "lost" => T("LOST"),
+            var other => other.ToUpperInvariant(),
+        };
+
         /// <summary>The prize or the loss, as the server sent it.</summary>
         public Figure Result => game.IsWon ? Gain(game.winOrLoseAmount) : Loss(game.winOrLoseAmount);
 

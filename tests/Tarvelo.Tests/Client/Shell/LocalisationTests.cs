@@ -19,6 +19,12 @@ public sealed class LocalisationTests
         ],
         phrase => Assert.DoesNotMatch("[A-Za-z]", phrase.ToString(Hindi)));
 
+    [Theory]
+    [InlineData("won")]
+    [InlineData("lost")]
+    public void An_outcome_is_named_in_one_script(string outcome) =>
+        Assert.DoesNotMatch("[A-Za-z]", new GameHistoryVo { outcome = outcome }.Outcome.ToString(Hindi));
+
     [Fact]
     public void A_rank_is_worded_in_the_language_of_its_sentence()
     {

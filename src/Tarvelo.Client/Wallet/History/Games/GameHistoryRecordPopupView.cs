@@ -20,7 +20,7 @@ sealed class GameHistoryRecordPopupView() : RecordPopupView(T("GAME RECORD"))
         new(T("Room Code"), game.roomCode),
         new(T("Player Mode"), $"{game.roomSize}"),
         new(T("Joining Amount"), Loss(game.joinAmount)),
-        new(T("Game Status"), game.outcome.ToUpperInvariant(), game.IsWon ? WinGreen : LossRed),
+        new(T("Game Status"), game.Outcome, game.IsWon ? WinGreen : LossRed),
         new(game.IsWon ? T("Winning Amount") : T("Losing Amount"), game.Result),
     ];
 
