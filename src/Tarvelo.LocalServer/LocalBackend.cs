@@ -86,7 +86,7 @@ sealed class LocalBackend : IDisposable
     public ApiResponse Handle(ApiRequest request)
     {
         ApiResponse? response = null;
-        gate.Guard(() => response = IsDown ? null : Faults.Apply(request, () => Api.Answer(request)));
+        gate.Guard(() => response = IsDown ? null : Faults.Apply(request, () => WebPages.Refusal(request, BaseUrl) ?? Api.Answer(request)));
         return response ?? (IsDown ? ApiResponse.Dropped : ApiResponse.Error(500, "Internal server error"));
     }
 

@@ -33,8 +33,8 @@ sealed class KycRoutes(LocalBackend server, OneTimeCodes codes)
     {
         Read(request);
         var requestId = server.Ids.Next();
-        codes.Send(account.MobileNo, Purpose, requestId);
-        return new { request_id = requestId };
+        var (_, handle) = codes.Send(account.MobileNo, Purpose, requestId);
+        return new { request_id = requestId, smsHandle = handle };
     }
 
     object Verify(Account account, ApiRequest request)

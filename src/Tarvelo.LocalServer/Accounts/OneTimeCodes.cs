@@ -1,21 +1,30 @@
+using System.Security.Cryptography;
 using Tarvelo.LocalServer.Core;
 
 namespace Tarvelo.LocalServer.Accounts;
 
-/// <summary>Stands in for the mobile network: texts wait here until the number's window collects them.</summary>
+/// <summary>
+/// Stands in for the mobile network: texts wait here until they are collected. Over the network only the start that asked for a
+/// code can collect it, by the handle that its request was answered with.
+/// </summary>
 sealed class SmsOutbox
 {
-    readonly List<(string Number, string Text)> waiting = [];
+    readonly List<(string Number, string Handle, string Text)> waiting = [];
 
-    public void Send(string number, string text) => waiting.Add((number, text));
+    public void Send(string number, string handle, string text) => waiting.Add((number, handle, text));
 
-    public void Recall(string number, string text) => waiting.Remove((number, text));
+    public void Recall(string handle) => waiting.RemoveAll(sms => sms.Handle == handle);
 
-    /// <summary>The number's texts, oldest first. Each is handed over once.</summary>
-    public List<string> Take(string number)
+    /// <summary>The texts sent under the handle. Each is handed over once.</summary>
+    public List<string> Collect(string handle) => Hand(sms => sms.Handle == handle);
+
+    /// <summary>The number's texts, oldest first, as its phone would get them. Each is handed over once.</summary>
+    public List<string> Take(string number) => Hand(sms => sms.Number == number);
+
+    List<string> Hand(Predicate<(string Number, string Handle, string Text)> match)
     {
-        var texts = waiting.Where(sms => sms.Number == number).Select(sms => sms.Text).ToList();
-        waiting.RemoveAll(sms => sms.Number == number);
+        var texts = waiting.FindAll(match).ConvertAll(sms => sms.Text);
+        waiting.RemoveAll(match);
         return texts;
     }
 }
@@ -28,34 +37,58 @@ sealed class OneTimeCodes(SmsOutbox sms, Clock clock, Random random)
 
     readonly Dictionary<(string Number, string Purpose), Challenge> open = [];
 
-    /// <summary>Sends a code and tells when it expires. Whoever redeems it must bring the same request id.</summary>
-    public DateTimeOffset Send(string number, string purpose, string? requestId = null)
+    /// <summary>
+    /// Sends a code, and tells when it expires and the handle under which its SMS can be collected. Whoever redeems it must bring
+    /// the same request id.
+    /// </summary>
+    public (DateTimeOffset ExpiresAt, string Handle) Send(string number, string purpose, string? requestId = null)
     {
+        ForgetExpired();
+
         // A window that collects its texts late must not be handed a code that no longer works.
-        if (open.TryGetValue((number, purpose), out var older))
-            sms.Recall(number, older.Text);
+        if (open.Remove((number, purpose), out var older))
+            sms.Recall(older.Handle);
         var code = $"{random.Next(100_000, 1_000_000)}";
-        var text = $"{code} is your Tarvelo {purpose} code. Do not share it.";
-        var challenge = new Challenge(code, text, requestId, clock.Now + Lifetime);
+
+        // Not from the seeded chance, which anybody who knows the seed could replay.
+        var handle = Convert.ToHexStringLower(RandomNumberGenerator.GetBytes(16));
+        var challenge = new Challenge(code, handle, requestId, clock.Now + Lifetime);
         open[(number, purpose)] = challenge;
-        sms.Send(number, challenge.Text);
-        return challenge.ExpiresAt;
+        sms.Send(number, handle, $"{code} is your Tarvelo {purpose} code. Do not share it.");
+        return (challenge.ExpiresAt, handle);
     }
 
     public bool Redeem(string number, string purpose, string? code, string? requestId = null)
     {
+        ForgetExpired();
         if (!open.TryGetValue((number, purpose), out var challenge))
             return false;
-        var right = challenge.Code == code && challenge.RequestId == requestId && clock.Now < challenge.ExpiresAt;
+        var right = challenge.Code == code && challenge.RequestId == requestId;
         if (right || ++challenge.Failures == Attempts)
         {
             open.Remove((number, purpose));
-            sms.Recall(number, challenge.Text);
+            sms.Recall(challenge.Handle);
         }
         return right;
     }
 
-    sealed record Challenge(string Code, string Text, string? RequestId, DateTimeOffset ExpiresAt)
+    /// <summary>The texts under the handle, once; those of an expired code are gone.</summary>
+    public List<string> Collect(string handle)
+    {
+        ForgetExpired();
+        return sms.Collect(handle);
+    }
+
+    void ForgetExpired()
+    {
+        foreach (var (key, challenge) in open.Where(pair => clock.Now >= pair.Value.ExpiresAt).ToList())
+        {
+            open.Remove(key);
+            sms.Recall(challenge.Handle);
+        }
+    }
+
+    sealed record Challenge(string Code, string Handle, string? RequestId, DateTimeOffset ExpiresAt)
     {
         public int Failures { get; set; }
     }

@@ -11,14 +11,15 @@ sealed class SignInRoutes(LocalBackend server, OneTimeCodes codes)
     {
         server.Api.MapOpen("POST", "/auth/init", SendCode);
         server.Api.MapOpen("POST", "/auth/verify", Verify);
-        server.Api.MapOpen("GET", "/local/sms", request => new { messages = server.Sms.Take(request.Query("number") ?? "") });
+        server.Api.MapOpen("GET", "/local/sms", request => new { messages = codes.Collect(request.Query("handle") ?? "") });
     }
 
     object SendCode(ApiRequest request)
     {
         var number = request.Read<SignIn>().MobileNo;
         ApiException.Require(Formats.IsDigits(number, 10), "Please enter a ten-digit mobile number");
-        return new { challengeType = "otp", challengePath = "/auth/verify", expiresAt = codes.Send(number!, Purpose).ToIso() };
+        var (expiresAt, handle) = codes.Send(number!, Purpose);
+        return new { challengeType = "otp", challengePath = "/auth/verify", expiresAt = expiresAt.ToIso(), smsHandle = handle };
     }
 
     object Verify(ApiRequest request)

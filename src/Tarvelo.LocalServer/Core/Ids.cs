@@ -1,3 +1,5 @@
+using System.Security.Cryptography;
+
 namespace Tarvelo.LocalServer.Core;
 
 /// <summary>Ids that follow from the seed, yet never repeat after a restart with the same seed.</summary>
@@ -15,6 +17,9 @@ sealed class Ids(Store store, Random random)
 
     /// <summary>Eight digits for a player to read: a table's code, an order's number.</summary>
     public string NextCode() => $"{10_000_000 + (NextNumber() * 48_271_013 % 90_000_000)}";
+
+    /// <summary>Digits that neither the seed nor the count gives away, for ids that a stranger must not guess.</summary>
+    public static string Unguessable(int digits) => RandomNumberGenerator.GetString("0123456789", digits);
 
     sealed record Counter(string Id, long Value) : IStored;
 }

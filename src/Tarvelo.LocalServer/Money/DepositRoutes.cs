@@ -14,6 +14,7 @@ sealed class DepositRoutes(LocalBackend server)
     public const string Payee = "play-money@tarvelo.invalid";
 
     const decimal LargestDeposit = 100_000;
+    const int OrderDigits = 12;
 
     readonly StoredSet<DepositOrder> orders = server.Store.Set<DepositOrder>("deposits");
     readonly Ledger ledger = server.Ledger;
@@ -32,9 +33,10 @@ sealed class DepositRoutes(LocalBackend server)
         server.Api.Post("/transactions/generate-invoice", RequestInvoice);
         server.Api.MapOpen("GET", "/invoices/{key}", Invoice);
 
-        // The UPI app's side. It is not the game, so it has no token.
-        server.Api.MapOpen("POST", "/local/payments/{id}/pay", request => Conclude(request.Route["id"], DepositOrder.Paid));
-        server.Api.MapOpen("POST", "/local/payments/{id}/decline", request => Conclude(request.Route["id"], DepositOrder.Failed));
+        // The UPI app's side, which the game plays on the payer's behalf, with the payer's token.
+        server.Api.Post("/local/payments/{id}/pay", (account, request) => Conclude(account, request.Route["id"], DepositOrder.Paid));
+        server.Api.Post("/local/payments/{id}/decline", (account, request) =>
+            Conclude(account, request.Route["id"], DepositOrder.Failed));
     }
 
     object LookUpCoupon(Account account, ApiRequest request)
@@ -50,7 +52,7 @@ sealed class DepositRoutes(LocalBackend server)
         var amount = Formats.WholeRupees(asked.Amount) ?? 0;
         ApiException.Require(amount is > 0 and <= LargestDeposit, $"You can add whole rupees from ₹1 to ₹{LargestDeposit}");
         ApiException.Require(asked.Currency == ServerConfig.Currency, "Only INR is accepted");
-        var order = orders.Save(new($"D{server.Ids.NextCode()}", account.Id, amount, Coupon.Find(asked.PromoCode)?.Code, Now));
+        var order = orders.Save(new($"D{Ids.Unguessable(OrderDigits)}", account.Id, amount, Coupon.Find(asked.PromoCode)?.Code, Now));
         var gateway = Uri.EscapeDataString($"{server.BaseUrl}/local/payments/{order.Id}");
         return new
         {
@@ -59,9 +61,9 @@ sealed class DepositRoutes(LocalBackend server)
         };
     }
 
-    object Conclude(string id, string status)
+    object Conclude(Account payer, string id, string status)
     {
-        var order = Find(id);
+        var order = Find(id, payer);
         if (order.StatusAt(Now) == DepositOrder.Pending)
         {
             order.Status = status;

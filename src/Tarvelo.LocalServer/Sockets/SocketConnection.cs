@@ -17,6 +17,7 @@ sealed class SocketConnection(
     const string EventPrefix = $"42{GameNamespace},";
 
     IDisposable? heartbeat;
+    IDisposable? deadline;
     bool closed;
 
     /// <summary>Known once the client has joined the game's namespace.</summary>
@@ -39,6 +40,7 @@ sealed class SocketConnection(
             return;
         closed = true;
         heartbeat?.Dispose();
+        deadline?.Dispose();
         if (!IsSilent)
             link.Close();
         hub.Remove(this);
@@ -55,6 +57,10 @@ sealed class SocketConnection(
             maxPayload = MaxPayload,
         }));
         AwaitNextPing();
+
+        // A link that cannot join is only held open for as long as a client takes to ask and hear its refusal.
+        if (!sessions.IsGenuine(token))
+            deadline = clock.After(PingInterval, Close);
     }
 
     public void Emit(string name, string? json) => Send($"{EventPrefix}[{Json.Write(name)}{(json is null ? "" : "," + json)}]");
@@ -109,6 +115,7 @@ sealed class SocketConnection(
         else if (!sessions.IsGenuine(token))
         {
             Send($"44{address}{Json.Write(new { message = "Unauthorized" })}");
+            Close();
         }
         else
         {

@@ -37,7 +37,10 @@ public abstract class ServerTest : IDisposable
     protected static string[] Rows(JsonNode page, params string[] keys) =>
         [.. page["items"]!.AsArray().Select(row => Pick(row, keys))];
 
-    /// <summary>The code of the one SMS that waits for the number.</summary>
-    protected string CodeSentTo(string number) =>
-        Assert.Single(Rig.Send("GET", $"/local/sms?number={number}").Json()["messages"]!.AsArray())!.ToString()[..6];
+    /// <summary>The code of the one SMS that waits under the handle in the answer to a request for a code.</summary>
+    protected string CodeSentBy(JsonNode answer) =>
+        Assert.Single(Collect(Pick(answer, "smsHandle")))[..6];
+
+    protected List<string> Collect(string handle) =>
+        [.. Rig.Send("GET", $"/local/sms?handle={handle}").Json()["messages"]!.AsArray().Select(text => (string)text!)];
 }

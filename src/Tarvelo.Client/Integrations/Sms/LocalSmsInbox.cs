@@ -2,10 +2,10 @@ namespace Tarvelo.Client.Integrations;
 
 /// <summary>
 /// Stands in for the phone when the game talks to the local server, which keeps its SMS for collection. Whenever that server has
-/// accepted a request for a code, for sign-in or for Aadhaar, the message is fetched and shown as a notification.
+/// accepted a request for a code, for sign-in or for Aadhaar, the message is fetched by the handle in the answer and shown as a
+/// notification.
 /// </summary>
-sealed class LocalSmsInbox(Stage stage, HttpClient http, Settings settings, IUserModel user, Notifications notifications,
-    ServerSignals server)
+sealed class LocalSmsInbox(Stage stage, HttpClient http, Settings settings, Notifications notifications, ServerSignals server)
 {
     const float SecondsBetweenPolls = 1.5f;
     const int Polls = 20;
@@ -20,25 +20,19 @@ sealed class LocalSmsInbox(Stage stage, HttpClient http, Settings settings, IUse
 
         server.SuccessfulResponseReceived.AddListener(request =>
         {
-            if (Addressee(request) is not { } number)
+            if (request.Endpoint is not (RestEndpoint.AuthInit or RestEndpoint.SendAdharNumber)
+                || !Json.TryRead<Handle>(request.Response.Data, out var sent) || string.IsNullOrEmpty(sent.smsHandle))
                 return;
 
             polling?.Stop();
-            polling = stage.Jobs.Start(Collect(number, received));
+            polling = stage.Jobs.Start(Collect(sent.smsHandle, received));
         });
     }
 
-    string? Addressee(RequestVo request) => request.Endpoint switch
-    {
-        RestEndpoint.AuthInit => request.GetData<AuthInitRequestVo>()?.mobileNo,
-        RestEndpoint.SendAdharNumber => user.User.profile.mobileNo.number,
-        _ => null,
-    };
-
     // Not through the REST client, which would log the code.
-    IEnumerable<Wait> Collect(string number, Action<string> received)
+    IEnumerable<Wait> Collect(string handle, Action<string> received)
     {
-        var url = $"{settings.ServerSettings.AuthURL().TrimEnd('/')}/local/sms?number={Uri.EscapeDataString(number)}";
+        var url = $"{settings.ServerSettings.AuthURL().TrimEnd('/')}/local/sms?handle={Uri.EscapeDataString(handle)}";
         for (var poll = 0; poll < Polls; poll++)
         {
             yield return Wait.Seconds(SecondsBetweenPolls);
@@ -54,4 +48,6 @@ sealed class LocalSmsInbox(Stage stage, HttpClient http, Settings settings, IUse
     }
 
     sealed record Delivery(List<string>? messages);
+
+    sealed record Handle(string? smsHandle);
 }

@@ -1,7 +1,7 @@
 namespace Tarvelo.Client.Wallet;
 
-sealed class AadharKYCPopupMediator(AadharKYCPopupView view, PanelSignals panels, ServerSignals server, ViewSignals views)
-    : Mediator
+sealed class AadharKYCPopupMediator(AadharKYCPopupView view, PanelSignals panels, ServerSignals server, ViewSignals views,
+    MRV_ILoginService sms) : Mediator
 {
     const int ResendSeconds = 60;
 
@@ -30,6 +30,17 @@ sealed class AadharKYCPopupMediator(AadharKYCPopupView view, PanelSignals panels
 
     protected override void OnStart() => StartOver();
 
+    protected override void OnRemove() => sms.UnbindOtpListener(FillCode);
+
+    // The reader hands each code to the listeners of the moment only once; the code is left for the player to submit.
+    void FillCode(string code)
+    {
+        if (requestId == "")
+            return;
+        view.Code = code;
+        ShowControls();
+    }
+
     void OnNumberChanged()
     {
         if (view.Number == "")
@@ -42,6 +53,8 @@ sealed class AadharKYCPopupMediator(AadharKYCPopupView view, PanelSignals panels
     {
         view.ShowError(default);
         LockNumber(true);
+        sms.UnbindOtpListener(FillCode);
+        sms.BindOtpListener(FillCode);
         server.SendAdharNumber.Dispatch(view.Number);
     }
 

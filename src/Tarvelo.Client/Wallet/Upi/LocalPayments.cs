@@ -2,8 +2,8 @@ using Tarvelo.Client.Server;
 
 namespace Tarvelo.Client.Wallet;
 
-/// <summary>The bank's side of a payment in play money: it settles an order at the local server, with no token.</summary>
-sealed class LocalPayments(Settings settings, HttpClient http, TimeProvider clock)
+/// <summary>The bank's side of a payment in play money: it settles an order at the local server, as its payer.</summary>
+sealed class LocalPayments(Settings settings, HttpClient http, TimeProvider clock, IAuthService auth)
 {
     static readonly TimeSpan Timeout = TimeSpan.FromSeconds(10);
 
@@ -14,6 +14,7 @@ sealed class LocalPayments(Settings settings, HttpClient http, TimeProvider cloc
     public Task<HttpOutcome> SettleAsync(UpiLink link, bool pay)
     {
         var path = PathSegment.Fill("/local/payments/{0}/{1}", link.OrderId, pay ? "pay" : "decline");
-        return http.ExchangeAsync(HttpMethod.Post, settings.ServerSettings.ApiURL().TrimEnd('/') + path, clock, Timeout);
+        return http.ExchangeAsync(HttpMethod.Post, settings.ServerSettings.ApiURL().TrimEnd('/') + path, clock, Timeout,
+            request => request.Headers.Authorization = new("Bearer", auth.GetAccessToken()));
     }
 }

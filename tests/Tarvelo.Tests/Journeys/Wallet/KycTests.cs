@@ -170,7 +170,9 @@ public sealed class KycTests : IDisposable
         app.SavePicture("states/AadhaarRefused");
         app.Click("VERIFY");
         app.WaitForText("Enter the OTP in 59 sec");
-        app.Type(ReadCode() == "000000" ? "111111" : "000000");
+        var first = ReadCode();
+        Assert.Contains(first, app.FieldTexts());
+        app.Fill(1, first == "000000" ? "111111" : "000000");
         app.Click("SUBMIT");
         app.WaitForText(Rejected);
         app.WaitUntilClosed(PanelNames.KYCProceesing);
@@ -183,7 +185,8 @@ public sealed class KycTests : IDisposable
         app.SavePicture("states/AadhaarResend");
         app.Click("RESEND");
         var code = ReadCode();
-        app.Type(code[..5]);
+        Assert.Contains(code, app.FieldTexts());
+        app.Fill(1, code[..5]);
         app.SavePicture(PanelNames.AadharKycPopup);
         app.Click("SUBMIT");
         Assert.Single(app.Wire.RequestsTo("/kyc/okyc-verify"));

@@ -45,8 +45,8 @@ public sealed class KycTests() : ServerTest(onDisk: true)
     public void An_Aadhaar_check_needs_its_own_code_and_request_id()
     {
         Assert.Equal(400, Player.Send("POST", "/kyc/okyc-otp", new { aadharNo = "123" }).Status);
-        var requestId = Pick(Player.Post("/kyc/okyc-otp", new { aadharNo = Aadhaar }), "request_id");
-        var otp = CodeSentTo(Player.Account.MobileNo);
+        var sent = Player.Post("/kyc/okyc-otp", new { aadharNo = Aadhaar });
+        var (requestId, otp) = (Pick(sent, "request_id"), CodeSentBy(sent));
 
         Assert.Equal(400, Rig.Send("POST", "/auth/verify", new { mobileNo = Player.Account.MobileNo, otp }).Status);
         Assert.Equal(400, Player.Send("POST", "/kyc/okyc-verify", new { otp = "000000", requestId, aadharNo = Aadhaar }).Status);

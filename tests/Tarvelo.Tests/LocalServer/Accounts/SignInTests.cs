@@ -50,6 +50,22 @@ public sealed class SignInTests : ServerTest
         Assert.Equal(200, Verify(code).Status);
     }
 
+    [Fact]
+    public void A_code_is_handed_only_under_its_own_handle_once_and_never_after_it_has_expired()
+    {
+        var handle = Pick(Rig.Send("POST", "/auth/init", new { mobileNo = Number }).Json(), "smsHandle");
+
+        Assert.Empty(Rig.Send("GET", $"/local/sms?number={Number}").Json()["messages"]!.AsArray());
+        Assert.Empty(Collect(handle[..^1] + (handle[^1] == '0' ? '1' : '0')));
+        Rig.Time.Advance(OneTimeCodes.Lifetime);
+        Assert.Empty(Collect(handle));
+
+        var fresh = Pick(Rig.Send("POST", "/auth/init", new { mobileNo = Number }).Json(), "smsHandle");
+        Assert.NotEqual(handle, fresh);
+        Assert.Single(Collect(fresh));
+        Assert.Empty(Collect(fresh));
+    }
+
     [Theory]
     [InlineData("""{"mobileNo":"12345"}""")]
     [InlineData("""{"MobileNo":"9000000001"}""")]
@@ -98,11 +114,7 @@ public sealed class SignInTests : ServerTest
         Assert.Equal(403, Verify(AskForCode()).Status);
     }
 
-    string AskForCode()
-    {
-        Rig.Send("POST", "/auth/init", new { mobileNo = Number }).Json();
-        return CodeSentTo(Number);
-    }
+    string AskForCode() => CodeSentBy(Rig.Send("POST", "/auth/init", new { mobileNo = Number }).Json());
 
     ApiResponse Verify(string otp, string mobileNo = Number) => Rig.Send("POST", "/auth/verify", new { mobileNo, otp });
 }

@@ -51,7 +51,7 @@ public sealed class LocalServerHostTests : IAsyncLifetime
     {
         http.DefaultRequestHeaders.Host = "rebound.example";
 
-        Assert.Equal(HttpStatusCode.MisdirectedRequest, (await http.GetAsync("/local/sms?number=9876543210")).StatusCode);
+        Assert.Equal(HttpStatusCode.MisdirectedRequest, (await http.GetAsync("/local/sms?handle=0")).StatusCode);
     }
 
     [Fact]

@@ -45,6 +45,42 @@ public sealed class DepositTests : ServerTest
         Assert.Equal(0, Player.Balances.Total);
     }
 
+    [Fact]
+    public void Only_the_payer_settles_an_order_and_its_id_follows_from_nothing_before_it()
+    {
+        string[] ids = [Order("100"), Order("100"), Order("100")];
+        var stranger = Rig.SignIn("9000000002");
+        foreach (var how in new[] { "pay", "decline" })
+        {
+            Assert.Equal(401, Rig.Send("POST", $"/local/payments/{ids[0]}/{how}").Status);
+            Assert.Equal(404, stranger.Send("POST", $"/local/payments/{ids[0]}/{how}").Status);
+        }
+        Assert.Equal("pending", StatusOf(ids[0]));
+
+        var numbers = ids.Select(id => long.Parse(id[1..])).ToList();
+        Assert.All(ids, id => Assert.Matches("^D[0-9]{12}$", id));
+        Assert.NotEqual(numbers[1] - numbers[0], numbers[2] - numbers[1]);
+    }
+
+    [Theory]
+    [InlineData("Origin", "http://attacker.example", "application/json")]
+    [InlineData("Origin", "http://127.0.0.1:1", "application/json")]
+    [InlineData("Origin", "null", "application/json")]
+    [InlineData("Accept", "*/*", "text/plain")]
+    [InlineData("Accept", "*/*", "application/x-www-form-urlencoded; charset=utf-8")]
+    public void A_payment_that_a_web_page_sends_is_refused(string header, string value, string type)
+    {
+        var id = Order("100");
+        var refused = Server.Handle(new("POST", $"/local/payments/{id}/pay",
+            [new("Authorization", $"Bearer {Player.Token}"), new(header, value), new("Content-Type", type)], "{}"u8.ToArray()));
+
+        Assert.InRange(refused.Status, 403, 415);
+        Assert.Equal("pending", StatusOf(id));
+        var own = Server.Handle(new("POST", $"/local/payments/{id}/pay",
+            [new("Authorization", $"Bearer {Player.Token}"), new("Origin", Server.BaseUrl)]));
+        Assert.Equal(200, own.Status);
+    }
+
     [Theory]
     [InlineData("")]
     [InlineData("0")]
@@ -110,7 +146,7 @@ public sealed class DepositTests : ServerTest
 
     string Order(string amount, string promoCode = "") => Pick(Request(amount, promoCode).Json(), "order_id");
 
-    int Conclude(string id, string how) => Rig.Send("POST", $"/local/payments/{id}/{how}").Status;
+    int Conclude(string id, string how) => Player.Send("POST", $"/local/payments/{id}/{how}").Status;
 
     string StatusOf(string id) => Pick(Player.Get($"/deposit/get-order-status/{id}"), "status");
 }

@@ -60,11 +60,31 @@ public sealed class SocketHubTests : ServerTest
         forged.Emit("note", new { text = "forged" });
         stale.Emit("note", new { text = "stale" });
 
-        Assert.Equal(["""44{"message":"Unauthorized"}""", """44/socket,{"message":"Unauthorized"}"""], forged.Frames[1..]);
+        Assert.Equal(["""44{"message":"Unauthorized"}"""], forged.Frames[1..]);
+        Assert.True(forged.IsClosed);
         Assert.Equal(["forceLogout"], stale.Events.Select(each => each.Name));
         Assert.True(stale.IsClosed);
         Assert.Empty(heard);
         Assert.False(Server.Sockets.IsOnline(Player.Id));
+    }
+
+    [Theory]
+    [InlineData(null)]
+    [InlineData("a.b.c")]
+    public void A_link_without_a_genuine_token_is_closed_even_if_it_answers_pings_and_never_asks_to_join(string? token)
+    {
+        var silent = new RawLink();
+        silent.Connection = Server.Connect(new("GET", "/socket.io/", token is null ? [] : [new("Authorization", $"Bearer {token}")]),
+            silent)!;
+        Rig.Time.Advance(SocketConnection.PingInterval - TimeSpan.FromMilliseconds(1));
+        Assert.False(silent.IsClosed);
+
+        Rig.Time.Advance(TimeSpan.FromMilliseconds(1));
+
+        Assert.True(silent.IsClosed);
+        Assert.True(Player.Connect().Connection.Account is not null);
+        Rig.Time.Advance(SocketConnection.PingInterval * 4);
+        Assert.True(Server.Sockets.IsOnline(Player.Id));
     }
 
     [Fact]
