@@ -1,5 +1,6 @@
 using System.Text.Json.Serialization;
 using Tarvelo.LocalServer.Core;
+using Tarvelo.LocalServer.Http;
 
 namespace Tarvelo.LocalServer.Accounts;
 
@@ -44,7 +45,16 @@ sealed class Account : IPlayer, IStored
     public KycStatus KycAt(DateTimeOffset now) => Kyc == KycStatus.UnderReview && now >= KycReviewEndsAt ? KycStatus.Verified : Kyc;
 }
 
-sealed record Address(string? Address1, string? Address2, string? City, string? PostalCode, string? State, string? Country);
+sealed record Address(
+    [property: TextLimit(Address.LongestLine)] string? Address1,
+    [property: TextLimit(Address.LongestLine)] string? Address2,
+    string? City,
+    string? PostalCode,
+    string? State,
+    string? Country)
+{
+    public const int LongestLine = 200;
+}
 
 /// <summary>Sent as its number, in text.</summary>
 enum KycStatus

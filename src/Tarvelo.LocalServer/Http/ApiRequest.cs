@@ -24,7 +24,12 @@ sealed class ApiRequest(
 
     public string? Query(string name) => target.Split('?', 2) is [_, var query] ? HttpUtility.ParseQueryString(query)[name] : null;
 
-    public T Read<T>() where T : class => Json.Read<T>(Text) ?? throw ApiException.BadRequest("The request body is not valid");
+    /// <summary>The body as a <typeparamref name="T"/>, each of whose texts is within its limit.</summary>
+    public T Read<T>() where T : class
+    {
+        var body = Json.Read<T>(Text) ?? throw ApiException.BadRequest("The request body is not valid");
+        return TextLimit.Refusal(body) is { } refusal ? throw ApiException.BadRequest(refusal) : body;
+    }
 
     /// <summary>The page of the rows that "skip" and "count" ask for, in the envelope of every paged list.</summary>
     public object Page<T>(IEnumerable<T> rows, Func<T, object> show)

@@ -1,6 +1,7 @@
 using Tarvelo.LocalServer.Accounts;
 using Tarvelo.LocalServer.Core;
 using Tarvelo.LocalServer.Http;
+using Tarvelo.LocalServer.Sockets;
 
 namespace Tarvelo.LocalServer.Records;
 
@@ -10,6 +11,7 @@ sealed record Report(string Id, string UserId, DateTimeOffset At, string Text, s
 sealed class SupportRoutes(LocalBackend server)
 {
     const int MostCharactersKept = 20_000;
+    const int LongestReport = 5_000;
 
     public void Map()
     {
@@ -30,7 +32,11 @@ sealed class SupportRoutes(LocalBackend server)
 
     static string? Cut(string? text) => text?[..Math.Min(text.Length, MostCharactersKept)];
 
-    sealed record FeedbackRequest(string? Feedback);
+    sealed record FeedbackRequest([property: TextLimit(LongestReport)] string? Feedback);
 
-    sealed record ProblemRequest(string? TableId, string? Description, string? Trace);
+    // The trace is the client's log, which may be long: only its start is kept.
+    sealed record ProblemRequest(
+        string? TableId,
+        [property: TextLimit(LongestReport)] string? Description,
+        [property: TextLimit(SocketConnection.MaxPayload)] string? Trace);
 }

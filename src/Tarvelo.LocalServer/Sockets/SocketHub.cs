@@ -23,13 +23,16 @@ sealed class SocketHub(Gate gate, Clock clock, Sessions sessions, Faults faults,
 
     public void On(string name, Action<Account> handler) => handlers.Add(name, (account, _) => handler(account));
 
-    /// <summary>A payload that is not a <typeparamref name="T"/> is logged and dropped.</summary>
+    /// <summary>A payload that is not a <typeparamref name="T"/>, or whose text is too long, is logged and dropped.</summary>
     public void On<T>(string name, Action<Account, T> handler) where T : class => handlers.Add(name, (account, json) =>
     {
-        if (Json.Read<T>(json) is { } payload)
-            handler(account, payload);
-        else
+        var payload = Json.Read<T>(json);
+        if (payload is null)
             Log($"Dropped \"{name}\": its payload does not read");
+        else if (TextLimit.Refusal(payload) is { } refusal)
+            Log($"Dropped \"{name}\": {refusal}");
+        else
+            handler(account, payload);
     });
 
     /// <summary>Sends an event, its payload as a JSON value. Nothing happens for a bot or a player who is offline.</summary>

@@ -1,4 +1,5 @@
 using System.Text;
+using System.Text.Json;
 
 namespace Tarvelo.Tests.LocalServer.Accounts;
 
@@ -36,6 +37,36 @@ public sealed class ProfileTests : ServerTest
 
         Assert.Equal(400, Player.Send("PATCH", "/users/me", Encoding.UTF8.GetBytes(body)).Status);
         Assert.Equal(before, Player.Get("/users/me").ToJsonString());
+    }
+
+    [Theory]
+    [InlineData("/users/me", "PATCH", "oneSignalId", 100)]
+    [InlineData("/users/me", "PATCH", "address.address1", 200)]
+    [InlineData("/users/me", "PATCH", "address.city", 100)]
+    [InlineData("/feedbacks", "POST", "feedback", 5_000)]
+    [InlineData("/referred/user", "PATCH", "referralCode", 100)]
+    [InlineData("/auth/init", "POST", "mobileNo", 100)]
+    public void A_text_over_its_limit_is_refused_by_name_and_not_kept(string path, string method, string field, int limit)
+    {
+        var before = Player.Get("/users/me").ToJsonString();
+        string Body(int length)
+        {
+            var address = new { address1 = "7 Lake Road", city = "Pune", state = "MH", postalCode = "411001" };
+            var text = new string('7', length);
+            return field switch
+            {
+                "address.address1" => JsonSerializer.Serialize(new { address = address with { address1 = text } }),
+                "address.city" => JsonSerializer.Serialize(new { address = address with { city = text } }),
+                _ => $$"""{"{{field}}":"{{text}}"}""",
+            };
+        }
+
+        var refused = Player.Send(method, path, Encoding.UTF8.GetBytes(Body(limit + 1)));
+
+        Assert.Equal(400, refused.Status);
+        Assert.Contains($"{field.Split('.')[^1]} may hold at most {limit} characters", refused.Text);
+        Assert.Equal(before, Player.Get("/users/me").ToJsonString());
+        Assert.DoesNotContain("may hold at most", Player.Send(method, path, Encoding.UTF8.GetBytes(Body(limit))).Text);
     }
 
     [Fact]
