@@ -26,7 +26,7 @@ sealed class LocalBackend : IDisposable
     {
         BaseUrl = options.BaseUrl;
         Random = options.Random;
-        Store = new Store(options.DataFolder);
+        Store = new Store(options.DataFolder) { Log = options.Log };
         gate = new Gate(Store, options.OnError);
         Clock = new Clock(options.Time, gate);
         Ids = new Ids(Store, Random);
@@ -86,9 +86,15 @@ sealed class LocalBackend : IDisposable
     public ApiResponse Handle(ApiRequest request)
     {
         ApiResponse? response = null;
-        gate.Guard(() => response = IsDown ? null : Faults.Apply(request, () => WebPages.Refusal(request, BaseUrl) ?? Api.Answer(request)));
+        gate.Guard(() => response = IsDown ? null : Faults.Apply(request, () => WebPages.Refusal(request, BaseUrl) ?? Answer(request)));
         return response ?? (IsDown ? ApiResponse.Dropped : ApiResponse.Error(500, "Internal server error"));
     }
+
+    /// <summary>The disk's refusal of a change that might not be written, in words for the player.</summary>
+    public const string DiskFull = "The server's disk is full, so it cannot keep any change now. Please try again later.";
+
+    ApiResponse Answer(ApiRequest request) =>
+        request.Method is "GET" or "HEAD" || Store.HasRoom() ? Api.Answer(request) : ApiResponse.Error(507, DiskFull);
 
     /// <summary>Takes a WebSocket whose upgrade request was the handshake. Null when the carrier is to refuse it.</summary>
     public SocketConnection? Connect(ApiRequest handshake, ISocketLink link) => Run(() =>

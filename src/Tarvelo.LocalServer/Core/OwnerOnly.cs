@@ -5,11 +5,11 @@ static class OwnerOnly
     const UnixFileMode ReadWrite = UnixFileMode.UserRead | UnixFileMode.UserWrite;
 
     /// <summary>Opens or creates an unbuffered file that other users cannot read and that no second server can open.</summary>
-    public static FileStream Open(string folder, string name)
+    public static FileStream Open(string folder, string name, FileMode mode = FileMode.OpenOrCreate)
     {
         var options = new FileStreamOptions
         {
-            Mode = FileMode.OpenOrCreate,
+            Mode = mode,
             Access = FileAccess.ReadWrite,
             Share = FileShare.None,
             BufferSize = 0,

@@ -11,57 +11,105 @@ interface IStored
 /// What outlives a restart, as a journal: each line is one transaction, a list of records that replace those of the same id.
 /// A line that a crash cut short is dropped whole. Without a folder everything stays in memory.
 /// </summary>
+/// <remarks>
+/// Beside the journal lies a spare file of real blocks. When the disk is full, it is given up so that the transaction under way is
+/// still written, and the store counts as full until the spare can be laid down again: meanwhile the server refuses what would
+/// change its books. Once the journal has grown well past what it holds, it is written afresh.
+/// </remarks>
 sealed class Store : IDisposable
 {
     public const string FileName = "journal.jsonl";
+    public const string SpareName = "journal.spare";
+    public const int SpareBytes = 1 << 20;
 
-    readonly Dictionary<string, List<JsonElement>> loaded = [];
+    /// <summary>A journal is compacted once it has grown by this much and by as much as it held after the last compaction.</summary>
+    public const long CompactionSlack = 4 << 20;
+
+    const int RecordsPerLine = 500;
+    const int ReadBytes = 1 << 20;
+
+    readonly Dictionary<string, OrderedDictionary<string, JsonElement>> loaded = [];
+    readonly Dictionary<string, Func<IEnumerable<object>>> sets = [];
     readonly List<(string Set, object Record)> changes = [];
-    readonly FileStream? journal;
+    readonly string? folder;
+    readonly FileStream? spare;
+    FileStream? journal;
+    long compactedLength;
 
     public Store(string? folder)
     {
+        this.folder = folder;
         if (folder is null)
             return;
         journal = OwnerOnly.Open(folder, FileName);
         try
         {
             Load(journal);
+            spare = OwnerOnly.Open(folder, SpareName);
         }
-        catch (JsonException error)
+        catch (Exception error) when (error is JsonException or KeyNotFoundException or InvalidOperationException)
         {
             journal.Dispose();
             throw new InvalidDataException($"{journal.Name} is damaged. Move it away to start afresh.", error);
         }
+        catch
+        {
+            journal.Dispose();
+            throw;
+        }
+        IsFull = !TryLaySpare();
+    }
+
+    /// <summary>Told once when the disk has filled up, and once when there is room again.</summary>
+    public Action<string>? Log { get; set; }
+
+    /// <summary>For trials: how many bytes the journal and the spare may take together, as though the disk held no more.</summary>
+    public long? Quota { get; set; }
+
+    /// <summary>True while the spare is given up: a change now may be the last that fits.</summary>
+    public bool IsFull { get; private set; }
+
+    /// <summary>Whether there is room for changes, laying the spare down again if it was given up and the disk has room now.</summary>
+    public bool HasRoom()
+    {
+        if (IsFull && TryLaySpare())
+        {
+            IsFull = false;
+            Log?.Invoke("There is room on the disk again: changes are accepted.");
+        }
+        return !IsFull;
     }
 
     /// <summary>The records kept under a name. Ask once for each name.</summary>
     public StoredSet<T> Set<T>(string name) where T : class, IStored
     {
         loaded.Remove(name, out var records);
-        return new(records?.Select(record => record.Deserialize<T>(Json.Options)!) ?? [], record => Note(name, record));
+        var set = new StoredSet<T>(records?.Values.Select(record => record.Deserialize<T>(Json.Options)!) ?? [],
+            record => Note(name, record));
+        sets[name] = () => set.All;
+        return set;
     }
 
     public void Commit()
     {
-        if (journal is null || changes.Count == 0)
+        if (journal is null)
             return;
-        var line = JsonSerializer.SerializeToUtf8Bytes(changes.Select(change => new { change.Set, change.Record }), Json.Options);
-        var end = journal.Position;
-        try
+        if (changes.Count > 0)
         {
-            journal.Write([.. line, (byte)'\n']);
+            var line = JsonSerializer.SerializeToUtf8Bytes(changes.Select(change => new { change.Set, change.Record }), Json.Options);
+            if (!TryAppend(line) && !(GiveUpSpare() && TryAppend(line)))
+                throw new IOException("The disk is full: the journal cannot be written.");
+            changes.Clear();
         }
-        catch (IOException)
-        {
-            // The changes stay noted and go out with the next transaction.
-            journal.SetLength(end);
-            throw;
-        }
-        changes.Clear();
+        if (journal.Length > 2 * compactedLength + CompactionSlack && !IsFull)
+            Compact();
     }
 
-    public void Dispose() => journal?.Dispose();
+    public void Dispose()
+    {
+        journal?.Dispose();
+        spare?.Dispose();
+    }
 
     void Note(string set, object record)
     {
@@ -69,25 +117,136 @@ sealed class Store : IDisposable
             changes.Add((set, record));
     }
 
-    void Load(FileStream file)
+    /// <summary>Appends a line whole, or leaves the journal as it was. The changes stay noted until a line with them is written.</summary>
+    bool TryAppend(byte[] line)
     {
-        var bytes = new byte[file.Length];
-        file.ReadExactly(bytes);
-        var whole = bytes.AsSpan(0, bytes.AsSpan().LastIndexOf((byte)'\n') + 1);
-        foreach (var line in whole.Split((byte)'\n'))
+        var end = journal!.Position;
+        try
         {
-            if (whole[line].IsEmpty)
-                continue;
-            foreach (var change in JsonSerializer.Deserialize<Change[]>(whole[line], Json.Options) ?? [])
-            {
-                loaded.TryAdd(change.Set, []);
-                loaded[change.Set].Add(change.Record);
-            }
+            CheckQuota(line.Length + 1);
+            journal.Write([.. line, (byte)'\n']);
+            return true;
         }
-        file.SetLength(whole.Length);
+        catch (IOException)
+        {
+            journal.SetLength(end);
+            journal.Position = end;
+            return false;
+        }
     }
 
-    sealed record Change(string Set, JsonElement Record);
+    bool GiveUpSpare()
+    {
+        if (spare is null || spare.Length == 0)
+            return false;
+        spare.SetLength(0);
+        IsFull = true;
+        Log?.Invoke("The disk is full: the server refuses changes until there is room again.");
+        return true;
+    }
+
+    bool TryLaySpare()
+    {
+        if (spare is null || spare.Length == SpareBytes)
+            return true;
+        try
+        {
+            CheckQuota(SpareBytes - spare.Length);
+            spare.Position = 0;
+            spare.Write(new byte[SpareBytes]);
+            spare.Flush(flushToDisk: true);
+            return true;
+        }
+        catch (IOException)
+        {
+            spare.SetLength(0);
+            return false;
+        }
+    }
+
+    void CheckQuota(long more)
+    {
+        if (Quota is { } quota && journal!.Length + spare!.Length + more > quota)
+            throw new IOException("No space left on device");
+    }
+
+    /// <summary>Reads the journal a piece at a time, keeping only the latest form of each record.</summary>
+    void Load(FileStream file)
+    {
+        var buffer = new byte[ReadBytes];
+        using var line = new MemoryStream();
+        long complete = 0, read = 0;
+        int count;
+        while ((count = file.Read(buffer)) > 0)
+        {
+            var piece = buffer.AsSpan(0, count);
+            for (var start = 0; start < count;)
+            {
+                var end = piece[start..].IndexOf((byte)'\n');
+                if (end < 0)
+                {
+                    line.Write(piece[start..]);
+                    break;
+                }
+                line.Write(piece.Slice(start, end));
+                Read(line.GetBuffer().AsMemory(0, (int)line.Length));
+                line.SetLength(0);
+                start += end + 1;
+                complete = read + start;
+            }
+            read += count;
+        }
+        file.SetLength(complete);
+        file.Position = complete;
+    }
+
+    void Read(ReadOnlyMemory<byte> line)
+    {
+        if (line.Span.Trim((byte)' ').IsEmpty)
+            return;
+        using var transaction = JsonDocument.Parse(line);
+        foreach (var change in transaction.RootElement.EnumerateArray())
+        {
+            var set = change.GetProperty("set").GetString()!;
+            var record = change.GetProperty("record");
+            if (!loaded.TryGetValue(set, out var records))
+                loaded[set] = records = [];
+            records[record.GetProperty("id").GetString()!] = record.Clone();
+        }
+    }
+
+    /// <summary>Writes what the journal holds now to a new file, which then takes its place. A full disk leaves the old one.</summary>
+    void Compact()
+    {
+        var path = journal!.Name;
+        var closed = false;
+        try
+        {
+            using (var file = OwnerOnly.Open(folder!, FileName + ".new", FileMode.Create))
+            {
+                var live = sets.SelectMany(set => set.Value().Select(record => (Set: set.Key, Record: record)))
+                    .Concat(loaded.SelectMany(set => set.Value.Values.Select(record => (Set: set.Key, Record: (object)record))));
+                foreach (var chunk in live.Chunk(RecordsPerLine))
+                    file.Write([.. JsonSerializer.SerializeToUtf8Bytes(chunk.Select(each => new { each.Set, each.Record }), Json.Options),
+                        (byte)'\n']);
+                file.Flush(flushToDisk: true);
+            }
+            journal.Dispose();
+            closed = true;
+            File.Move(path + ".new", path, overwrite: true);
+        }
+        catch (IOException)
+        {
+            File.Delete(path + ".new");
+            if (!closed)
+            {
+                compactedLength = journal.Length;
+                return;
+            }
+        }
+        journal = OwnerOnly.Open(folder!, FileName);
+        journal.Position = compactedLength = journal.Length;
+    }
 }
 
 /// <summary>Records of one kind by id, in the order in which they were first saved.</summary>

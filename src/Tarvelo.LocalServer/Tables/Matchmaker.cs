@@ -67,7 +67,11 @@ sealed class Matchmaker(LocalBackend server)
 
         Withdraw(account);
         server.Hall.Unfocus(account.Id);
-        if (request.Currency != ServerConfig.Currency || TermsOf(request.Type, request.JoinFee, request.RoomSize) is not { } terms)
+        if (!server.Store.HasRoom())
+        {
+            server.Sockets.SendError(account.Id, "joinTable", LocalBackend.DiskFull, 507);
+        }
+        else if (request.Currency != ServerConfig.Currency || TermsOf(request.Type, request.JoinFee, request.RoomSize) is not { } terms)
         {
             server.Tables.NoteRefusal($"joinTable: no such game as {request}");
             server.Sockets.SendError(account.Id, "joinTable", "No such game is on offer");
@@ -110,7 +114,12 @@ sealed class Matchmaker(LocalBackend server)
         if (search.Players.Count == search.Size && search.Humans.Any())
         {
             Close(search);
-            new PaidTable(server, search.Terms, search.Players).Open();
+
+            // The fees could be the last change that fits on the disk: a table that might not be recorded does not start.
+            if (server.Store.HasRoom())
+                new PaidTable(server, search.Terms, search.Players).Open();
+            else
+                search.Humans.ToList().ForEach(account => server.Sockets.SendError(account.Id, "joinTable", LocalBackend.DiskFull, 507));
         }
         else if (search.Humans.Any() && nextBot is { } wait && server.Clock.Now + wait < search.Timeout)
         {

@@ -14,6 +14,7 @@ public abstract class TableTest : IDisposable
         Asha = new ScriptedPlayer(Rig);
     }
 
+    private protected string Folder => folder.FullName;
     private protected BackendRig Rig { get; }
     private protected ScriptedPlayer Asha { get; }
     private protected LocalBackend Server => Rig.Backend;
