@@ -32,7 +32,7 @@ sealed class Tournament(LocalBackend server, TournamentRecord record, Random ran
     public DateTimeOffset EndAt => record.EndedAt ?? StartOf(TotalRounds) + Shape.RoundTime;
     public int Remaining => Current?.Lines.Count(line => line.WonTable || Current.SettledAt is null) ?? Joined;
 
-    /// <summary>Bots sign up one by one as the start draws near, but leave the last place to a person.</summary>
+    /// <summary>Bots sign up one by one as the start draws near, but leave the last place to a person and make way for each.</summary>
     public int Joined
     {
         get
@@ -41,7 +41,7 @@ sealed class Tournament(LocalBackend server, TournamentRecord record, Random ran
                 return Shape.Players;
             var elapsed = Math.Clamp((server.Clock.Now - record.CreatedAt) / (RegisterTill - record.CreatedAt), 0, 1);
             var bots = (int)(Shape.Players * (0.25 + 0.75 * elapsed));
-            return Math.Max(Math.Min(bots + record.Entries.Count, Shape.Players - 1), record.Entries.Count);
+            return Math.Min(bots, Shape.Players - Math.Max(1, record.Entries.Count)) + record.Entries.Count;
         }
     }
 

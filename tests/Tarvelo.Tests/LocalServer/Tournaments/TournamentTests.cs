@@ -185,6 +185,20 @@ public sealed class TournamentTests : TableTest
     }
 
     [Fact]
+    public void A_person_who_joins_is_counted_though_the_bots_have_taken_all_but_the_last_place()
+    {
+        Server.Tournaments.RunsProgramme = false;
+        id = Server.Tournaments.Schedule(Cup, TimeSpan.FromSeconds(90));
+        Asha.Wait(70);
+        Assert.Equal("7", Get("").Text("noJoinedPlayers"));
+
+        Asha.Player.Post($"/tournaments/{id}/join");
+        Assert.Equal("8", Get("").Text("noJoinedPlayers"));
+        SecondPlayer().Player.Post($"/tournaments/{id}/join");
+        Assert.Equal("8", Get("").Text("noJoinedPlayers"));
+    }
+
+    [Fact]
     public void Registration_is_paid_once_and_refused_when_late_or_unpaid()
     {
         var ravi = SecondPlayer();
