@@ -38,7 +38,7 @@ sealed class UnsuccessfulResponseCommand(ICrashService crash, IServerModel serve
             crash.CaptureRequestError(report, reply.corId);
         else if (reply.statusCode is StatusCode.BadRequest or StatusCode.NotFound or StatusCode.Timeout or StatusCode.ServerError
             or StatusCode.Unknown)
-            crash.CaptureException(new Exception($"{report}\nResponse: "));
+            crash.CaptureException(new Exception($"{report}\nResponse: {reply}"));
 
         server.RetryConnection--;
     }

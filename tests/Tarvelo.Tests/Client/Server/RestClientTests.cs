@@ -1,5 +1,6 @@
 using Microsoft.AspNetCore.Http;
 using Tarvelo.Client.Server;
+using Tarvelo.LocalServer.Http;
 
 namespace Tarvelo.Tests.Client.Server;
 
@@ -59,6 +60,20 @@ public sealed class RestClientTests : ServerLayerTest
         Assert.Equal(("आशा", "file", "a%22%0D%0A.png", "image/png"),
             (form["name"].ToString(), file.Name, file.FileName, file.ContentType));
         Assert.Equal(picture, new BinaryReader(file.OpenReadStream()).ReadBytes(100));
+    }
+
+    [Theory]
+    [InlineData(RestEndpoint.Profile, "Please enter a valid e-mail address", true)]
+    [InlineData(RestEndpoint.AuthVerify, "The code is wrong or has expired", false)]
+    public void A_crash_record_holds_the_reply_as_far_as_it_tells_no_secret(string path, string message, bool isTold)
+    {
+        Wire.RewriteReply = (_, _) => ApiResponse.Error(400, message);
+        Request(path, RequestType.POST, "{}");
+        Run();
+
+        var report = Assert.Single(Reports);
+        Assert.Contains("\nResponse: {\"statusCode\":400", report);
+        Assert.Equal(isTold, report.Contains(message, StringComparison.Ordinal));
     }
 
     [Fact]

@@ -53,7 +53,8 @@ public sealed class SecretsTests : ServerLayerTest
         var told = string.Join('\n', Lines.Concat(Reports));
         Assert.All(Secrets.Concat(Player.Token.Split('.')), secret => Assert.DoesNotContain(secret, told));
         Assert.Contains("""REQUEST/POST->http://127.0.0.1:47820/users/me?key=***:{"name":"Asha",""", told);
-        Assert.Contains("Request Error: \nEndpoint: /auth/verify\nBody: \nResponse: ", Reports);
+        Assert.Contains(Reports, report =>
+            report.StartsWith("Request Error: \nEndpoint: /auth/verify\nBody: \nResponse: {\"statusCode\":", StringComparison.Ordinal));
     }
 
     [Fact]
