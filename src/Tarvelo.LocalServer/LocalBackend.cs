@@ -26,7 +26,7 @@ sealed class LocalBackend : IDisposable
     {
         BaseUrl = options.BaseUrl;
         Random = options.Random;
-        Store = new Store(options.DataFolder) { Log = options.Log };
+        Store = new Store(options.DataFolder, options.Log);
         gate = new Gate(Store, options.OnError);
         Clock = new Clock(options.Time, gate);
         Ids = new Ids(Store, Random);
@@ -139,7 +139,7 @@ sealed class LocalBackend : IDisposable
     void MapRestFeatures()
     {
         Api.MapOpen("GET", HealthPath, _ => new { service = ServiceName });
-        var codes = new OneTimeCodes(Sms, Clock, Random);
+        var codes = new OneTimeCodes(Sms, Clock, Random, Accounts);
         new ConfigRoutes(this).Map();
         new SignInRoutes(this, codes).Map();
         new ProfileRoutes(this).Map();

@@ -35,6 +35,9 @@ sealed class Account : IPlayer, IStored
     public bool IsTestUser { get; set; }
     public KycStatus Kyc { get; set; }
 
+    /// <summary>The hash of the key of the start that first signed in with the number: it stands for the number's phone.</summary>
+    public string? PhoneKey { get; set; }
+
     /// <summary>When documents that are under review count as verified.</summary>
     public DateTimeOffset? KycReviewEndsAt { get; set; }
 

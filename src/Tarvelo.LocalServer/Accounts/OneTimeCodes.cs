@@ -1,4 +1,5 @@
 using System.Security.Cryptography;
+using System.Text;
 using Tarvelo.LocalServer.Core;
 
 namespace Tarvelo.LocalServer.Accounts;
@@ -29,8 +30,11 @@ sealed class SmsOutbox
     }
 }
 
-/// <summary>Six-digit codes sent by SMS: one at a time for a number and a purpose, each good for one use.</summary>
-sealed class OneTimeCodes(SmsOutbox sms, Clock clock, Random random)
+/// <summary>
+/// Six-digit codes sent by SMS: one at a time for a number and a purpose, each good for one use. Once a number has signed in, its
+/// texts go only to its phone: the start that brings the key that it signed in with first.
+/// </summary>
+sealed class OneTimeCodes(SmsOutbox sms, Clock clock, Random random, AccountBook accounts)
 {
     public const int Attempts = 5;
     public static readonly TimeSpan Lifetime = TimeSpan.FromMinutes(5);
@@ -52,17 +56,23 @@ sealed class OneTimeCodes(SmsOutbox sms, Clock clock, Random random)
 
         // Not from the seeded chance, which anybody who knows the seed could replay.
         var handle = Convert.ToHexStringLower(RandomNumberGenerator.GetBytes(16));
-        var challenge = new Challenge(code, handle, requestId, clock.Now + Lifetime);
+        var challenge = new Challenge(number, code, handle, requestId, clock.Now + Lifetime);
         open[(number, purpose)] = challenge;
         sms.Send(number, handle, $"{code} is your Tarvelo {purpose} code. Do not share it.");
         return (challenge.ExpiresAt, handle);
     }
 
-    public bool Redeem(string number, string purpose, string? code, string? requestId = null)
+    public bool Redeem(string number, string purpose, string? code, string? requestId = null) =>
+        Redeem(number, purpose, code, requestId, out _);
+
+    /// <param name="phoneKey">The hash of the key of the start that collected the code, if it brought one.</param>
+    public bool Redeem(string number, string purpose, string? code, string? requestId, out string? phoneKey)
     {
         ForgetExpired();
+        phoneKey = null;
         if (!open.TryGetValue((number, purpose), out var challenge))
             return false;
+        phoneKey = challenge.CollectedBy;
         var right = challenge.Code == code && challenge.RequestId == requestId;
         if (right || ++challenge.Failures == Attempts)
         {
@@ -72,10 +82,17 @@ sealed class OneTimeCodes(SmsOutbox sms, Clock clock, Random random)
         return right;
     }
 
-    /// <summary>The texts under the handle, once; those of an expired code are gone.</summary>
-    public List<string> Collect(string handle)
+    /// <summary>The texts under the handle, once, if the key is the number's phone's; those of an expired code are gone.</summary>
+    public List<string> Collect(string handle, string? phoneKey)
     {
         ForgetExpired();
+        if (open.Values.FirstOrDefault(challenge => challenge.Handle == handle) is not { } challenge)
+            return [];
+        var hash = phoneKey is null ? null : Convert.ToHexStringLower(SHA256.HashData(Encoding.UTF8.GetBytes(phoneKey)));
+        if (accounts.FindByNumber(challenge.Number)?.PhoneKey is { } phone
+            && (hash is null || !CryptographicOperations.FixedTimeEquals(Encoding.ASCII.GetBytes(phone), Encoding.ASCII.GetBytes(hash))))
+            return [];
+        challenge.CollectedBy = hash;
         return sms.Collect(handle);
     }
 
@@ -88,8 +105,9 @@ sealed class OneTimeCodes(SmsOutbox sms, Clock clock, Random random)
         }
     }
 
-    sealed record Challenge(string Code, string Handle, string? RequestId, DateTimeOffset ExpiresAt)
+    sealed record Challenge(string Number, string Code, string Handle, string? RequestId, DateTimeOffset ExpiresAt)
     {
         public int Failures { get; set; }
+        public string? CollectedBy { get; set; }
     }
 }

@@ -5,13 +5,16 @@ namespace Tarvelo.LocalServer.Accounts;
 
 sealed class SignInRoutes(LocalBackend server, OneTimeCodes codes)
 {
+    public const string PhoneKeyHeader = "Phone-Key";
+
     const string Purpose = "sign-in";
 
     public void Map()
     {
         server.Api.MapOpen("POST", "/auth/init", SendCode);
         server.Api.MapOpen("POST", "/auth/verify", Verify);
-        server.Api.MapOpen("GET", "/local/sms", request => new { messages = codes.Collect(request.Query("handle") ?? "") });
+        server.Api.MapOpen("GET", "/local/sms", request =>
+            new { messages = codes.Collect(request.Query("handle") ?? "", request.Header(PhoneKeyHeader)) });
     }
 
     object SendCode(ApiRequest request)
@@ -27,8 +30,15 @@ sealed class SignInRoutes(LocalBackend server, OneTimeCodes codes)
         var (number, code) = request.Read<SignIn>();
 
         // Not a 401, which the client takes for the end of a session.
-        ApiException.Require(number is not null && codes.Redeem(number, Purpose, code), "The code is wrong or has expired");
+        string? phoneKey = null;
+        ApiException.Require(number is not null && codes.Redeem(number, Purpose, code, null, out phoneKey),
+            "The code is wrong or has expired");
         var (account, token) = server.SignIn(number);
+        if (account.PhoneKey is null && phoneKey is not null)
+        {
+            account.PhoneKey = phoneKey;
+            server.Accounts.Save(account);
+        }
         return new { userId = account.Id, accessToken = token };
     }
 

@@ -32,13 +32,15 @@ sealed class Store : IDisposable
     readonly Dictionary<string, Func<IEnumerable<object>>> sets = [];
     readonly List<(string Set, object Record)> changes = [];
     readonly string? folder;
+    readonly Action<string>? log;
     readonly FileStream? spare;
     FileStream? journal;
     long compactedLength;
 
-    public Store(string? folder)
+    /// <param name="log">Told when the disk has filled up, and when there is room again.</param>
+    public Store(string? folder, Action<string>? log = null)
     {
-        this.folder = folder;
+        (this.folder, this.log) = (folder, log);
         if (folder is null)
             return;
         journal = OwnerOnly.Open(folder, FileName);
@@ -57,11 +59,9 @@ sealed class Store : IDisposable
             journal.Dispose();
             throw;
         }
-        IsFull = !TryLaySpare();
+        if (!TryLaySpare())
+            SayFull();
     }
-
-    /// <summary>Told once when the disk has filled up, and once when there is room again.</summary>
-    public Action<string>? Log { get; set; }
 
     /// <summary>For trials: how many bytes the journal and the spare may take together, as though the disk held no more.</summary>
     public long? Quota { get; set; }
@@ -75,7 +75,7 @@ sealed class Store : IDisposable
         if (IsFull && TryLaySpare())
         {
             IsFull = false;
-            Log?.Invoke("There is room on the disk again: changes are accepted.");
+            log?.Invoke("There is room on the disk again: changes are accepted.");
         }
         return !IsFull;
     }
@@ -140,9 +140,14 @@ sealed class Store : IDisposable
         if (spare is null || spare.Length == 0)
             return false;
         spare.SetLength(0);
-        IsFull = true;
-        Log?.Invoke("The disk is full: the server refuses changes until there is room again.");
+        SayFull();
         return true;
+    }
+
+    void SayFull()
+    {
+        IsFull = true;
+        log?.Invoke("The disk is full: the server refuses changes until there is room again.");
     }
 
     bool TryLaySpare()

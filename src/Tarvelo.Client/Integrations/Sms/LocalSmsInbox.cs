@@ -1,12 +1,18 @@
+using System.Security.Cryptography;
+
 namespace Tarvelo.Client.Integrations;
 
 /// <summary>
 /// Stands in for the phone when the game talks to the local server, which keeps its SMS for collection. Whenever that server has
 /// accepted a request for a code, for sign-in or for Aadhaar, the message is fetched by the handle in the answer and shown as a
-/// notification.
+/// notification. The server hands a number's texts only to the start that signed in with it first, which it knows by a key that
+/// this start keeps as a phone keeps its SIM.
 /// </summary>
-sealed class LocalSmsInbox(Stage stage, HttpClient http, Settings settings, Notifications notifications, ServerSignals server)
+sealed class LocalSmsInbox(Stage stage, HttpClient http, Settings settings, Preferences preferences, Notifications notifications,
+    ServerSignals server)
 {
+    const string PhoneKey = "LocalPhoneKey";
+
     const float SecondsBetweenPolls = 1.5f;
     const int Polls = 20;
 
@@ -36,7 +42,8 @@ sealed class LocalSmsInbox(Stage stage, HttpClient http, Settings settings, Noti
         for (var poll = 0; poll < Polls; poll++)
         {
             yield return Wait.Seconds(SecondsBetweenPolls);
-            var exchange = http.ExchangeAsync(HttpMethod.Get, url, stage.Clock, TimeSpan.FromSeconds(5));
+            var exchange = http.ExchangeAsync(HttpMethod.Get, url, stage.Clock, TimeSpan.FromSeconds(5),
+                request => request.Headers.Add("Phone-Key", Key()));
             yield return Wait.For(exchange);
             if (Json.TryRead<Delivery>(exchange.Result.Text, out var delivery) && delivery.messages is [.., var newest])
             {
@@ -45,6 +52,13 @@ sealed class LocalSmsInbox(Stage stage, HttpClient http, Settings settings, Noti
                 yield break;
             }
         }
+    }
+
+    string Key()
+    {
+        if (!preferences.HasKey(PhoneKey))
+            preferences.SetString(PhoneKey, RandomNumberGenerator.GetHexString(64, lowercase: true));
+        return preferences.GetString(PhoneKey);
     }
 
     sealed record Delivery(List<string>? messages);

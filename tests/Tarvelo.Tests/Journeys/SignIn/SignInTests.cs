@@ -148,6 +148,27 @@ public sealed class SignInTests : IDisposable
     }
 
     [Fact]
+    public void A_number_gets_its_codes_in_the_start_that_signed_in_with_it_first_and_in_no_other()
+    {
+        app.Server.SignIn(Journey.MobileNo).Account.CanBeReferred = false;
+        for (var signIn = 0; signIn < 2; signIn++)
+        {
+            app.AskForCode();
+            app.WaitFor(PanelNames.LobbyScreen);
+            app.Stage.Enter(app.Get<AppSignals>().Logout.Dispatch);
+        }
+
+        // Another data folder has no key of its own yet.
+        app.Preferences.DeleteKey("LocalPhoneKey");
+        app.AskForCode();
+        app.Pass(35);
+
+        Assert.True(app.IsOpen(PanelNames.EnterOTPScreen));
+        Assert.False(app.Sees("SMS from Tarvelo"));
+        Assert.Equal(2, app.Wire.RequestsTo("/auth/verify").Count);
+    }
+
+    [Fact]
     public void Another_player_can_sign_in_after_a_logout_and_nothing_is_heard_twice()
     {
         app.Server.SignIn(Journey.MobileNo).Account.CanBeReferred = false;

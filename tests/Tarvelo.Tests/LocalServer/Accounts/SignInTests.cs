@@ -66,6 +66,18 @@ public sealed class SignInTests : ServerTest
         Assert.Empty(Collect(fresh));
     }
 
+    [Fact]
+    public void Once_a_number_has_signed_in_its_codes_go_only_to_the_start_with_its_phone_key()
+    {
+        Assert.Equal(200, Verify(Assert.Single(CollectWith(Ask(), "phone"))[..6]).Status);
+
+        Assert.Empty(CollectWith(Ask(), "other"));
+        Assert.Empty(CollectWith(Ask(), null));
+        Assert.Equal(200, Verify(Assert.Single(CollectWith(Ask(), "phone"))[..6]).Status);
+
+        string Ask() => Pick(Rig.Send("POST", "/auth/init", new { mobileNo = Number }).Json(), "smsHandle");
+    }
+
     [Theory]
     [InlineData("""{"mobileNo":"12345"}""")]
     [InlineData("""{"MobileNo":"9000000001"}""")]
@@ -115,6 +127,10 @@ public sealed class SignInTests : ServerTest
     }
 
     string AskForCode() => CodeSentBy(Rig.Send("POST", "/auth/init", new { mobileNo = Number }).Json());
+
+    List<string> CollectWith(string handle, string? phoneKey) =>
+        [.. Rig.Backend.Handle(new("GET", $"/local/sms?handle={handle}", phoneKey is null ? [] : [new("Phone-Key", phoneKey)]))
+            .Json()["messages"]!.AsArray().Select(text => (string)text!)];
 
     ApiResponse Verify(string otp, string mobileNo = Number) => Rig.Send("POST", "/auth/verify", new { mobileNo, otp });
 }
