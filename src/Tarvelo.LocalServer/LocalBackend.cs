@@ -98,7 +98,9 @@ sealed class LocalBackend : IDisposable
 
     /// <summary>Takes a WebSocket whose upgrade request was the handshake. Null when the carrier is to refuse it.</summary>
     public SocketConnection? Connect(ApiRequest handshake, ISocketLink link) => Run(() =>
-        IsDown || Faults.Apply(handshake, () => ApiResponse.Ok(null)).Status != 200 ? null : Sockets.Open(handshake, link));
+        IsDown || Faults.Apply(handshake, () => WebPages.Refusal(handshake, BaseUrl) ?? ApiResponse.Ok(null)).Status != 200
+            ? null
+            : Sockets.Open(handshake, link));
 
     /// <summary>Reads or changes the server's state from outside a request: under the lock, and stored afterwards.</summary>
     public void Run(Action work) => gate.Run(work);

@@ -88,6 +88,11 @@ public sealed class SocketHubTests : ServerTest
     }
 
     [Fact]
+    public void A_handshake_from_a_web_page_is_refused_even_with_a_token() =>
+        Assert.Null(Server.Connect(new("GET", "/socket.io/",
+            [new("Authorization", $"Bearer {Player.Token}"), new("Origin", "https://page.example")]), new RawLink()));
+
+    [Fact]
     public void A_link_lives_as_long_as_it_answers_pings()
     {
         var link = Player.Connect();
