@@ -1,6 +1,7 @@
 using System.Security.Cryptography;
 using System.Text;
 using Tarvelo.LocalServer.Core;
+using Tarvelo.LocalServer.Http;
 
 namespace Tarvelo.LocalServer.Accounts;
 
@@ -37,9 +38,18 @@ sealed class SmsOutbox
 sealed class OneTimeCodes(SmsOutbox sms, Clock clock, Random random, AccountBook accounts)
 {
     public const int Attempts = 5;
+
+    /// <summary>
+    /// Wrong codes for a number within <see cref="FailureWindow"/>, after which its codes are refused: otherwise asking for code
+    /// after code and guessing each five times would find one within minutes.
+    /// </summary>
+    public const int MostFailures = 20;
+
     public static readonly TimeSpan Lifetime = TimeSpan.FromMinutes(5);
+    public static readonly TimeSpan FailureWindow = TimeSpan.FromHours(1);
 
     readonly Dictionary<(string Number, string Purpose), Challenge> open = [];
+    readonly Dictionary<(string Number, string Purpose), Queue<DateTimeOffset>> failures = [];
 
     /// <summary>
     /// Sends a code, and tells when it expires and the handle under which its SMS can be collected. Whoever redeems it must bring
@@ -72,8 +82,16 @@ sealed class OneTimeCodes(SmsOutbox sms, Clock clock, Random random, AccountBook
         phoneKey = null;
         if (!open.TryGetValue((number, purpose), out var challenge))
             return false;
+        if (failures.GetValueOrDefault((number, purpose))?.Count >= MostFailures)
+            throw new ApiException(429, "Too many wrong codes for this number. Please try again later.");
         phoneKey = challenge.CollectedBy;
         var right = challenge.Code == code && challenge.RequestId == requestId;
+        if (!right)
+        {
+            if (!failures.TryGetValue((number, purpose), out var wrong))
+                failures[(number, purpose)] = wrong = [];
+            wrong.Enqueue(clock.Now);
+        }
         if (right || ++challenge.Failures == Attempts)
         {
             open.Remove((number, purpose));
@@ -98,6 +116,13 @@ sealed class OneTimeCodes(SmsOutbox sms, Clock clock, Random random, AccountBook
 
     void ForgetExpired()
     {
+        foreach (var (key, wrong) in failures.ToList())
+        {
+            while (wrong.TryPeek(out var at) && clock.Now >= at + FailureWindow)
+                wrong.Dequeue();
+            if (wrong.Count == 0)
+                failures.Remove(key);
+        }
         foreach (var (key, challenge) in open.Where(pair => clock.Now >= pair.Value.ExpiresAt).ToList())
         {
             open.Remove(key);

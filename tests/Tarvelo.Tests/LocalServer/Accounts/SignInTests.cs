@@ -51,6 +51,22 @@ public sealed class SignInTests : ServerTest
     }
 
     [Fact]
+    public void After_many_wrong_codes_a_number_takes_none_for_an_hour()
+    {
+        for (var failure = 0; failure < OneTimeCodes.MostFailures; failure++)
+        {
+            AskForCode();
+            Assert.Equal(400, Verify("000000").Status);
+        }
+
+        Assert.Equal(429, Verify(AskForCode()).Status);
+        const string other = "9000000002";
+        Assert.Equal(200, Verify(CodeSentBy(Rig.Send("POST", "/auth/init", new { mobileNo = other }).Json()), other).Status);
+        Rig.Time.Advance(OneTimeCodes.FailureWindow);
+        Assert.Equal(200, Verify(AskForCode()).Status);
+    }
+
+    [Fact]
     public void A_code_is_handed_only_under_its_own_handle_once_and_never_after_it_has_expired()
     {
         var handle = Pick(Rig.Send("POST", "/auth/init", new { mobileNo = Number }).Json(), "smsHandle");
