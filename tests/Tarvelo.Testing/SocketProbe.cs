@@ -14,6 +14,7 @@ public sealed class SocketProbe : IDisposable
         Client = new(new(new Uri(url), "/socket", () => headers), open, queue, Time, new Random(1));
         Client.Connected += _ => Connects++;
         Client.Disconnected += () => Disconnects++;
+        Client.Refused += _ => Refusals++;
         Client.Error += Errors.Add;
         Client.EventReceived += Events.Add;
         Client.Open();
@@ -23,6 +24,7 @@ public sealed class SocketProbe : IDisposable
     public SocketIoClient Client { get; }
     public int Connects { get; private set; }
     public int Disconnects { get; private set; }
+    public int Refusals { get; private set; }
     public List<string> Errors { get; } = [];
     public List<SocketIoEvent> Events { get; } = [];
 

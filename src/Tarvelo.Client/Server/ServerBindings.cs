@@ -26,6 +26,7 @@ static class ServerBindings
         var socket = context.Get<SocketSignals>();
         context.On(socket.Error).Run<SocketErrorCommand>();
         context.On(socket.DisConnected).Run<SocketDisconnectedCommand>();
+        context.On(socket.Refused).Run<SocketRefusedCommand>();
         context.On(socket.ForceLogout).Run<LogoutCommand>().Run<ForceLogoutPopupCommand>();
 
         var app = context.Get<AppSignals>();

@@ -14,6 +14,9 @@ public sealed record SocketIoOptions(Uri Server, string Namespace, Func<IReadOnl
 public sealed class SocketIoClient(SocketIoOptions options, OpenSocket open, FrameQueue queue, TimeProvider clock, Random random)
 {
     const double FirstDelaySeconds = 1, LongestDelaySeconds = 5, DelayJitter = 0.5;
+
+    // A refusal seldom passes by itself (the server will not have our token), so it ends the attempts soon.
+    const int MostRefusals = 3;
     static readonly TimeSpan ConnectTimeout = TimeSpan.FromSeconds(20);
 
     // Bounds on what a handshake may ask: a longer heartbeat would hide a dead link, and a smaller payload drop every event.
@@ -21,13 +24,13 @@ public sealed class SocketIoClient(SocketIoOptions options, OpenSocket open, Fra
     const long SmallestPayload = 64 * 1024;
 
     Link? link;
-    int failures;
+    int failures, refusals;
     long waitStart;
 
     // With a link, how long it may keep us waiting; without one, the pause before the next attempt. Null while closed.
     TimeSpan? wait;
 
-    /// <summary>The root namespace has been joined, at first or after a loss. Carries the session id.</summary>
+    /// <summary>Both namespaces have been joined, at first or after a loss. Carries the session id.</summary>
     public event Action<string>? Connected;
 
     public event Action? Disconnected;
@@ -35,13 +38,16 @@ public sealed class SocketIoClient(SocketIoOptions options, OpenSocket open, Fra
     /// <summary>The server has sent us away, and no attempt follows. Comes after <see cref="Disconnected"/>.</summary>
     public event Action? Dismissed;
 
+    /// <summary>The server refused a namespace at each of the last attempts, and no attempt follows. Carries its reason as JSON.</summary>
+    public event Action<string>? Refused;
+
     /// <summary>An attempt failed, the link was lost or a message was dropped.</summary>
     public event Action<string>? Error;
 
     /// <summary>Every event of either namespace.</summary>
     public event Action<SocketIoEvent>? EventReceived;
 
-    public bool IsConnected => link is { RootJoined: true };
+    public bool IsConnected => link is { NamespaceJoined: true };
 
     Uri Address => new UriBuilder(options.Server)
     {
@@ -65,10 +71,10 @@ public sealed class SocketIoClient(SocketIoOptions options, OpenSocket open, Fra
     {
         if (link is { NamespaceJoined: true })
             Send(new(SocketIoPacket.Disconnect, options.Namespace));
-        if (IsConnected)
+        if (link is { RootJoined: true })
             Send(new(SocketIoPacket.Disconnect, SocketIoPacket.Root));
         link?.Transport.Close();
-        (link, wait, failures) = (null, null, 0);
+        (link, wait, failures, refusals) = (null, null, 0, 0);
     }
 
     /// <summary>Sends an event with one text argument on both namespaces. Nothing is kept for a later connection.</summary>
@@ -153,24 +159,29 @@ public sealed class SocketIoClient(SocketIoOptions options, OpenSocket open, Fra
         switch (packet.Type)
         {
             case SocketIoPacket.Connect when packet.Namespace == SocketIoPacket.Root && !from.RootJoined:
-                // Joined one after the other, so that no event of the namespace can overtake Connected.
                 from.RootJoined = true;
+                from.SessionId = SocketIoPacket.Read(packet.Json, reply => reply.GetProperty("sid").GetString()) ?? "";
                 Send(new(SocketIoPacket.Connect, options.Namespace));
-                Connected?.Invoke(SocketIoPacket.Read(packet.Json, reply => reply.GetProperty("sid").GetString()) ?? "");
                 break;
-            case SocketIoPacket.Connect when packet.Namespace == options.Namespace && from.RootJoined:
+            case SocketIoPacket.Connect when packet.Namespace == options.Namespace && from is { RootJoined: true, NamespaceJoined: false }:
+                // Every event of the app travels on the namespace: until it is joined, the server has not taken us in.
                 from.NamespaceJoined = true;
-                failures = 0;
+                (failures, refusals) = (0, 0);
                 WaitFor(from.Patience);
                 from.Early.ForEach(Send);
                 from.Early.Clear();
+                Connected?.Invoke(from.SessionId);
                 break;
             case SocketIoPacket.Disconnect:
                 Lose("dismissed by the server", retry: false);
                 Dismissed?.Invoke();
                 break;
-            case SocketIoPacket.ConnectError:
+            case SocketIoPacket.ConnectError when ++refusals < MostRefusals:
                 Lose($"refused: {packet.Json}");
+                break;
+            case SocketIoPacket.ConnectError:
+                Lose($"refused: {packet.Json}", retry: false);
+                Refused?.Invoke(packet.Json);
                 break;
             case SocketIoPacket.Event when packet.ReadEvent() is { } received:
                 EventReceived?.Invoke(received);
@@ -217,6 +228,7 @@ public sealed class SocketIoClient(SocketIoOptions options, OpenSocket open, Fra
         public bool IsOpen => Patience > TimeSpan.Zero;
         public bool RootJoined { get; set; }
         public bool NamespaceJoined { get; set; }
+        public string SessionId { get; set; } = "";
 
         /// <summary>Events held until the namespace is joined: a server closes the link over one that comes sooner.</summary>
         public List<SocketIoPacket> Early { get; } = [];

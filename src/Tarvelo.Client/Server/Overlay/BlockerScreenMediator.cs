@@ -15,6 +15,7 @@ sealed class BlockerScreenMediator(BlockerScreenView view, SocketSignals signals
         Listen(signals.Connected, OnSocketConnected);
         Listen(signals.DisConnected, OnSocketDisconnected);
         Listen(signals.Error, OnSocketError);
+        Listen(signals.Refused, OnSocketRefused);
         Listen(signals.ReconnectGame, _ => Show("OnReconnectGameResponse", Reconnecting));
         Listen(app.GameReconnected, () => Hide("OnGameReconnected", "Reconnected to your in-progress match"));
         Listen(signals.SendLeaveWaitingTable, () => Show("OnLeaveWaitingTableRequest", T("Leaving")));
@@ -48,6 +49,13 @@ sealed class BlockerScreenMediator(BlockerScreenView view, SocketSignals signals
         StopListeningToSocket();
         isLinkDown = true;
         Show(nameof(OnSocketDisconnected), Disconnected);
+    }
+
+    // Nothing will reconnect, and the alert that leads to a new sign-in must not lie under the overlay.
+    void OnSocketRefused()
+    {
+        isLinkDown = false;
+        Hide(nameof(OnSocketRefused));
     }
 
     void OnSocketError(SocketErrorVo error)

@@ -10,6 +10,9 @@ sealed class ConnectSocketCommand(ISocketService socket, SocketSignals signals, 
         Listen(signals.Connected, Release);
         Listen(signals.Error, OnSocketError);
 
+        // Its own command tells the player; this one only keeps the chain from going on.
+        Listen(signals.Refused, Fail);
+
         // Otherwise a chain that was still waiting at a logout would go on beside the next login's.
         Listen(app.OpenLobby, Fail);
 
@@ -21,19 +24,33 @@ sealed class ConnectSocketCommand(ISocketService socket, SocketSignals signals, 
     {
         signals.Connected.RemoveListener(Release);
         signals.Error.RemoveListener(OnSocketError);
+        signals.Refused.RemoveListener(Fail);
         Debugger.LogError(DebugType.Socket, $"Socket connection error occured {Redaction.Scrub(Json.Write(error))}");
-        panels.OpenPanel.Dispatch(new AlertPopupVo
+        panels.OpenPanel.Dispatch(CouldNotConnect(() =>
         {
-            Title = T("Alert!"),
-            Description = T("Couldn't connect to socket"),
-            ButtonText = T("Login"),
-            NotCancelable = true,
-            OnButtonClick = () =>
-            {
-                app.Logout.Dispatch();
-                Fail();
-            },
-        });
+            app.Logout.Dispatch();
+            Fail();
+        }));
+    }
+
+    /// <summary>Leaves the player one way on: a new sign-in.</summary>
+    public static AlertPopupVo CouldNotConnect(Action logout) => new()
+    {
+        Title = T("Alert!"),
+        Description = T("Couldn't connect to socket"),
+        ButtonText = T("Login"),
+        NotCancelable = true,
+        OnButtonClick = logout,
+    };
+}
+
+/// <summary>The server will not take us in, whether at the sign-in or at a reconnection, and nothing tries again.</summary>
+sealed class SocketRefusedCommand(PanelSignals panels, AppSignals app) : Command
+{
+    protected override void Execute()
+    {
+        Debugger.Log(DebugType.Command, nameof(SocketRefusedCommand));
+        panels.OpenPanel.Dispatch(ConnectSocketCommand.CouldNotConnect(app.Logout.Dispatch));
     }
 }
 

@@ -39,6 +39,7 @@ sealed class SocketService(Stage stage, Network network, Random random, IServerM
 
         // Nothing reconnects after a dismissal, so the overlay would wait for the internet for ever.
         client.Dismissed += () => signals.ForceLogout.Dispatch(new ForceLogoutResVo());
+        client.Refused += _ => signals.Refused.Dispatch();
         cleanups =
         [
             stage.Jobs.Every(0, client.Update).Stop,

@@ -16,6 +16,9 @@ public sealed class SocketSignals
     /// <summary>The link was lost. A logout does not raise it.</summary>
     public readonly Signal DisConnected = new();
 
+    /// <summary>The server would not take us in, and the socket has stopped trying. Only a new sign-in can help.</summary>
+    public readonly Signal Refused = new();
+
     /// <summary>The server refused a message.</summary>
     public readonly Signal<SocketErrorVo> Error = new();
 

@@ -131,6 +131,25 @@ public sealed class SocketIoClientTests : IDisposable
         Assert.Empty(server.Backend.Sockets.OnlineUserIds);
     }
 
+    [Theory]
+    [InlineData(1, 1, 0, 2)]
+    [InlineData(2, 1, 0, 3)]
+    [InlineData(3, 0, 1, 3)]
+    [InlineData(100, 0, 1, 3)]
+    public void A_refused_namespace_is_not_a_connection_and_is_asked_for_three_times_at_most(
+        int refusals, int connects, int givenUp, int handshakes)
+    {
+        wire.RewriteFrame = frame => frame.StartsWith("40/socket,", StringComparison.Ordinal) && refusals-- > 0
+            ? """44/socket,{"message":"Unauthorized"}"""
+            : frame;
+        var probe = Connect();
+        Assert.False(probe.Client.IsConnected);
+
+        Run(probe, seconds: 60);
+        Assert.Equal((connects, 0, givenUp, handshakes), (probe.Connects, probe.Disconnects, probe.Refusals, wire.Handshakes.Count));
+        Assert.Equal(connects == 1, probe.Client.IsConnected);
+    }
+
     [Fact]
     public void Late_and_held_frames_keep_their_order()
     {

@@ -164,6 +164,35 @@ public sealed class StartUpTests
         Assert.False(app.Sees("No internet"));
     }
 
+    [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void A_server_that_refuses_the_game_namespace_is_tried_thrice_and_then_leads_to_a_new_sign_in(bool atTheStart)
+    {
+        static string? Refuse(string frame) =>
+            frame.StartsWith("40/socket,", StringComparison.Ordinal) ? """44/socket,{"message":"Unauthorized"}""" : frame;
+
+        using var app = atTheStart ? Journey.SignedIn(arrange: app => app.Wire.RewriteFrame = Refuse) : Journey.InLobby();
+        if (!atTheStart)
+        {
+            app.Wire.Clear();
+            app.Wire.RewriteFrame = Refuse;
+            app.Wire.Cut();
+        }
+
+        app.WaitForText("Couldn't connect to socket");
+        app.Pass(60);
+        Assert.InRange(app.Wire.Handshakes.Count, 1, 3);
+        Assert.Equal(atTheStart ? 1 : 0, app.Wire.RequestsTo("/wallets").Count);
+        Assert.False(app.Sees("No internet") || app.Get<IServerModel>().IsSocketConnected);
+        Assert.Equal(atTheStart, !app.IsOpen(PanelNames.LobbyScreen));
+
+        app.Back();
+        app.Click("Login");
+        app.WaitFor(PanelNames.LoginScreen);
+        Assert.False(app.IsOpen(PanelNames.AlertPopup));
+    }
+
     [Fact]
     public void A_server_that_is_down_is_retried_until_it_is_back()
     {
