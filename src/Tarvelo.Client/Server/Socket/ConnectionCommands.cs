@@ -55,19 +55,13 @@ sealed class SocketRefusedCommand(PanelSignals panels, AppSignals app) : Command
 }
 
 /// <summary>Lasts as long as the loss does. The connection overlay tells the player.</summary>
-sealed class SocketDisconnectedCommand(SocketSignals signals, ServerSignals server, IGameplayModel game) : Command
+sealed class SocketDisconnectedCommand(SocketSignals signals) : Command
 {
     protected override void Execute()
     {
         Retain();
         Debugger.Log(DebugType.Command, nameof(SocketDisconnectedCommand));
-        Listen(signals.Connected, () =>
-        {
-            // A prize or a refund may have been paid meanwhile. A running game asks when it ends.
-            if (!game.IsPlaying)
-                server.GetWallet.Dispatch(false);
-            Release();
-        });
+        Listen(signals.Connected, Release);
     }
 }
 

@@ -54,6 +54,9 @@ sealed class TournamentDetailsMediator(
         Listen(app.RefreshTournamentUI, OnUpdated);
         Listen(app.FocusChanged, OnFocus);
 
+        // A call-off that came while the link was down went unheard, but the server's record tells.
+        Listen(socket.Connected, () => OnFocus(true));
+
         view.ShowTournament(tournament);
         ShowWallet();
         AskStatus();
@@ -78,6 +81,10 @@ sealed class TournamentDetailsMediator(
     {
         if (state == DetailsState.RegistrationClosed)
             return;
+
+        // An entry that is gone was given back, and the wallet heard nothing of it.
+        if (status.isRegistered && !received.isRegistered)
+            server.GetWallet.Dispatch(false);
         status = received;
         state = status switch
         {

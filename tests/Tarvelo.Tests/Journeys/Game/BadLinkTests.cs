@@ -179,10 +179,13 @@ public sealed class BadLinkTests : BadLinkJourney
     [Fact]
     public void A_loss_in_the_lobby_only_covers_it_for_a_while()
     {
+        Wire.Clear();
         Suffer(Loss.Outage);
+        App.Pass(5);
 
         Assert.True(App.IsOpen(PanelNames.LobbyScreen));
         Assert.Empty(Wire.Sent("forceReconnect"));
+        Assert.Empty(Wire.RequestsTo("/wallets"));
     }
 
     [Fact]

@@ -41,6 +41,23 @@ public sealed class TournamentMishapTests : TournamentRoundJourney
     }
 
     [Fact]
+    public void A_call_off_whose_notice_the_link_lost_is_learnt_from_the_server_when_it_is_back()
+    {
+        var player = Join(Duel, startsIn: 60);
+        app.Pass(1);
+        app.Wire.IsHolding = true;
+        app.Backend.Tournaments.Terminate(player.Id);
+        app.Wire.Cut();
+        app.Wire.IsHolding = false;
+        app.Until(() => app.Get<ISocketService>().IsConnected);
+        app.Pass(1);
+
+        ExpectWallet(before);
+        Assert.Empty(app.Wire.Received("tournamentForceTerminated"));
+        Assert.False(app.Sees("Your table is ready"));
+    }
+
+    [Fact]
     public void Another_tournaments_termination_leaves_the_round_alone()
     {
         var player = Join(Duel);
