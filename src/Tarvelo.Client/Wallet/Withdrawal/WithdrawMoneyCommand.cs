@@ -66,7 +66,9 @@ sealed class WithdrawMoneyCommand(
     {
         if (!reply.IsSuccess)
         {
-            OnFailure(reply);
+            // The payout was taken and said so: a lookup that failed changes nothing of that, and is no refusal to show.
+            Debugger.Log(DebugType.Command, $"{nameof(WithdrawMoneyCommand)}: {reply}");
+            panels.RemoveIfOpen(processingPopup);
         }
         // Balances that were fetched since the order may be without the amount already.
         else if (wallet.Wallet == balancesBefore && reply.TryGetData<WithdrawalStatusResVo>(out var status))

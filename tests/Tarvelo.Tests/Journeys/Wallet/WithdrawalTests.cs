@@ -181,14 +181,23 @@ public sealed class WithdrawalTests
     }
 
     [Fact]
-    public void An_order_id_stays_one_segment_and_a_failed_status_leaves_the_wallet_alone()
+    public void An_order_id_stays_one_segment_and_a_failed_status_only_takes_the_popup_away()
     {
         using var app = InWallet();
         app.Backend.Faults.Body("/payout/juspay/order", """{"orderId":"../../wallets?x"}""", times: 1);
         app.Withdraw("200");
-        app.WaitForText("No such order");
+        app.WaitForText("REQUEST SUBMITTED SUCCESSFULLY!!");
+        app.WaitUntilClosed(PanelNames.WithdrawProcessingPopup);
+        var shown = new List<string>();
+        app.Until(() =>
+        {
+            shown.AddRange(app.Texts);
+            return app.IsOpen(PanelNames.LobbyScreen);
+        });
 
         Assert.Contains(app.Wire.Requests, request => request.Target == "/payout/juspay/order/..%2F..%2Fwallets%3Fx");
+        Assert.DoesNotContain(shown, text => text.Contains("No such order"));
+        app.OpenWallet();
         app.AssertWalletShowsLedger(1150);
     }
 
