@@ -50,12 +50,14 @@ sealed class RetryDialog(Stage stage, IServerModel server, PanelSignals panels, 
         views.ShowContact.Dispatch();
 
         // On the stage's jobs, so that a game closing meanwhile does not leave the command waiting for a dialog that never opens.
+        // A reply that the server's routing takes for maintenance brings that dialog after a second as well. This one opens a frame
+        // later and replaces it, since "Retry" is the way on.
         var token = server.Token;
-        stage.Jobs.After(1, () =>
+        stage.Jobs.After(1, () => stage.Jobs.After(0, () =>
         {
             if (token == server.Token)
                 Open(retry, close);
-        });
+        }));
     }
 
     void Open(Action retry, Action? close) => panels.OpenPanel.Dispatch(new ConfirmationPopupVo

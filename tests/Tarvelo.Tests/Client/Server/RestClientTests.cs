@@ -136,7 +136,7 @@ public sealed class RestClientTests : ServerLayerTest
 
         for (var attempt = 0; attempt < 2; attempt++)
         {
-            Run(1.25);
+            Run(1.5);
             var dialog = (ConfirmationPopupVo)Panels[attempt];
             Assert.Equal((0, false, true), (released(), dialog.CancelButtonShow, dialog.NotCancelable));
             dialog.OnYesButtonClick!();
@@ -151,7 +151,7 @@ public sealed class RestClientTests : ServerLayerTest
     {
         Wire.IsOffline = true;
         var released = Start<FetchWallet>(true);
-        Run(1.25);
+        Run(1.5);
 
         var dialog = (ConfirmationPopupVo)Panels.Single();
         dialog.OnNoButtonClick!();

@@ -222,12 +222,17 @@ public sealed class StartUpTests
     [InlineData("/game/types", 500, """{"statusCode":500}""")]
     [InlineData("/wallets", 200, "{}")]
     [InlineData("/wallets", 200, """{"mainWallet":{"amount":"lots"}}""")]
+    [InlineData("/config", 500, "{}")]
+    [InlineData("/users/me", 502, """{"error":"Bad Gateway"}""")]
+    [InlineData("/wallets", 400, """{"statusCode":0}""")]
     public void A_step_of_the_login_that_fails_offers_only_a_retry(string path, int status, string body)
     {
         using var app = Journey.SignedIn(arrange: app => app.Wire.RewriteReply = (request, reply) =>
             request.Path == path ? new(status, System.Text.Encoding.UTF8.GetBytes(body), "application/json") : reply);
         app.WaitForText(RetryText);
-        Assert.False(app.Sees("Close") || app.IsOpen(PanelNames.LobbyScreen));
+        app.Pass(2);
+        Assert.True(app.Sees(RetryText));
+        Assert.False(app.Sees("Close") || app.Sees("under maintenance") || app.IsOpen(PanelNames.LobbyScreen));
 
         app.Wire.RewriteReply = null;
         app.Click("Retry");
