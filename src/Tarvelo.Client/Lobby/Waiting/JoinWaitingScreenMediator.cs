@@ -204,8 +204,12 @@ sealed class JoinWaitingScreenMediator(
         if (error.cause != SocketReqEndpoint.FindTableReq)
             return;
         isAwaitingServer = false;
-        if (error.message.Contains("Wallet balance is not enough"))
-            lowBalance.OfferToAddMoney(view);
+        if (!error.message.Contains("Wallet balance is not enough"))
+            return;
+
+        // The server keeps no search that it refused: the screen that the wallet brings back after a deposit asks anew.
+        game.CanSendFindTableRequest = true;
+        lowBalance.OfferToAddMoney(view);
     }
 
     void Ask(Phrase title, Phrase text, (Phrase Text, Action Click) yes, (Phrase Text, Action? Click) no)

@@ -132,6 +132,26 @@ public sealed class TableSearchTests
         Assert.Equal(depositing, app.OpenPanels);
     }
 
+    [Fact]
+    public void After_a_search_refused_for_money_and_a_deposit_the_waiting_screen_searches_again()
+    {
+        using var app = Journey.InLobby();
+        app.OpenSetup(GameMode.classic);
+        app.Player.Balances = default;
+        app.Click("FIND ROOM");
+        app.Click("ADD AMOUNT");
+        app.WaitFor(PanelNames.AmountPopup);
+        app.Type("100");
+        app.Click("PROCEED TO PAY");
+        app.Click("Scan and pay");
+        app.Click("Pay");
+        app.WaitForText("PAYMENT SUCCESSFULL!!");
+
+        app.WaitFor(PanelNames.JoinWaitingScreen);
+        app.Until(() => app.Wire.Sent("joinTable").Count == 2);
+        app.WaitFor(PanelNames.GameplayScreen);
+    }
+
     [Theory]
     [InlineData(false)]
     [InlineData(true)]
@@ -144,7 +164,13 @@ public sealed class TableSearchTests
         app.Click(Icons.Close);
         app.WaitUntilClosed(PanelNames.AlertPopup);
         if (returnsFromWallet)
+        {
+            // Searching anew without the money, it is refused again.
             app.Open(new ScreenVo(PanelNames.JoinWaitingScreen));
+            app.Click(Icons.Close);
+            app.WaitUntilClosed(PanelNames.AlertPopup);
+            Assert.Equal(2, app.Wire.Sent("joinTable").Count);
+        }
         app.Pass(1);
 
         app.Back();
