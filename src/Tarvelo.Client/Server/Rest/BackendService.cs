@@ -18,10 +18,15 @@ sealed class BackendService(
     public void Request(RequestVo request, IReadOnlyList<FormSection> formData) =>
         Send(request, server.Settings.ApiURL(), server.Token, Multipart(formData), timeout: null);
 
+    // Without data there is no body, and so nothing to give a type: a GET carries neither.
     void SendJson(RequestVo request, string baseUrl, string? token)
     {
-        var body = new ByteArrayContent(Encoding.UTF8.GetBytes(request.Data ?? ""));
-        body.Headers.ContentType = new("application/json");
+        ByteArrayContent? body = null;
+        if (!string.IsNullOrEmpty(request.Data))
+        {
+            body = new ByteArrayContent(Encoding.UTF8.GetBytes(request.Data));
+            body.Headers.ContentType = new("application/json");
+        }
         Send(request, baseUrl, token, body, JsonTimeout);
     }
 
@@ -43,7 +48,7 @@ sealed class BackendService(
         static string? Quoted(string? name) => name is null ? null : $"\"{Uri.EscapeDataString(name)}\"";
     }
 
-    void Send(RequestVo request, string baseUrl, string? token, HttpContent body, TimeSpan? timeout)
+    void Send(RequestVo request, string baseUrl, string? token, HttpContent? body, TimeSpan? timeout)
     {
         var url = baseUrl.TrimEnd('/') + request.Endpoint;
         if (config._BuildConfig.IsMaintenanceByPass)

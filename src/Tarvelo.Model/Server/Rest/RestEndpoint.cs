@@ -1,6 +1,11 @@
 namespace Tarvelo.Model.Server;
 
-/// <summary>The REST paths. A value that fills a placeholder or is appended must be encoded as one segment.</summary>
+/// <summary>
+/// The REST paths. A value that fills a placeholder or is appended must be encoded as one segment. A few are asked for by nothing
+/// (<see cref="UpdateName"/>, <see cref="UpdateEmail"/>, <see cref="FindTable"/>, <see cref="JuspayStatus"/>,
+/// <see cref="GetRecentWinners"/>, <see cref="GetConig"/>, <see cref="SendCoupons"/>), and are kept beside the others: tables are
+/// found over the socket, and the configuration comes from its own address.
+/// </summary>
 public static class RestEndpoint
 {
     public const string AuthInit = "/auth/init";
@@ -8,16 +13,20 @@ public static class RestEndpoint
     public const string GameTypes = "/game/types";
     public const string Feedback = "/feedbacks";
     public const string Report = "/bug-reports";
+    public const string UpdateName = "/updateprofilename";
     public const string CashFreeWithdrawOrder = "/payout/cashfree/request";
     public const string LeaderboardDaily = "/records/leaderboard/day";
     public const string LeaderboardWeekly = "/records/leaderboard/week";
     public const string LeaderboardMonthly = "/records/leaderboard/month";
+    public const string UpdateEmail = "/email";
+    public const string FindTable = "/findtable";
     public const string SendKYC = "/kyc-upload";
     public const string SendProfilePic = "/users/me/profile-picture";
     public const string GetPaymentLink = "/deposit/create-order";
     public const string JuspayOrder = "/payments/juspay/order";
     public const string CashfreeOrder = "/cashfreeOrder";
     public const string UpdatePaymentStatus = "/deposit/get-order-status/";
+    public const string JuspayStatus = "/payments/juspay/order/";
     public const string CashfreeStatus = "/cashfreeStatus";
     public const string TransactionHistory = "/transactions/";
     public const string BonusHistory = "/bonus/history";
@@ -26,7 +35,9 @@ public static class RestEndpoint
     public const string RefferalHistory = "/referral/history";
     public const string GetWallet = "/wallets";
     public const string SendReferralCode = "/referred/user";
+    public const string GetRecentWinners = "/recentWinners";
     public const string SendEmailVerificationLink = "/verification/email/init";
+    public const string GetConig = "/ludo/game-config";
     public const string CheckBonus = "/checkbonus";
     public const string TournamentLeaderboard = "/tournaments/{0}/leaderboard/{1}";
     public const string Tournaments = "/tournaments";
@@ -39,6 +50,7 @@ public static class RestEndpoint
     public const string GetTournamentResult = "/tournaments/{0}/finishedRounds";
     public const string GetTournamentHistory = "/tournaments/transaction/history";
     public const string GetCoupons = "/users/available/coupons";
+    public const string SendCoupons = "/users/applied/coupon";
     public const string GetCouponsByPromoCode = "/users/coupon/{0}";
     public const string JuspayWithdrawOrder = "/payout/juspay/order";
     public const string JuspayWithdrawStatus = "/payout/juspay/order/{0}";

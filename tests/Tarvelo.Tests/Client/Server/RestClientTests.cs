@@ -22,7 +22,8 @@ public sealed class RestClientTests : ServerLayerTest
                 ("POST /auth/init?key=k%261", null, "{}"), ("GET /config?key=k%261", bearer, ""),
             ],
             Wire.Requests.Select(sent => ($"{sent.Method} {sent.Target}", sent.Raw.Header("Authorization"), sent.Raw.Text)));
-        Assert.All(Wire.Requests, sent => Assert.Equal("application/json", sent.Raw.Header("Content-Type")));
+        Assert.Equal([null, null, "application/json", null], Wire.Requests.Select(sent => sent.Raw.Header("Content-Type")));
+        Assert.Equal([0, 0, 2, 0], Wire.Requests.Select(sent => sent.Raw.Body.Length));
     }
 
     [Fact]
