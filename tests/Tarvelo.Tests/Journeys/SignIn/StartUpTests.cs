@@ -66,6 +66,20 @@ public sealed class StartUpTests
     }
 
     [Fact]
+    public void The_login_waits_until_the_pictures_of_a_seat_have_been_read()
+    {
+        using var app = Journey.InLobby();
+        var lines = app.LogLines.ToList();
+        var read = lines.FindAll(line => line.StartsWith("<PreloadAssetsCommand/LoadAsyncFromResources> [Success]: "));
+        var next = lines.FindIndex(line => line.Contains(nameof(InitAppsFlyerCommand)));
+
+        Assert.Contains(read, line => line.EndsWith(": avatar-11"));
+        Assert.Contains(read, line => line.EndsWith(": pawn-green"));
+        Assert.True(next > lines.IndexOf(read[^1]));
+        Assert.DoesNotContain(lines, line => line.Contains("[Failure]"));
+    }
+
+    [Fact]
     public void The_push_service_learns_who_signed_in_and_the_server_its_id_once()
     {
         using var app = Journey.InLobby();
