@@ -28,6 +28,13 @@ sealed class AmountPopupMediator(
         Listen(server.GetCouponsByPromoCode, _ => view.IsLoading = true);
         Listen(views.RefershCouponsBypromoCode, OnCouponFound);
         Listen(views.GetCouponsRespose, Refuse);
+        Listen(views.HightlightCoupons, view.Highlight);
+        Listen(views.SetAppliedCoups, coupon => view.ShowApplied(coupon));
+        Listen(views.RemoveAppliedCoups, () =>
+        {
+            coupons.selectedCoupons = null;
+            view.ShowApplied(null);
+        });
 
         Select(null);
         coupons.couponData.Clear();
@@ -52,8 +59,9 @@ sealed class AmountPopupMediator(
     void OnAmountChanged()
     {
         ShowCoupons(fromStart: true);
-        if (coupons.selectedCoupons is { } applied && !applied.IsEarnedBy(view.Amount))
+        if (view.Amount == "" || coupons.selectedCoupons is { } applied && !applied.IsEarnedBy(view.Amount))
             Select(null);
+        views.HightlightCoupons.Dispatch(view.Amount == "" ? "0" : view.Amount);
     }
 
     void OnCouponFound()
@@ -78,8 +86,13 @@ sealed class AmountPopupMediator(
 
     void Select(CouponData? coupon)
     {
+        if (coupon is null)
+        {
+            views.RemoveAppliedCoups.Dispatch();
+            return;
+        }
         coupons.selectedCoupons = coupon;
-        view.ShowApplied(coupon);
+        views.SetAppliedCoups.Dispatch(coupon);
     }
 
     void AskCode(Phrase information = default) => panels.OpenPanel.Dispatch(new InputFieldPopupVo

@@ -15,6 +15,7 @@ sealed class AmountPopupView : PopupView
     readonly Node appliedCoupons;
     readonly Node noCoupons;
     string? appliedCode;
+    string highlighted = "0";
 
     public AmountPopupView()
     {
@@ -36,7 +37,7 @@ sealed class AmountPopupView : PopupView
             noCouponsText,
         }.Hidden();
         list = new RecyclingList<CouponData, CouponsCellView>(CouponsCellView.RowHeight, 16, NewCell,
-            (cell, coupon, _) => cell.Show(coupon, coupon.promoCode == appliedCode, CouponTexts.CanApplyTo(Amount))).Padded(16);
+            (cell, coupon, _) => cell.Show(coupon, coupon.promoCode == appliedCode, CouponTexts.CanApplyTo(highlighted))).Padded(16);
 
         Content = new Dialog(T("ADD MONEY"), Close,
             input,
@@ -72,6 +73,13 @@ sealed class AmountPopupView : PopupView
     public Phrase EmptyMessage { set => (noCouponsText.Text, noCoupons.Visible) = (value, !value.IsEmpty); }
 
     public void ShowCoupons(IEnumerable<CouponData> coupons, bool fromStart) => list.Show(coupons, fromStart);
+
+    /// <summary>The coupons can be applied to any amount but none.</summary>
+    public void Highlight(string amount)
+    {
+        highlighted = amount;
+        list.Show(list.Items);
+    }
 
     public void ShowApplied(CouponData? coupon)
     {

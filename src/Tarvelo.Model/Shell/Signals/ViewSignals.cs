@@ -26,6 +26,14 @@ public sealed class ViewSignals
     public readonly Signal RefershTournamentHistory = new();
     public readonly Signal RefershCouponsBypromoCode = new();
     public readonly Signal<Phrase> GetCouponsRespose = new();
+
+    /// <summary>Carries the amount typed for a deposit, "0" for none: the coupons that it earns may be applied.</summary>
+    public readonly Signal<string> HightlightCoupons = new();
+
+    /// <summary>Carries the coupon that goes with the deposit: its code, bonus, kind and cap.</summary>
+    public readonly Signal<CouponData> SetAppliedCoups = new();
+
+    public readonly Signal RemoveAppliedCoups = new();
     public readonly Signal<string> CouponCodeSend = new();
     public readonly Signal<PaymentStatus> RefershWithdrwalStatus = new();
     public readonly Signal RefershOtp = new();
