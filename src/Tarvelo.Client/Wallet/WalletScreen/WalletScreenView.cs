@@ -76,7 +76,6 @@ sealed class WalletScreenView : PanelView
             {
                 Kit.Overline(T("TOTAL BALANCE")),
                 total,
-                Kit.Caption(T("Main + winning + bonus")),
             }.Growing(),
             new Picture("purse").Sized(400, 334),
         }.Padded(48, 0, 28, 0),

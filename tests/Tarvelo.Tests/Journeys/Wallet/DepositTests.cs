@@ -209,6 +209,18 @@ public sealed class DepositTests
         Assert.EndsWith("flat " + promised, CouponTexts.Promise(new() { bonusAmount = bonus, maxAmount = cap }).ToString());
 
     [Fact]
+    public void The_wallet_shows_the_total_that_the_server_sends_and_claims_no_sum()
+    {
+        using var app = InWallet(app => app.Backend.Faults.Body("/wallets",
+            """{"mainWallet":{"amount":10},"winningWallet":{"amount":20.5},"bonusWallet":{"amount":30},"totalWallet":{"amount":99}}"""));
+        app.Pass(1);
+
+        Assert.Equal(["₹99", "₹10", "₹20.5", "₹30"], app.Find<WalletScreenView>().Subtree().OfType<Label>()
+            .Select(label => label.ShownText).Where(text => text.StartsWith('₹')));
+        Assert.DoesNotContain(app.Texts, text => text.Contains('+'));
+    }
+
+    [Fact]
     public void The_screen_that_asked_for_money_comes_back()
     {
         using var app = Journey.InLobby(arrange: app => app.Player.Balances = default);

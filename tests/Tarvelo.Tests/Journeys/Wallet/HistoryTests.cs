@@ -21,7 +21,8 @@ public sealed class HistoryTests
         OpenRecord(app, "TB7K44", PanelNames.GameHistoryRecordsPopup);
         app.SavePicture(PanelNames.GameHistoryRecordsPopup);
         AssertFacts(app,
-            "Game Mode|FURIOUS4 LUDO|Room Code|TB7K44|Player Mode|2|Joining Amount|- ₹100|Game Status|WON|Winning Amount|+ ₹180");
+            "Game Mode|FURIOUS4 LUDO|Room Code|TB7K44|Player Mode                  :|2|Joining Amount|- ₹100|Game Status|WON|"
+            + "Winning Amount            :|+ ₹180");
         app.Click("Tournament");
         app.WaitForText("NO TOURNAMENT YET");
         app.SavePicture("states/GameHistoryScreen-empty");
@@ -76,7 +77,7 @@ public sealed class HistoryTests
         app.Click("REQUEST INVOICE");
         Assert.True(app.Sees("Request sent."));
         Assert.Equal(paid, (string?)app.Wire.RequestsTo("/transactions/generate-invoice").Single().Body["orderId"]);
-        AssertFacts(app, $"Deposited Amount|+₹1000|Deposited Amount (Incl. of GST)|₹1280|Total GST@28|-₹280|Order ID|{paid}");
+        AssertFacts(app, $"Deposited Amount      :|+₹1000|Deposited Amount      :  (Incl. of GST)|₹1280|Total GST@28             :|    -₹280|Order ID                        :|{paid}");
 
         app.Back();
         app.Click("Transactions");
@@ -106,9 +107,9 @@ public sealed class HistoryTests
         app.Open(new ScreenVo(PanelNames.TransactionHistoryScreen));
 
         ShowTab(app, "Withdrawal", "- ₹500", "₹1234567.89");
-        OpenRecord(app, "#1");
+        OpenRecord(app, "1");
         app.SavePicture("states/TransactionRecordPopup-withdrawal");
-        AssertFacts(app, "Order ID|W1|Transaction Status|success|Withdrawal Amount|₹500|TDS Deducted|₹45");
+        AssertFacts(app, "Order ID|W1|Transaction Status|success|Withdrawal Amount     :|₹500|TDS Deducted|₹45");
 
         ShowTab(app, "Bonus", "+ ₹550");
         Assert.True(app.Sees("Signup Bonus"));
@@ -116,22 +117,24 @@ public sealed class HistoryTests
 
         ShowTab(app, "Game", "- ₹100", "+ ₹80");
         OpenRecord(app, "TB7K01");
-        AssertFacts(app, "Debit|Main Wallet & Bonus Wallet|Debited Amount|- ₹100");
+        AssertFacts(app, "Debit                            :|Main Wallet & Bonus Wallet|Debited Amount         :|- ₹100");
 
         ShowTab(app, "Tournament", "- ₹25.00", "+ ₹0.00", "+ ₹100.00");
         OpenRecord(app, "+ ₹100.00");
-        AssertFacts(app, "Credit|Win Wallet|Credited Amount|+ ₹100");
+        AssertFacts(app, "Credit                           :|Win Wallet|Credited Amount         :|+ ₹100");
 
         ShowTab(app, "Refund", "+ ₹25");
-        OpenRecord(app, "#1");
-        AssertFacts(app, "Refund Amount|+₹25|Tournament ID|CUP7|Transaction Status|Refund|Refund Credited|Main/Bonus Wallet");
+        OpenRecord(app, "1");
+        app.SavePicture("states/TransactionRecordPopup-refund");
+        AssertFacts(app,
+            "Refund Amount            :|+₹25|Tournament ID              :|CUP7|Transaction Status|Refund|Refund Credited           :| Main/Bonus Wallet");
 
         app.Open(new ScreenVo(PanelNames.GameHistoryScreen));
         app.Click("Tournament");
         app.Pass(0.2f);
         Assert.Equal(["- ₹25", "- ₹0", "+ ₹150"], Amounts(app));
         OpenRecord(app, "- ₹0", PanelNames.GameHistoryRecordsPopup);
-        AssertFacts(app, "Game Status|Won|Winning Amount|+ ₹50");
+        AssertFacts(app, "Game Status|Won|Winning Amount            :|+ ₹50");
     }
 
     [Fact]
@@ -147,11 +150,11 @@ public sealed class HistoryTests
         Serve(app, Tournaments, Cup("free", "?"));
 
         app.Scroll(200);
-        Assert.True(app.Sees("#40"));
+        Assert.Contains("40", app.Texts);
         Assert.False(app.Sees("777") || app.Sees("2026"));
         app.Click("Tournament");
         OpenRecord(app, "–");
-        Assert.True(app.Sees("Entry Amount"));
+        Assert.True(app.Sees("Entry Amount               :"));
     }
 
     static void PlayGames(Journey app, int count) => app.Backend.Run(() =>

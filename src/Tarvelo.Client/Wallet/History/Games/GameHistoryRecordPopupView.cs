@@ -18,17 +18,17 @@ sealed class GameHistoryRecordPopupView() : RecordPopupView(T("GAME RECORD"))
     [
         new(T("Game Mode"), game.Mode),
         new(T("Room Code"), game.roomCode),
-        new(T("Player Mode"), $"{game.roomSize}"),
+        new(T("Player Mode                  :"), $"{game.roomSize}"),
         new(T("Joining Amount"), Loss(game.joinAmount)),
         new(T("Game Status"), game.Outcome, game.IsWon ? WinGreen : LossRed),
-        new(game.IsWon ? T("Winning Amount") : T("Losing Amount"), game.Result),
+        new(game.IsWon ? T("Winning Amount            :") : T("Losing Amount              :"), game.Result),
     ];
 
     static RecordFact[] FactsOf(TournamentHistoryDataVo tournament) =>
     [
         new(T("Game Mode"), T("Tournament")),
-        new(T("Tournament ID"), tournament.tournamentId),
-        new(T("Tournament Name"), tournament.tournamentName),
+        new(T("Tournament ID              :"), tournament.tournamentId),
+        new(T("Tournament Name        :"), tournament.tournamentName),
         new(T("Joining Amount"), Loss(tournament.joinFee)),
         tournament.Net switch
         {
@@ -36,6 +36,6 @@ sealed class GameHistoryRecordPopupView() : RecordPopupView(T("GAME RECORD"))
             >= 0 => new(T("Game Status"), T("Won"), WinGreen),
             _ => new(T("Game Status"), T("Lost"), LossRed),
         },
-        new(T("Winning Amount"), Gain(tournament.winAmount)),
+        new(T("Winning Amount            :"), Gain(tournament.winAmount)),
     ];
 }

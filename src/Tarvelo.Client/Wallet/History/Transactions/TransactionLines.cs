@@ -31,7 +31,7 @@ static class TransactionLines
         tournament.Net is { } net ? Signed(net, Math.Abs(net).ToString("0.00", CultureInfo.InvariantCulture)) : Figure.Unknown,
         new TransactionRecordPopupVo { tournamentHistoryVo = tournament });
 
-    static string Serial(int index) => $"#{index + 1}";
+    static string Serial(int index) => (index + 1).ToString(CultureInfo.InvariantCulture);
 
     static TransactionRecordPopupVo Record(TransactionHistoryVo row, TransactionHistoryType type) =>
         new() { historyVo = row, transactionHistoryType = type };
