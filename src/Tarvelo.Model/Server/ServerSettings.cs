@@ -27,7 +27,7 @@ public sealed class ServerSettings
     /// <summary>The maintenance-bypass key of every other set.</summary>
     public string developmentBypassKey = "";
 
-    string ChosenConfigUrl => buildConfig.serverOption == ServerOption.DUMMY
+    internal string ChosenConfigUrl => buildConfig.serverOption == ServerOption.DUMMY
         ? developmentConfigUrl
         : Choose(productionConfigUrl, developmentConfigUrl, localConfigUrl);
 

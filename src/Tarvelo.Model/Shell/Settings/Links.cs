@@ -29,10 +29,10 @@ public sealed class Links
 
     public string videoThumbnailURL = "";
 
-    /// <summary>A page that answers whenever the internet can be reached.</summary>
+    /// <summary>A page that answers whenever the internet can be reached; unless set, the chosen server's configuration.</summary>
     public string reachabilityURL = "";
 
-    /// <summary>The host whose round trip the game's top bar shows.</summary>
+    /// <summary>The host whose round trip the game's top bar shows; unless set, that of the chosen game server.</summary>
     public string pingAddress = "";
 
     public string AboutUs => Page("#about_us");
@@ -69,6 +69,15 @@ public sealed class Links
             if (field.GetValue(this) is string and ['/', ..] and var path)
                 field.SetValue(this, server.TrimEnd('/') + path);
         }
+    }
+
+    /// <summary>Fills in what the settings leave open, so that the game measures the servers that it plays on.</summary>
+    internal void Follow(ServerSettings servers)
+    {
+        if (pingAddress.Length == 0)
+            pingAddress = new Uri(servers.SocketURL()).DnsSafeHost;
+        if (reachabilityURL.Length == 0)
+            reachabilityURL = servers.ChosenConfigUrl;
     }
 
     string Page(string path) => $"{siteURL.TrimEnd('/')}/{path}";

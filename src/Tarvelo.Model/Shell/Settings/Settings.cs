@@ -22,7 +22,10 @@ public sealed class Settings
 
         settings.ServerSettings.buildConfig = settings.BuildConfig;
         settings.Links.ResolveAgainst(settings.ServerSettings.ApiURL());
-        return settings.FindProblem() is { } problem ? throw new SettingsException(path, problem) : settings;
+        if (settings.FindProblem() is { } problem)
+            throw new SettingsException(path, problem);
+        settings.Links.Follow(settings.ServerSettings);
+        return settings;
     }
 
     string? FindProblem()

@@ -59,6 +59,30 @@ public sealed class SettingsTests : IDisposable
     }
 
     [Theory]
+    [InlineData("", "127.0.0.1", "http://127.0.0.1:47820/config")]
+    [InlineData("""
+        "BuildConfig": { "serverOption": "DEVELOPMENT" },
+        "ServerSettings": {
+          "developmentApiURL": "https://api.example.com", "developmentAuthURL": "https://auth.example.com",
+          "developmentSocketURL": "https://game.example.com:8443", "developmentConfigUrl": "https://cdn.example.com/config"
+        }
+        """, "game.example.com", "https://cdn.example.com/config")]
+    [InlineData("""
+        "BuildConfig": { "serverOption": "DEVELOPMENT" },
+        "ServerSettings": {
+          "developmentApiURL": "https://api.example.com", "developmentAuthURL": "https://auth.example.com",
+          "developmentSocketURL": "https://[::1]:8443", "developmentConfigUrl": "https://cdn.example.com/config"
+        },
+        "Links": { "pingAddress": "ping.example.com", "reachabilityURL": "/up" }
+        """, "ping.example.com", "https://api.example.com/up")]
+    public void What_the_game_measures_follows_the_chosen_server_unless_it_is_set(string keys, string ping, string reachability)
+    {
+        var links = Load($"{{{keys}}}").Links;
+
+        Assert.Equal((ping, reachability), (links.pingAddress, links.reachabilityURL));
+    }
+
+    [Theory]
     [InlineData("{\n  oops", "line 2 is not valid JSON")]
     [InlineData("[]", "one JSON object")]
     [InlineData("""{ "Links": {}, "Links": {} }""", "Links")]
