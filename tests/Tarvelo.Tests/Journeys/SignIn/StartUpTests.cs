@@ -196,6 +196,7 @@ public sealed class StartUpTests
 
         app.WaitForText("Couldn't connect to socket");
         app.Pass(60);
+        app.SavePicture($"states/SocketRefused-{(atTheStart ? "start" : "lobby")}");
         Assert.InRange(app.Wire.Handshakes.Count, 1, 3);
         Assert.Equal(atTheStart ? 1 : 0, app.Wire.RequestsTo("/wallets").Count);
         Assert.False(app.Sees("No internet") || app.Get<IServerModel>().IsSocketConnected);
