@@ -2,7 +2,7 @@ namespace Tarvelo.Client.Tournaments;
 
 /// <summary>Asks whether the player has joined the selected tournament, and may still play in it.</summary>
 sealed class UserTournamentStatusCommand(
-    IBackendService backend, ITournamentModel model, IPanelModel screens, PanelSignals panels, ViewSignals views)
+    IBackendService backend, ITournamentModel model, IPanelModel screens, PanelSignals panels, ServerSignals server, ViewSignals views)
     : TournamentRequestCommand(backend)
 {
     readonly string? id = model.selectedTournament?.id;
@@ -30,6 +30,16 @@ sealed class UserTournamentStatusCommand(
         // "Cancel" goes back, which would close some other screen if the player has moved on.
         if (reply.IsHandledByApp || !IsStillSelected || screens.CurrentScreen != PanelNames.TournamentDetailsScreen)
             return;
+
+        // Asking again cannot bring back a tournament that the server no longer has, and its fee may have come back.
+        if (reply.statusCode == StatusCode.NotFound)
+        {
+            server.GetWallet.Dispatch(false);
+            panels.Back.Dispatch();
+            views.RefershTournamentLobby.Dispatch();
+            return;
+        }
+
         StayHeld();
         panels.OpenPanel.Dispatch(new ConfirmationPopupVo
         {

@@ -58,6 +58,19 @@ public sealed class TournamentMishapTests : TournamentRoundJourney
     }
 
     [Fact]
+    public void A_tournament_that_a_restart_of_the_server_took_away_closes_its_page_and_refunds()
+    {
+        var player = Join(Duel, startsIn: 60);
+        app.RestartServer();
+        app.Until(() => !app.IsOpen(PanelNames.TournamentDetailsScreen));
+
+        Assert.False(app.IsOpen(PanelNames.ConfirmationPopup));
+        Assert.True(app.IsOpen(PanelNames.TournamentLobbyScreen));
+        ExpectWallet(before);
+        Assert.Null(app.Backend.Tournaments.All().FirstOrDefault(tournament => tournament.Id == player.Id));
+    }
+
+    [Fact]
     public void Another_tournaments_termination_leaves_the_round_alone()
     {
         var player = Join(Duel);
