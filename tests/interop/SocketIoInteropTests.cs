@@ -11,7 +11,7 @@ public sealed class SocketIoInteropTests
     {
         using var server = new ReferenceServer();
         using var probe = Connect(server);
-        probe.Client.Connected += _ => probe.Client.Emit("echo", "sent before the namespace is joined");
+        probe.Client.Connected += _ => probe.Client.Emit("echo", "sent as soon as the link counts as connected");
 
         Assert.Equal("""{"authorization":"Bearer token","key":"bypass","connections":1}""", probe.Take("welcome").Arguments.Single());
         Assert.Equal(["/", "/socket"], [probe.Take("echo").Namespace, probe.Take("echo").Namespace]);
@@ -112,6 +112,22 @@ public sealed class SocketIoInteropTests
         probe.Client.Emit("dismiss", null);
         probe.Until(() => probe.Disconnects == 1);
         Assert.Equal(["dismissed by the server"], probe.Errors);
+    }
+
+    [Fact]
+    public void A_namespace_that_refuses_us_is_asked_three_times_and_then_given_up()
+    {
+        using var server = new ReferenceServer();
+        using var revoked = Connect(server, token: "revoked");
+        for (var attempt = 1; attempt <= 3; attempt++)
+        {
+            revoked.Until(() => revoked.Errors.Count == attempt);
+            revoked.Frame(seconds: 5);
+        }
+        revoked.Frame(seconds: 30);
+
+        Assert.Equal(Enumerable.Repeat("""refused: {"message":"Revoked"}""", 3), revoked.Errors);
+        Assert.Equal((0, 0, 1), (revoked.Connects, revoked.Disconnects, revoked.Refusals));
     }
 
     static SocketProbe Connect(ReferenceServer server, string token = "token") =>

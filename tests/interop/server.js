@@ -8,10 +8,12 @@ const http = createServer();
 const io = new Server(http, { transports: ["websocket"], pingInterval, pingTimeout: 20_000 });
 const game = io.of("/socket");
 
-io.use((socket, next) => next(socket.handshake.headers.authorization === "Bearer token" ? undefined : new Error("Unauthorized")));
+const known = ["Bearer token", "Bearer revoked"];
+io.use((socket, next) => next(known.includes(socket.handshake.headers.authorization) ? undefined : new Error("Unauthorized")));
 
-// A slow join, during which the server would close the link over any event of this namespace.
-game.use((_, next) => setTimeout(next, 50));
+// A slow join, during which the server would close the link over any event of this namespace; a revoked token gets no further.
+game.use((socket, next) =>
+  setTimeout(() => next(socket.handshake.headers.authorization === "Bearer revoked" ? new Error("Revoked") : undefined), 50));
 
 for (const namespace of [io.of("/"), game]) {
   namespace.on("connection", socket => socket.on("echo", (...args) => socket.emit("echo", ...args)));

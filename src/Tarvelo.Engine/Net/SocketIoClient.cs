@@ -80,7 +80,7 @@ public sealed class SocketIoClient(SocketIoOptions options, OpenSocket open, Fra
     /// <summary>Sends an event with one text argument on both namespaces. Nothing is kept for a later connection.</summary>
     public void Emit(string name, string? argument)
     {
-        if (link is not { RootJoined: true })
+        if (link is not { NamespaceJoined: true })
             return;
 
         var packet = SocketIoPacket.OfEvent(options.Namespace, name, argument);
@@ -91,10 +91,7 @@ public sealed class SocketIoClient(SocketIoOptions options, OpenSocket open, Fra
         }
 
         Send(packet with { Namespace = SocketIoPacket.Root });
-        if (link.NamespaceJoined)
-            Send(packet);
-        else
-            link.Early.Add(packet);
+        Send(packet);
     }
 
     public void Update()
@@ -164,12 +161,11 @@ public sealed class SocketIoClient(SocketIoOptions options, OpenSocket open, Fra
                 Send(new(SocketIoPacket.Connect, options.Namespace));
                 break;
             case SocketIoPacket.Connect when packet.Namespace == options.Namespace && from is { RootJoined: true, NamespaceJoined: false }:
-                // Every event of the app travels on the namespace: until it is joined, the server has not taken us in.
+                // Every event of the app travels on the namespace: until it is joined, the server has not taken us in, and would
+                // close the link over an event.
                 from.NamespaceJoined = true;
                 (failures, refusals) = (0, 0);
                 WaitFor(from.Patience);
-                from.Early.ForEach(Send);
-                from.Early.Clear();
                 Connected?.Invoke(from.SessionId);
                 break;
             case SocketIoPacket.Disconnect:
@@ -229,9 +225,6 @@ public sealed class SocketIoClient(SocketIoOptions options, OpenSocket open, Fra
         public bool RootJoined { get; set; }
         public bool NamespaceJoined { get; set; }
         public string SessionId { get; set; } = "";
-
-        /// <summary>Events held until the namespace is joined: a server closes the link over one that comes sooner.</summary>
-        public List<SocketIoPacket> Early { get; } = [];
 
         public void Received(string text) => Post(() => client.Receive(this, text));
 
