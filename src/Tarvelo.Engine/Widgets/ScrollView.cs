@@ -4,7 +4,7 @@ namespace Tarvelo.Engine.Widgets;
 public class ScrollView : Node
 {
     const float WheelStep = 180;
-    const float PullDistance = 110;
+    const float PullDistance = 150;
     const float EndZone = 40;
 
     readonly Node? content;
@@ -35,7 +35,7 @@ public class ScrollView : Node
     public bool Dragging { get; private set; }
 
     /// <summary>Letting go now would raise <see cref="Pulled"/>.</summary>
-    public bool IsPulled => Dragging && Offset < -PullDistance;
+    public bool IsPulled => Dragging && Offset <= -PullDistance;
 
     /// <summary>When above zero, the view comes to rest only at multiples of this.</summary>
     public float PageLength { get; set; }
@@ -123,7 +123,7 @@ public class ScrollView : Node
         else if (action == PointerAction.DragEnd)
         {
             Dragging = false;
-            if (Offset < -PullDistance)
+            if (Offset <= -PullDistance)
                 Pulled?.Invoke();
             if (PageLength > 0)
                 GlideTo(MathF.Round(Offset / PageLength + Math.Clamp(velocity / 1500, -0.5f, 0.5f)) * PageLength);

@@ -122,6 +122,28 @@ public sealed class WidgetTests : IDisposable
         Assert.Equal(0, clicks);
     }
 
+    // The content follows the finger at 0.45 beyond the start: 331 units of finger pull it 149, 334 units 150.3.
+    [Theory]
+    [InlineData(260, false)]
+    [InlineData(331, false)]
+    [InlineData(334, true)]
+    public void Letting_go_of_a_pull_of_150_units_refreshes(float finger, bool refreshes)
+    {
+        var pulls = 0;
+        var scroll = Show(new ScrollView(new Column { new Fill(SKColors.Red).Tall(2000) }));
+        scroll.Pulled += () => pulls++;
+        Input.PointerDown(new Vector2(500, 100));
+        for (var y = 100f; y < 100 + finger; y = Math.Min(y + 40, 100 + finger))
+        {
+            Input.PointerMove(new Vector2(500, Math.Min(y + 40, 100 + finger)));
+            Frames(1);
+        }
+
+        Assert.Equal(refreshes, scroll.IsPulled);
+        Input.PointerUp(new Vector2(500, 100 + finger));
+        Assert.Equal(refreshes ? 1 : 0, pulls);
+    }
+
     [Fact]
     public void A_long_list_builds_few_rows_and_each_shows_its_own_item()
     {
