@@ -35,10 +35,13 @@ public sealed class PagedList<T>(int pageSize = 20)
         PagesReceived++;
     }
 
-    /// <summary>Like <see cref="Append"/>, except that a first page replaces the rows held.</summary>
-    public void Store(Page<T> page)
+    /// <summary>
+    /// Like <see cref="Append"/>, except that a page asked for from the start replaces the rows held. The offset is the
+    /// request's: a reply's own <c>meta.skip</c> may be missing or wrong.
+    /// </summary>
+    public void Store(Page<T> page, int offset)
     {
-        if (page.meta.skip <= 0)
+        if (offset <= 0)
             Rows.Clear();
         Append(page);
     }

@@ -91,7 +91,7 @@ public sealed class TournamentLeaderboardModel(ViewSignals viewSignals) : ITourn
         }
 
         myEntries[round] = page.myPlayer;
-        rows.Store(page);
+        rows.Store(page, page.meta.skip);
         viewSignals.RefreshTournamentLeaderboard.Dispatch(round);
     }
 

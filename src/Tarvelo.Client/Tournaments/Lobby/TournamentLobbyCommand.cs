@@ -1,3 +1,5 @@
+using System.Globalization;
+using System.Web;
 using Tarvelo.Client.Server;
 
 namespace Tarvelo.Client.Tournaments;
@@ -19,7 +21,7 @@ sealed class TournamentLobbyCommand(IBackendService backend, ITournamentModel mo
                     Debugger.LogWarning("<TournamentLobbyCommand> Ignoring the reply to an older query.");
                     return;
                 }
-                model.Tournaments.Store(page);
+                model.Tournaments.Store(page, Offset(query));
                 server.SetTournament.Dispatch(query);
             },
             failure =>
@@ -29,4 +31,7 @@ sealed class TournamentLobbyCommand(IBackendService backend, ITournamentModel mo
                     views.PageFailed.Dispatch(model.Tournaments);
             }));
     }
+
+    static int Offset(string query) =>
+        int.TryParse(HttpUtility.ParseQueryString(query)["skip"], NumberStyles.None, CultureInfo.InvariantCulture, out var skip) ? skip : 0;
 }

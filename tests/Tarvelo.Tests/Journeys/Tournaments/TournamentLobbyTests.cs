@@ -96,6 +96,25 @@ public class TournamentLobbyTests
     }
 
     [Fact]
+    public void A_page_goes_where_it_was_asked_for_whatever_its_own_offset_says()
+    {
+        using var app = WithoutProgramme();
+        var ids = Enumerable.Range(0, 6).Select(n => app.Schedule(startsIn: 600 + n)).ToList();
+        app.Wire.RewriteReply = (request, reply) =>
+        {
+            if (request.Path != "/tournaments")
+                return reply;
+            var body = JsonNode.Parse(reply.Body)!;
+            body["meta"]!["skip"] = 0;
+            return reply with { Body = System.Text.Encoding.UTF8.GetBytes(body.ToJsonString()) };
+        };
+        app.OpenTournaments();
+        for (var turn = 0; turn < 3; turn++)
+            app.Scroll(30);
+        Assert.Equal(ids, app.Listed().Select(item => item.id));
+    }
+
+    [Fact]
     public void The_late_reply_to_an_older_query_is_not_stored()
     {
         using var app = Journey.InLobby();
