@@ -1,5 +1,3 @@
-using static Tarvelo.Client.Tournaments.TournamentItemExtensions;
-
 namespace Tarvelo.Client.Tournaments;
 
 /// <summary>The player is through to the next round, and sees how long it is until then.</summary>
@@ -37,7 +35,7 @@ sealed class BingoScreenView : PanelView
         var next = tournament.roundInfo.roundNo + 1;
         nextRound.Text = T("YOU HAVE QUALIFIED\n FOR THE<color=#E59000> {0} ROUND</color>", next.Ordinal());
         card.Show(tournament.tournamentName, next, tournament.roundInfo.totalRounds);
-        (players.Text, prize.Text) = ($"{tournament.noJoinedPlayers}", AmountText(tournament.totalAmount));
+        (players.Text, prize.Text) = ($"{tournament.noJoinedPlayers}", tournament.totalAmount);
     }
 
     public void HideLoading() => (loading.Visible, startAt.Visible) = (false, true);

@@ -114,6 +114,8 @@ public sealed class TournamentRoundTests : TournamentRoundJourney
     {
         var player = Join(Duel with { Players = 3 });
         player.PlayUntil(() => app.IsOpen(Bingo));
+        var pool = (string)app.Wire.Received("roundWillStart")[^1]!["tournamentData"]!["totalAmount"]!;
+        Assert.Contains(pool, app.Texts);
         var held = app.Get<ITournamentModel>().gameSceneLoadOperation!;
         Assert.Empty(app.Wire.Sent("readyToStart"));
 
