@@ -30,5 +30,5 @@ sealed class LeaderboardScreenView : PanelView
     }
 
     static Standing StandingOf(LeaderboardVo row) => new(row.rank, row.userName.GetSubString(LongestName), row.playedGames,
-        row.winAmount.ToRupees(), row.GetAvatarIndex(), Badge.For(row.playedGames));
+        row.winAmount.ToRupees(), row.GetAvatarIndex(), row.playedGames < 0 ? Badge.Unchanged : Badge.For(row.playedGames));
 }

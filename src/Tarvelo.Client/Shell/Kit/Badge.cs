@@ -13,5 +13,8 @@ sealed record Badge(int FromGames, string Art, Phrase Name)
         new(1500, "badge-5", T("Emperor")),
     ];
 
+    /// <summary>For a count below zero, which earns nothing: a row keeps the badge that it wore.</summary>
+    public static readonly Badge Unchanged = new(int.MinValue, "", default);
+
     public static Badge For(int games) => All.LastOrDefault(badge => games >= badge.FromGames, All[0]);
 }

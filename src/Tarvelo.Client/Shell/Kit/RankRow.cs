@@ -8,7 +8,7 @@ namespace Tarvelo.Client.Shell;
 /// <param name="Count">What is counted beside the money: games, or points.</param>
 /// <param name="Amount">With its rupee sign.</param>
 /// <param name="Avatar">Null shows the name's first letter in its place.</param>
-/// <param name="Badge">Null on a board without badges.</param>
+/// <param name="Badge">Null on a board without badges; <see cref="Badge.Unchanged"/> keeps the row's.</param>
 sealed record Standing(int Rank, string Name, int Count, string Amount, int? Avatar = null, Badge? Badge = null);
 
 /// <summary>A row of a leaderboard. The player's own wears a gold rim.</summary>
@@ -38,7 +38,8 @@ sealed class RankRow : Node
     {
         (rank.Text, name.Text) = (standing.Rank == 0 ? "#" : $"{standing.Rank}", standing.Name);
         (count.Text, amount.Text) = ($"{standing.Count}", standing.Amount);
-        (badge.Art, badge.Visible) = (standing.Badge?.Art, standing.Badge is not null);
+        if (!ReferenceEquals(standing.Badge, Badge.Unchanged))
+            (badge.Art, badge.Visible) = (standing.Badge?.Art, standing.Badge is not null);
         portrait.Show(standing);
     }
 }

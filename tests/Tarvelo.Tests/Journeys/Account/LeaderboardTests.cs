@@ -54,6 +54,28 @@ public sealed class LeaderboardTests
         Assert.Equal(["₹12345678.5"], app.Texts.Where(text => text.StartsWith('₹')));
     }
 
+    [Fact]
+    public void A_count_below_zero_leaves_the_rows_badge_as_it_was()
+    {
+        using var app = Journey.InLobby();
+        foreach (var (board, games) in new[] { ("day", 60), ("week", -1) })
+        {
+            var rows = Enumerable.Range(1, 4).Select(rank => new { rank, userName = $"P{rank}", winAmount = "10", playedGames = games });
+            app.Backend.Faults.Body($"/records/leaderboard/{board}",
+                System.Text.Json.JsonSerializer.Serialize(new { items = rows, meta = new { totalCount = 4 } }));
+        }
+        app.Click("Leaderboard");
+        app.WaitForText("P4");
+        string[] Badges() => [.. app.Shown.OfType<RankRow>().SelectMany(row => row.Subtree()).OfType<Picture>()
+            .Where(picture => picture.IsShown).Select(picture => picture.Art ?? "")];
+        Assert.Equal(["badge-1"], Badges());
+
+        app.Click("WEEKLY");
+        app.Until(() => app.Get<ILeaderboardModel>().GetLeaderboard(LeaderboardType.Weekly).Rows.Count == 4);
+        app.Pass(0.5f);
+        Assert.Equal(["badge-1"], Badges());
+    }
+
     [Theory]
     [InlineData(49, "Soldier")]
     [InlineData(50, "Master")]
