@@ -1,7 +1,11 @@
 namespace Tarvelo.Model.Account;
 
 /// <summary>Opens on a layer of its own, so that the lobby opening beneath does not remove it.</summary>
-public sealed class WelcomeBonusVo() : PopupVo(PanelNames.WelcomeBonus, Layers.WelcomeBonus);
+public sealed class WelcomeBonusVo() : PopupVo(PanelNames.WelcomeBonus, Layers.WelcomeBonus)
+{
+    /// <summary>Runs right after the close button has started the popup's closing.</summary>
+    public Action? OnClosedClick;
+}
 
 public sealed class ReportPopupVo() : PopupVo(PanelNames.ReportPopup)
 {

@@ -15,7 +15,7 @@ sealed class ReferralDialogs(AppSignals app, ServerSignals server, PanelSignals 
             YesButtonText = T("Yes"),
             NoButtonText = T("NO"),
             CancelButtonShow = true,
-            OnYesButtonClick = () => AskForCode(hint: default, answered),
+            OnYesButtonClick = () => AskForCode(hint: default, answered, isFirstAnswer: true),
             OnNoButtonClick = SayNo,
             NotCancelable = true,
             OnCreated = prompt => ((PanelView)prompt).BackClick += () =>
@@ -27,12 +27,13 @@ sealed class ReferralDialogs(AppSignals app, ServerSignals server, PanelSignals 
 
         void SayNo()
         {
-            Decline();
+            Decline(isFirstAnswer: true);
             answered();
         }
     }
 
-    public void AskForCode(Phrase hint, Action answered)
+    /// <param name="isFirstAnswer">The player has not yet sent a code that was refused.</param>
+    public void AskForCode(Phrase hint, Action answered, bool isFirstAnswer = false)
     {
         IPanelView entry = null!;
         panels.OpenPanel.Dispatch(new InputFieldPopupVo
@@ -47,7 +48,7 @@ sealed class ReferralDialogs(AppSignals app, ServerSignals server, PanelSignals 
             NotCancelable = true,
             OnCreated = view => entry = view,
             OnButtonClick = code => Answer(() => server.SendReferralCode.Dispatch(new SendReferralRequestVo(code))),
-            OnCancelButtonClick = _ => Answer(Decline),
+            OnCancelButtonClick = _ => Answer(() => Decline(isFirstAnswer)),
         });
 
         void Answer(Action choice)
@@ -59,15 +60,21 @@ sealed class ReferralDialogs(AppSignals app, ServerSignals server, PanelSignals 
     }
 
     /// <summary>Starts the lobby, with the welcome bonus over it.</summary>
-    public void Welcome()
+    /// <param name="closesAtOnce">The bonus closes without its animation, so that the lobby beneath takes clicks at once.</param>
+    public void Welcome(bool closesAtOnce = false)
     {
         app.OpenLobby.Dispatch();
-        panels.OpenPanel.Dispatch(new WelcomeBonusVo());
+        IPanelView? bonus = null;
+        panels.OpenPanel.Dispatch(new WelcomeBonusVo
+        {
+            OnCreated = view => bonus = view,
+            OnClosedClick = closesAtOnce ? () => panels.RemovePanel.Dispatch(bonus!) : null,
+        });
     }
 
-    void Decline()
+    void Decline(bool isFirstAnswer)
     {
         server.SendUpdatecanBeReferred.Dispatch(false);
-        Welcome();
+        Welcome(closesAtOnce: isFirstAnswer);
     }
 }

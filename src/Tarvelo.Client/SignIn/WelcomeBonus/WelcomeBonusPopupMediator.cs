@@ -5,7 +5,11 @@ sealed class WelcomeBonusPopupMediator(WelcomeBonusPopupView view, IConfigModel 
 {
     protected override void OnRegister()
     {
-        view.CloseClick += () => panels.Close(view);
+        view.CloseClick += () =>
+        {
+            panels.Close(view);
+            view.Request<WelcomeBonusVo>().OnClosedClick?.Invoke();
+        };
         Jobs.After(2, () => Jobs.Every(4, view.Gleam));
     }
 

@@ -147,6 +147,37 @@ public sealed class SignInTests : IDisposable
         Assert.Equal([PanelNames.LobbyScreen, PanelNames.FooterPanel], app.OpenPanels);
     }
 
+    [Theory]
+    [InlineData("NO", true)]
+    [InlineData("Back", true)]
+    [InlineData("a refused code, then Back", false)]
+    public void The_welcome_bonus_closes_at_once_after_the_first_answer(string answer, bool atOnce)
+    {
+        app.AskForCode();
+        if (answer == "NO")
+        {
+            app.Click("NO");
+        }
+        else
+        {
+            app.Click("Yes");
+            if (!atOnce)
+            {
+                app.Type("nosuchcode");
+                app.Click("Submit");
+                app.WaitForText("Please enter a valid referral code");
+            }
+            app.Click("Back");
+        }
+
+        app.WaitFor(PanelNames.WelcomeBonus);
+        app.Pass(1);
+        app.Click("LET'S PLAY");
+        app.Frame();
+        Assert.Equal(!atOnce, app.IsOpen(PanelNames.WelcomeBonus));
+        app.WaitUntilClosed(PanelNames.WelcomeBonus);
+    }
+
     [Fact]
     public void A_number_gets_its_codes_in_the_start_that_signed_in_with_it_first_and_in_no_other()
     {
