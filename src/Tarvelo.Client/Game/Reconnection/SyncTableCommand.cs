@@ -45,14 +45,27 @@ sealed class SyncTableCommand(Stage stage, IGameplayModel game, IBoardModel boar
 
     void SetPawn(PawnPositionVo place)
     {
-        if (board.Pawns.TryGetValue(place.pawn, out var pawn) && board.PlayersPaths[pawn.PlayerId].Contains(place.position))
-            board.PlacePawn(pawn, board.Cells[place.position]);
-        else
+        if (!board.Pawns.TryGetValue(place.pawn, out var pawn) || !board.PlayersPaths[pawn.PlayerId].Contains(place.position))
+        {
             crashes.Report($"Unknown pawn or cell in a reconnect record: {place.pawn} at {place.position}");
+            return;
+        }
+
+        var (current, target) = (pawn.CurrentCellId, place.position);
+        Debugger.LogError($"pawn {pawn.Id} & position is {target} & current position is {current}");
+        Debugger.LogError($"Before repositioning - currentCell {current} & targetCell is {target}");
+        if (current != target)
+        {
+            var path = board.GetPath(pawn.PlayerId, current, target);
+            Debugger.Log($"MovePawnAtPath path count {Math.Max(1, path.Count)}   {pawn.Id}");
+        }
+        board.PlacePawn(pawn, board.Cells[target]);
+        Debugger.LogError($"After repositioning - pawn {pawn.Id} & position is {pawn.CurrentCellId}");
     }
 
     void UpdateTurn(GameTableDataVo state)
     {
+        Debugger.Log($"boardModel.Players count{board.Players.Count} {game.TurnOf}");
         game.ClearRolledDices();
         gate.Ask(state.GetAction(), state.timeout);
         foreach (var player in board.Players.Values)

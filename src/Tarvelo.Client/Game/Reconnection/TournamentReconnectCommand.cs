@@ -45,16 +45,19 @@ sealed class TournamentReconnectCommand(Stage stage, IGameplayModel game, ITourn
         if (record is { isReconnected: true, status.Length: > 0 })
             return record.tournamentData is not null || Ignore("Ignoring this as 'gameReconnectResVo.tournamentData' is null.");
         if (record.isReconnected || !isBusy)
-            return Ignore($"isReconnected [{record.isReconnected}], Ignoring this as 'gameReconnectResVo.status' is null or empty.");
+        {
+            return Ignore($"isReconnected [{record.isReconnected}], Ignoring this as 'gameReconnectResVo.status' is null or empty.",
+                isBusy ? "OnTournamentReconnect" : "OnGameReconnect");
+        }
         if (game.CurrentTable is null)
             return Ignore("isReconnected [False], Ignoring this as 'gameplayModel.CurrentTable' is null.");
         AskOnceMore();
         return false;
     }
 
-    bool Ignore(string reason)
+    bool Ignore(string reason, string handler = "OnTournamentReconnect")
     {
-        Debugger.LogError(DebugType.Command, $"<SocketService/OnTournamentReconnect> {reason}");
+        Debugger.LogError(DebugType.Command, $"<SocketService/{handler}> {reason}");
         app.RemoveBlocker.Dispatch();
         return false;
     }
@@ -152,6 +155,7 @@ sealed class TournamentReconnectCommand(Stage stage, IGameplayModel game, ITourn
         switch (Record.status)
         {
             case "started" when Record.table is { } table && table.CanBeShown(out _):
+                Debugger.Log(tournament.tournamentName);
                 TakeTable();
                 Debugger.Log(DebugType.Command, $"Game status is started and CurrentTable is {table.tableId}");
                 Release();

@@ -10,7 +10,11 @@ abstract class HistoryScreenMediator(
     {
         AddTabs();
         view.TabChosen += Select;
-        view.ViewButtonClicked += panels.OpenPanel.Dispatch;
+        view.ViewButtonClicked += record =>
+        {
+            Log.Info(DetailsLine);
+            panels.OpenPanel.Dispatch(record);
+        };
         view.BackClick += () =>
         {
             Log.Info("Close Button");
@@ -21,6 +25,9 @@ abstract class HistoryScreenMediator(
         Listen(views.RefershTournamentHistory, Refresh);
         Listen(views.PageFailed, list => pagers.ForEach(pager => pager.Fail(list)));
     }
+
+    /// <summary>Written when a row's details are asked for.</summary>
+    protected abstract string DetailsLine { get; }
 
     protected override void OnStart() => Select(0);
 

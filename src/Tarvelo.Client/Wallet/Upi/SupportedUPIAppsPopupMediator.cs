@@ -6,6 +6,7 @@ sealed class SupportedUPIAppsPopupMediator(
     protected override void OnRegister()
     {
         view.BackClick += Cancel;
+        view.CloseClick += Cancel;
         view.UpiClicked += package =>
         {
             Log.Info("OnClickedButton and package URL is " + package);

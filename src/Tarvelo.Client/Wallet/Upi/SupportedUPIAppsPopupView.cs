@@ -5,13 +5,22 @@ sealed class SupportedUPIAppsPopupView : PopupView
     readonly Label amount = Kit.Hero().FontSize(130);
     readonly Node options = [];
 
-    public SupportedUPIAppsPopupView() => Content = new Dialog(T("PAY WITH UPI"), OnBackClick,
+    public SupportedUPIAppsPopupView() => Content = new Dialog(T("PAY WITH UPI"), () => CloseClick?.Invoke(),
         new Column { Kit.Overline(T("AMOUNT TO PAY")).Center(), amount },
         Kit.Section(T("CHOOSE AN APP")),
         options);
 
+    public event Action? CloseClick;
+
     /// <summary>Carries the chosen app's package name.</summary>
     public event Action<string>? UpiClicked;
+
+    // The popup cannot be cancelled, so the back key comes here.
+    public override void OnBackClick()
+    {
+        Log.Info("On Back button click handled");
+        base.OnBackClick();
+    }
 
     /// <summary>A lone option stands in the middle, as wide as one of two.</summary>
     public void ShowApps(IReadOnlyList<UPIAppInfo> apps)

@@ -1,3 +1,5 @@
+using System.Text.RegularExpressions;
+
 namespace Tarvelo.Tests.Journeys;
 
 public sealed class BadLinkTests : BadLinkJourney
@@ -205,6 +207,29 @@ public sealed class BadLinkTests : BadLinkJourney
 
         Assert.Equal(["PW1-1"], Me.Board.Cells["Home"].PawnIds);
         Assert.Equal("20", Me.Board.Pawns["PW1-2"].CurrentCellId);
+    }
+
+    [Fact]
+    public void A_rebuild_traces_the_pawns_that_it_places_and_the_turn_that_it_restores()
+    {
+        Me.SitDown(GameMode.classic);
+        var (from, unmoved) = (Me.Board.Pawns["PW1-2"].CurrentCellId, Me.Board.Pawns["PW1-1"].CurrentCellId);
+        Dealer.Arrange(App.Account, ("PW1-2", "20"));
+        Me.CatchUp();
+
+        var lines = App.LogLines.ToList();
+        Assert.All(
+            [
+                $"pawn PW1-2 & position is 20 & current position is {from}",
+                $"Before repositioning - currentCell {from} & targetCell is 20",
+                "After repositioning - pawn PW1-2 & position is 20",
+                $"After repositioning - pawn PW1-1 & position is {unmoved}",
+                "boardModel.Players count4 PL1",
+            ],
+            expected => Assert.Contains(lines, line => line.Contains(expected)));
+        var paths = lines.Select(line => Regex.Match(line, @"MovePawnAtPath path count (\d+)   (\S+)$")).Where(match => match.Success);
+        Assert.Equal([("PW1-2", Me.Board.GetPath("PL1", from, "20").Count)],
+            paths.Select(match => (match.Groups[2].Value, int.Parse(match.Groups[1].Value))));
     }
 
     [Fact]

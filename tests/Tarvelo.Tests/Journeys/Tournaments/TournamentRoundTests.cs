@@ -213,6 +213,8 @@ public sealed class TournamentRoundTests : TournamentRoundJourney
         app.Click("Okay");
 
         app.WaitFor(PanelNames.TournamentLobbyScreen);
+        Assert.Contains(app.LogLines, line => line.StartsWith("[Command]", StringComparison.Ordinal)
+            && line.Contains("<SocketService/OnGameReconnect> isReconnected [False], Ignoring this as 'gameReconnectResVo.status' is null"));
     }
 
     [Theory]

@@ -91,6 +91,23 @@ public sealed class DepositTests
         Assert.Equal(outcomeEvents, string.Join(' ', DepositEvents(app).Skip(2)));
     }
 
+    [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void The_app_chooser_is_cancelled_by_its_close_button_or_the_back_key_and_notes_the_key(bool byKey)
+    {
+        using var app = InWallet();
+        Order(app, "100");
+        app.WaitFor(PanelNames.SupportedUPIAppsPopup);
+        if (byKey)
+            app.Back();
+        else
+            app.Click(Icons.Close);
+        app.WaitUntilClosed(PanelNames.SupportedUPIAppsPopup);
+        app.WaitForText(Pending);
+        Assert.Equal(byKey ? 1 : 0, app.LogLines.Count("On Back button click handled".Equals));
+    }
+
     [Fact]
     public void Where_no_program_takes_payment_links_only_the_sheet_is_offered_and_it_pays()
     {

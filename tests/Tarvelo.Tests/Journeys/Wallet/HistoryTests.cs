@@ -135,6 +135,7 @@ public sealed class HistoryTests
         Assert.Equal(["- ₹25", "- ₹0", "+ ₹150"], Amounts(app));
         OpenRecord(app, "- ₹0", PanelNames.GameHistoryRecordsPopup);
         AssertFacts(app, "Game Status|Won|Winning Amount            :|+ ₹50");
+        Assert.Equal((4, 1), (app.LogLines.Count("Show Details ".Equals), app.LogLines.Count("OnViewButtonClicked".Equals)));
     }
 
     [Fact]

@@ -6,6 +6,8 @@ sealed class GameHistoryScreenMediator(
     GameHistoryScreenView view, PanelSignals panels, ServerSignals server, ViewSignals views, IHistoryModel history)
     : HistoryScreenMediator(view, panels, server, views, history)
 {
+    protected override string DetailsLine => "OnViewButtonClicked";
+
     protected override void AddTabs()
     {
         AddGames(Describe, T("NO GAME YET "));

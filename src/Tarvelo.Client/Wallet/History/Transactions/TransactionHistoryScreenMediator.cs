@@ -8,6 +8,8 @@ sealed class TransactionHistoryScreenMediator(
     IHistoryModel history,
     Sounds sounds) : HistoryScreenMediator(view, panels, server, views, history)
 {
+    protected override string DetailsLine => "Show Details ";
+
     protected override void AddTabs()
     {
         AddMoney(TransactionHistoryType.WithDrawal, TransactionLines.Withdrawal,
