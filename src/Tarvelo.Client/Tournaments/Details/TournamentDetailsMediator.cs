@@ -48,8 +48,8 @@ sealed class TournamentDetailsMediator(
         Listen(views.RefereshWallet, ShowWallet);
         Listen(views.RefreshUserTournamentStatus, Evaluate);
         Listen(server.JoinedTournament, OnJoined);
+        // A forced join that got no answer leaves the spinner and PLAY as they are, until the status is asked again.
         Listen(socket.ReconnectTournament, _ => view.IsLoading = false);
-        Listen(socket.ForceReconnectFailed, view.OfferPlayAgain);
         Listen(socket.OnTournamentForceTerminated, OnTerminated);
         Listen(app.RefreshTournamentUI, OnUpdated);
         Listen(app.FocusChanged, OnFocus);
@@ -99,14 +99,15 @@ sealed class TournamentDetailsMediator(
         view.Dial.Pawn = ChosenColour();
 
         countdown?.Stop();
-        if (state == DetailsState.OpenToJoin)
-            countdown = Jobs.Start(CountDown(tournament.RegistrationEnd!.Value));
-        else if (state == DetailsState.JoinedAndWaiting)
-            countdown = Jobs.Start(CountDown(tournament.Start!.Value));
-        else if (state == DetailsState.RegistrationClosed)
+        countdown = null;
+        if (state == DetailsState.RegistrationClosed)
             WhenInFront(SayRegistrationClosed);
-        else
+        else if (!IsBeforeStart)
             view.Dial.ShowFinished();
+        else if (state == DetailsState.OpenToJoin)
+            countdown = Jobs.Start(CountDown(tournament.RegistrationEnd!.Value));
+        else
+            countdown = Jobs.Start(CountDown(tournament.Start!.Value));
     }
 
     IEnumerable<Wait> CountDown(DateTimeOffset target)
@@ -181,8 +182,8 @@ sealed class TournamentDetailsMediator(
         preferences.SetString(tournament.id, Json.Write(saved));
         view.ShowTournament(tournament = joined);
 
-        // The server has the last word: it may have taken the entry just as the registration closed on this clock.
-        (status.isRegistered, status.canPlay, state) = (true, true, DetailsState.Unknown);
+        // The server took the entry, though the registration may have closed on this clock meanwhile.
+        (status.isRegistered, state) = (true, DetailsState.Unknown);
         Evaluate(status);
     }
 

@@ -13,7 +13,7 @@ sealed class TournamentDetailsView : PanelView
     readonly Label balance = Kit.Amount();
     readonly Label feeSplit = Kit.Caption().Colored(Palette.Cream).Center();
     readonly Label headline = Kit.Overline().Center();
-    readonly Label message = Kit.Body().Colored(Palette.Cream).Center().Wrapped(2);
+    readonly Label message = Kit.Body().Colored(Palette.Cream).Center().Wrapped(3);
     readonly Picture setback = new Picture().Sized(520, 400);
     readonly Label startedAt = Kit.Amount().Colored(Palette.Info).Center();
     readonly Spinner loader = new(96);
@@ -85,8 +85,6 @@ sealed class TournamentDetailsView : PanelView
 
     public void ShowFeeSplit(EntryFeeSplit split) => feeSplit.Colored(split.IsCovered ? Palette.Cream : Palette.Loss).Text = split.Text;
 
-    public void OfferPlayAgain() => (IsLoading, playButton.Interactable) = (false, true);
-
     public void ShowTimer(string text) => timer.Text = text;
 
     /// <param name="start">The local date and time of the start.</param>
@@ -103,7 +101,8 @@ sealed class TournamentDetailsView : PanelView
         (headline.Text, message.Text) = state switch
         {
             DetailsState.JoinedAndWaiting => (T("TOURNAMENT STARTS IN"), T("YOU HAVE SUCCESSFULLY JOINED THE TOURNAMENT PLEASE WAIT!")),
-            DetailsState.ReadyToPlay => (T("TOURNAMENT STARTS AT : {0}", start), T("Your table is ready. Good luck!")),
+            DetailsState.ReadyToPlay => (T("TOURNAMENT STARTS AT : {0}", start),
+                T("The round is being played without you.\nPLAY takes you to your table, where each missed turn costs a life.")),
             DetailsState.KnockedOut => (T("TOURNAMENT STARTS AT"), T("You are out of this tournament.\nSee how the others are doing.")),
             DetailsState.RegistrationClosed => (default, T("Registration Closed")),
             _ => (default(Phrase), default(Phrase)),

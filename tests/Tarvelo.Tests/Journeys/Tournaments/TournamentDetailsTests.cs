@@ -92,18 +92,25 @@ public class TournamentDetailsTests
     }
 
     [Fact]
-    public void Play_can_be_pressed_again_after_it_got_no_answer()
+    public void Play_that_got_no_answer_waits_until_the_status_is_asked_again()
     {
         using var app = WithoutProgramme();
         app.Wire.RewriteFrame = frame => frame.Contains("WillStart") || frame.Contains("reconnectTournament") ? null : frame;
         app.EditTournaments(item => item["startAt"] = Iso(app.Time.GetUtcNow().AddSeconds(5)));
         Visit(app);
         app.Click("JOIN ₹50");
-        app.WaitForText("Your table is ready");
+        app.WaitForText("The round is being played without you.");
         app.Click("PLAY");
         app.WaitForText("Please check your internet connection.");
         app.Click("Okay");
         app.WaitUntilClosed(PanelNames.AlertPopup);
+        app.Click("PLAY");
+        app.Pass(1);
+        Assert.Single(app.Wire.Sent("forceReconnectTournament"));
+        Assert.Single(app.Shown.OfType<Spinner>());
+
+        app.Stage.NotifyFocus(true);
+        app.Until(() => !app.Shown.OfType<Spinner>().Any());
         app.Click("PLAY");
         app.Until(() => app.Wire.Sent("forceReconnectTournament").Count == 2);
     }
@@ -134,6 +141,55 @@ public class TournamentDetailsTests
         app.ClickAt(play);
         app.ClickAt(play);
         Assert.Equal([id], asked);
+    }
+
+    [Fact]
+    public void A_player_who_missed_the_call_is_told_that_the_round_is_running_and_where_play_leads()
+    {
+        using var app = WithoutProgramme();
+        Visit(app, startsIn: 40);
+        app.Click("JOIN ₹50");
+        app.WaitForText("YOU HAVE SUCCESSFULLY JOINED");
+        app.WaitForText($"{Cup.Name} has started.", 40);
+        app.Click("CANCEL");
+        app.WaitForText("TOURNAMENT STARTS AT : ", 20);
+        app.Pass(10);
+        app.SavePicture("states/tournament-round-running");
+        Assert.False(app.Sees("Your table is ready"));
+        Assert.True(app.Sees("The round is being played without you."));
+        Assert.True(app.Sees("PLAY takes you to your table"));
+
+        app.Click("PLAY");
+        app.WaitFor(PanelNames.GameplayScreen);
+        Assert.Contains(Cup.Name, app.LogLines);
+    }
+
+    [Fact]
+    public void A_start_that_has_passed_counts_nothing_down_not_even_the_registration()
+    {
+        using var app = WithoutProgramme();
+        var now = app.Time.GetUtcNow();
+        app.EditTournaments(item => (item["startAt"], item["registerTill"]) = (Iso(now.AddMinutes(-1)), Iso(now.AddSeconds(5))));
+        Visit(app);
+        app.Pass(8);
+        Assert.False(app.IsOpen(PanelNames.ConfirmationPopup));
+        Assert.True(app.Sees("JOIN ₹50"));
+    }
+
+    [Fact]
+    public void A_join_keeps_the_servers_word_on_whether_the_player_may_play()
+    {
+        using var app = WithoutProgramme();
+        var id = Visit(app);
+        app.Backend.Faults.Body($"/tournaments/{id}/userStatus", """{"isRegistered":false,"canPlay":false}""");
+        app.Stage.NotifyFocus(true);
+        app.Pass(0.5f);
+
+        // The entry is taken as this clock passes the start.
+        app.EditTournaments(item => item["startAt"] = Iso(app.Time.GetUtcNow().AddSeconds(-1)));
+        app.Click("JOIN ₹50");
+        app.WaitForText("You are out of this tournament.");
+        Assert.DoesNotContain("PLAY", app.Texts);
     }
 
     [Fact]
