@@ -6,6 +6,8 @@ sealed class OngoingSearchMediator(
     OngoingSearchView view, PanelSignals panels, AppSignals app, SocketSignals socketSignals, ISocketService socket,
     IServerModel server, IGameplayModel game, FindRoomGate gate) : Mediator
 {
+    bool isLinked;
+
     protected override void OnRegister()
     {
         Defer(socket.Listen<List<OngoingGamesDetails>>(SocketResEndpoint.GetMatchingTables, OnMatchingTables));
@@ -13,12 +15,19 @@ sealed class OngoingSearchMediator(
         Listen(socketSignals.Connected, () => Subscribe(true));
         Listen(socketSignals.DisConnected, () => Subscribe(false));
         view.PlayClicked += Play;
-        view.closeButtonClicked += () => panels.OpenScreen((TableMode.Of(game.gameMode) ?? TableMode.Classic).SetupScreen);
+        view.closeButtonClicked += Close;
     }
 
     protected override void OnRemove() => Subscribe(false);
 
-    void Subscribe(bool on) => app.PubSubMatchingList.Dispatch(on);
+    void Subscribe(bool on) => app.PubSubMatchingList.Dispatch(isLinked = on);
+
+    // While the link is down the close button does nothing; the next connection brings it back.
+    void Close()
+    {
+        if (isLinked)
+            panels.OpenScreen((TableMode.Of(game.gameMode) ?? TableMode.Classic).SetupScreen);
+    }
 
     void OnMatchingTables(List<OngoingGamesDetails> tables)
     {

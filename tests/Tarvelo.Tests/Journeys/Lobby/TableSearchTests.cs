@@ -195,6 +195,26 @@ public sealed class TableSearchTests
     }
 
     [Fact]
+    public void The_open_tables_close_only_while_the_link_is_up()
+    {
+        using var app = AtOpenTables();
+        app.Wire.IsOffline = true;
+        app.Until(() => !app.Get<ISocketService>().IsConnected);
+
+        // The overlay takes the clicks meanwhile; a press that reached the button anyway does nothing.
+        var close = app.Find<Button>(button => button.Name == Icons.Close && button.IsShown);
+        app.Stage.Enter(close.Click);
+        app.Pass(1);
+        Assert.True(app.IsOpen(PanelNames.OngoingSearchScreen));
+
+        app.Wire.IsOffline = false;
+        app.Until(() => app.Get<ISocketService>().IsConnected);
+        app.Pass(1);
+        app.Click(Icons.Close);
+        app.WaitFor(PanelNames.PlayCounterScreen);
+    }
+
+    [Fact]
     public void A_search_from_a_row_has_that_rows_mode_fee_and_prize()
     {
         using var app = AtOpenTables();
