@@ -9,7 +9,7 @@ sealed class TournamentDetailsView : PanelView
     readonly Label entry = Kit.Amount();
     readonly Label seats = Kit.Amount().Colored(Palette.White);
     readonly Label duration = Kit.Amount().Colored(Palette.Info);
-    readonly Label timer = Kit.Title().FontSize(64);
+    readonly Label timer = Kit.Title("--").FontSize(64);
     readonly Label balance = Kit.Amount();
     readonly Label feeSplit = Kit.Caption().Colored(Palette.Cream).Center();
     readonly Label headline = Kit.Overline().Center();

@@ -172,6 +172,7 @@ public class TournamentDetailsTests
         app.EditTournaments(item => (item["startAt"], item["registerTill"]) = (Iso(now.AddMinutes(-1)), Iso(now.AddSeconds(5))));
         Visit(app);
         app.Pass(8);
+        app.SavePicture("states/tournament-started-open");
         Assert.False(app.IsOpen(PanelNames.ConfirmationPopup));
         Assert.True(app.Sees("JOIN ₹50"));
     }
