@@ -37,6 +37,8 @@ sealed class JoinWaitingScreenMediator(
         game.IsMatching = true;
         if (game.CanSendFindTableRequest)
             SendFindTableRequest();
+        else
+            isAwaitingServer = !game.IsReconnected;
         ShowSearch();
     }
 
@@ -183,9 +185,10 @@ sealed class JoinWaitingScreenMediator(
             panels.OpenScreen(PanelNames.LobbyScreen, showFooter: true);
     }
 
+    // EXIT waits for the server's deadline of the search, or for a reconnection that found the search running; a search that
+    // the server refused, or whose deadline never came and whose own countdown is over, can be left too.
     void AskToExit()
     {
-        // A search whose deadline never came can be left once its own countdown is over.
         if ((!isAwaitingServer || view.SearchTimer <= 0) && dialog is not { IsDestroyed: false } && !view.FreezeTimer)
             Ask(T("EXIT"), T("ARE YOU SURE\nYOU WANT TO EXIT?"), (T("Yes"), Exit), (T("No"), null));
     }

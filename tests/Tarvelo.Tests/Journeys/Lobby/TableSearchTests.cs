@@ -82,6 +82,32 @@ public sealed class TableSearchTests
         Assert.False(app.Get<IGameplayModel>().IsMatching);
     }
 
+    [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void A_screen_that_sent_no_search_offers_to_exit_only_after_a_reconnection(bool reconnected)
+    {
+        using var app = Journey.InLobby(arrange: app => app.Backend.Tables.BotsJoinAfter = null);
+        app.SearchTable();
+        app.Pass(0.5f);
+        if (reconnected)
+        {
+            app.Wire.IsOffline = true;
+            app.Until(() => !app.Get<ISocketService>().IsConnected);
+            app.Wire.IsOffline = false;
+            app.Until(() => app.Get<IGameplayModel>().IsReconnected);
+        }
+        else
+        {
+            app.Open(new ScreenVo(PanelNames.JoinWaitingScreen));
+        }
+        app.Pass(0.5f);
+
+        app.Back();
+        Assert.Equal(reconnected, app.Sees("YOU WANT TO EXIT?"));
+        Assert.Single(app.Wire.Sent("joinTable"));
+    }
+
     [Fact]
     public void A_table_that_arrives_closes_the_question_about_leaving()
     {
