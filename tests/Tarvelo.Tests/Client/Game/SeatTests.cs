@@ -32,14 +32,52 @@ public sealed class SeatTests : TableTest
         var dice = Board.Players["PL1"].Seat.Dice;
         dice.ShowDice([6, 6, 3]);
         Array.ForEach([6, 5, 6], dice.RemoveOccuredDiceValue);
+        Assert.Equal([0, 0, 3], Chips());
         foreach (var value in new[] { 4, 7 })
         {
             var roll = dice.DiceAnimation(value, speed: 1);
             App.Until(() => roll.IsDone);
         }
 
-        Assert.Equal([3, 4, 0], dice.Chips.Children.Cast<OccuredDice>().Select(chip => chip.DiceValue));
+        Assert.Equal([3, 4, 0], Chips());
         Assert.Equal(4, dice.Face);
+
+        IEnumerable<int> Chips() => dice.Chips.Children.Cast<OccuredDice>().Select(chip => chip.DiceValue);
+    }
+
+    [Fact]
+    public void The_ring_fills_as_the_turn_runs_out_and_its_end_leaves_a_white_0s_on_an_empty_ring()
+    {
+        App.Backend.Config.TurnTime = TimeSpan.FromMinutes(5);
+        Me.SitDown();
+        var player = Board.Players["PL2"];
+        var ring = player.Seat.Timer.Subtree().OfType<RadialFill>().Single();
+        var seconds = player.Seat.Timer.Subtree().OfType<Label>().Single();
+        player.StartTimer(20);
+        App.Pass(5);
+        Assert.InRange(ring.Amount, 0.2f, 0.3f);
+        App.Pass(13);
+        Assert.Equal(("2s", Ramp.Red.Base), (seconds.ShownText, seconds.Style.Color));
+
+        player.StopTimer();
+        App.Pass(0.2f);
+        Assert.Equal((0f, "0s", Palette.White, true), (ring.Amount, seconds.ShownText, seconds.Style.Color, seconds.IsShown));
+    }
+
+    [Fact]
+    public void A_spent_life_is_hidden_in_its_place()
+    {
+        Me.SitDown();
+        foreach (var seat in new[] { Board.Seats[SeatId.LBSeat], Board.Seats[SeatId.RTSeat] })
+        {
+            var hearts = seat.Subtree().OfType<Icon>().Where(icon => icon.Glyph == Icons.Heart).ToList();
+            var places = hearts.Select(heart => heart.CanvasCenter).ToList();
+            seat.SetLives(1);
+            App.Pass(0.1f);
+
+            Assert.Equal([1f, 0f, 0f], hearts.Select(heart => heart.Opacity));
+            Assert.Equal(places, hearts.Select(heart => heart.CanvasCenter));
+        }
     }
 
     [Fact]

@@ -117,8 +117,9 @@ sealed class PlayerSeat : Node
     public void SetLives(int count)
     {
         Lives = count;
+        // A spent life leaves its place empty, so that the others stay where they were.
         for (var i = 0; i < MaxLives; i++)
-            (lives[i].Glyph, lives[i].Color) = i < count ? (Icons.Heart, Palette.Gain) : ($"b{Icons.Heart}", Palette.Loss.Faded(0.7f));
+            lives[i].Opacity = i < count ? 1 : 0;
     }
 
     public void EnableScore() => Score.Visible = true;

@@ -68,10 +68,12 @@ sealed class SeatDice : Surface
         ShowChips();
     }
 
+    /// <summary>Empties the first slot that shows the value, in its place: the other chips stay where the player saw them.</summary>
     public void RemoveOccuredDiceValue(int dice)
     {
-        if (held.Remove(dice))
-            ShowChips();
+        held.Remove(dice);
+        if (dice != 0 && chips.FirstOrDefault(chip => chip.DiceValue == dice) is { } chip)
+            chip.DiceValue = 0;
     }
 
     /// <summary>Flashes the sign that the turn ran out.</summary>

@@ -1,6 +1,6 @@
 namespace Tarvelo.Client.Game;
 
-/// <summary>The ring round a portrait that runs down with the turn, and the seconds left.</summary>
+/// <summary>The ring round a portrait that fills up as the turn runs out, and the seconds left.</summary>
 sealed class TurnTimer : Node
 {
     const float HurryShare = 0.3f;
@@ -33,10 +33,12 @@ sealed class TurnTimer : Node
 
     public void SetTimer(double seconds) => total = left = seconds;
 
+    /// <summary>Leaves a white "0s" and an empty ring until the next turn of this seat.</summary>
     public void EndTimer()
     {
         SetTimer(0);
-        (ring.Amount, tag.Visible, IsTimeOut) = (0, false, false);
+        (ring.Amount, IsTimeOut, shownSeconds, tag.Visible) = (0, false, 0, true);
+        text.Colored(Palette.White).Text = "0s";
     }
 
     protected override void OnUpdate(float seconds)
@@ -54,7 +56,7 @@ sealed class TurnTimer : Node
         IsTimeOut = left <= 0;
         var share = MathF.Ceiling((float)(SecondsLeft / total) * Steps) / Steps;
         var isLate = left <= total * HurryShare;
-        ring.Amount = share;
+        ring.Amount = 1 - share;
         ring.Color = IsMovePhase ? SKColor.FromHsv(120 * share, 88, 96) : isLate ? Ramp.Red.Base : Palette.Gain;
 
         var (whole, ink) = ((int)Math.Round(SecondsLeft), isLate ? Ramp.Red.Base : Palette.White);
