@@ -65,6 +65,22 @@ public sealed class SeatTests : TableTest
     }
 
     [Fact]
+    public void The_empty_seats_of_a_game_for_two_look_like_seats()
+    {
+        Me.SitDown(players: 2);
+        App.SavePicture("states/game-for-two");
+
+        var empty = Board.Seats.Values.Where(seat => !seat.IsShown).Select(seat => seat.SeatBlocker).ToList();
+        Assert.Equal(2, empty.Count);
+        Assert.All(empty, blocker =>
+        {
+            Assert.True(blocker.IsShown);
+            Assert.Contains(blocker.Subtree(), node => node is Surface { Finish: Finish.Panel });
+            Assert.Contains(blocker.Subtree(), node => node is Label { ShownText: "Empty seat" });
+        });
+    }
+
+    [Fact]
     public void A_spent_life_is_hidden_in_its_place()
     {
         Me.SitDown();

@@ -29,8 +29,13 @@ sealed class PlayerSeat : Node
         (Id, Name, isLeft, isTop) = (id, id, id is SeatId.LBSeat or SeatId.LTSeat, id is SeatId.LTSeat or SeatId.RTSeat);
         var (center, outer) = (CenterOf(id), isLeft ? Align.Start : Align.End);
         this.Sized(PanelSize.X, PanelSize.Y).At(center.X, center.Y).Hidden();
-        SeatBlocker = new Well(Radius) { new Icon(Icons.User, 84, 0x40AEB5EE) }
-            .Sized(PanelSize.X, PanelSize.Y).At(center.X, center.Y).Faded(0.55f);
+        SeatBlocker = new Node
+        {
+            new Surface(Finish.Panel, Radius),
+            At(new Well(80) { new Icon(Icons.User, 84, Palette.Muted.Faded(0.5f)) }.Sized(152), 90),
+            At(Kit.Caption(T("Empty seat")).Colored(Palette.Muted).Wide(166), 263),
+            At(new Surface(Finish.Well, 30).Sized(136), DieX),
+        }.Sized(PanelSize.X, PanelSize.Y).At(center.X, center.Y).Faded(0.6f);
 
         tint = new Drawn(PaintTint).Wide(260).Aligned(outer);
         Timer = new TurnTimer(outer);
