@@ -29,6 +29,8 @@ sealed class BoardView : Node
 
         // One layer holds every pawn, so that any of them can be drawn over any other.
         var pawns = Players.SelectMany(player => player.Pawns).ToList();
+        var cells = Cells.ToDictionary(cell => cell.Id);
+        Targets = new PawnTargets(pawns, cells.GetValueOrDefault);
         var table = new Node
         {
             BoardImage,
@@ -49,6 +51,7 @@ sealed class BoardView : Node
     public IReadOnlyList<Player> Players { get; }
     public IReadOnlyList<PlayerSeat> Seats { get; }
     public IReadOnlyList<PathCell> PathCells { get; }
+    public PawnTargets Targets { get; }
     public FinalHomeCell Home { get; } = new();
     public BoardImage BoardImage { get; } = new();
     public Effect PawnReach { get; } = Effect.Arrival();

@@ -37,6 +37,9 @@ sealed class Pawn : Button
 
     public Node Body { get; }
 
+    /// <summary>Decides which movable pawn a click near several of them is for.</summary>
+    public PawnTargets? Targets { get; set; }
+
     /// <summary>Marks a movable pawn. Like the trail, it lies in a layer beneath all pawns.</summary>
     public Node Ring { get; } = new Drawn(PaintRing, 24, "movable").At(0, 0).Hidden();
 
@@ -98,6 +101,9 @@ sealed class Pawn : Button
     public void RemoveListeners() => Chosen = null;
 
     protected override void OnClick() => Chosen?.Invoke(Id);
+
+    protected override bool Contains(Vector2 local) =>
+        Targets is null ? base.Contains(local) : Targets.PawnAt(Vector2.Transform(local, WorldTransform)) == this;
 
     protected override void OnStateChanged() => Tint = State == ButtonState.Hovered ? Tint.Brighter : Tint.None;
 
