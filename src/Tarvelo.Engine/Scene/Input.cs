@@ -16,6 +16,9 @@ public sealed class Input
 
     public event Action? BackPressed;
 
+    /// <summary>Raised on every press, with the node that takes it (if any), before that node hears of it.</summary>
+    public event Action<Node?>? PointerPressed;
+
     /// <summary>Set by an overlay that blocks all input.</summary>
     public bool IgnoresBackKey { get; set; }
 
@@ -28,6 +31,7 @@ public sealed class Input
         Release(point);
         Hover(point);
         (pressed, pressedAt) = (hovered, point);
+        PointerPressed?.Invoke(pressed);
         Focus(pressed is IFocusable { CanFocus: true } ? pressed : null);
         pressed?.OnPointer(PointerAction.Down, point);
     });

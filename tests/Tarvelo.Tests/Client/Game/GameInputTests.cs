@@ -106,6 +106,42 @@ public sealed class GameInputTests : TableTest
         Assert.True(input.Chat.Toggle.Interactable && input.Emoji.Toggle.Interactable);
     }
 
+    [Fact]
+    public void An_open_tray_leaves_my_die_and_the_pawns_that_I_must_move_in_reach()
+    {
+        Me.SitDown(GameMode.quick, players: 4);
+        var input = App.Find<GameInput>();
+        App.Backend.Tables.ScriptDice(2);
+        App.Click(Icons.Chat);
+        App.Pass(0.3f);
+        App.ClickAt(PlayerSeat.OwnDie);
+        Assert.Equal((1, 0, false), (App.Wire.Sent("rollDice").Count, App.Wire.Sent("sendMessage").Count, input.Chat.IsShown));
+
+        // A tray opened while the die rolls would hide the pawns on the start cell, and gives way once they may move.
+        App.Click(Icons.Smiley);
+        Assert.True(input.Emoji.Covers(Board.Cells["1"].CanvasCenter));
+        Me.CatchUp();
+        Assert.False(input.Emoji.IsShown);
+        App.ClickAt(Board.Cells["1"].CanvasCenter);
+        Me.CatchUp();
+
+        Assert.Single(App.Wire.Sent("movePawn"));
+        Assert.Empty(App.Wire.Sent("sendEmoji"));
+    }
+
+    [Fact]
+    public void A_press_beside_an_open_tray_closes_it_and_reaches_what_lies_beneath()
+    {
+        Me.SitDown(GameMode.quick, players: 4);
+        var input = App.Find<GameInput>();
+        App.Click(Icons.Smiley);
+        App.Pass(0.3f);
+        App.Click("RTSeat portrait");
+
+        Assert.False(input.Emoji.IsShown);
+        Assert.True(Board.Seats[SeatId.RTSeat].ShowsStatistics);
+    }
+
     IEnumerable<string> Bubbles() =>
         from player in Board.Players.Values
         from bubble in player.Seat.Subtree().OfType<Bubble>()

@@ -5,13 +5,23 @@ sealed class Picker : Surface
 {
     const float RestSeconds = 3;
 
+    /// <summary>From the foot of the canvas: the tray rests above the bottom seats, so that it never hides the player's own die.</summary>
+    const float Bottom = 360;
+
     public Picker(Node items, float width, Button toggle) : base(Finish.Selected, 44)
     {
         (Toggle, Width, Padding, Pivot, BlocksInput) = (toggle, width, 28, new Vector2(0.9f, 1), true);
-        this.Aligned(Align.End, Align.End).Margined(right: 24, bottom: 150).Hidden().Add(items);
+        this.Aligned(Align.End, Align.End).Margined(right: 24, bottom: Bottom).Hidden().Add(items);
     }
 
     public Button Toggle { get; }
+
+    /// <summary>Whether the open tray lies over this point of the canvas.</summary>
+    public bool Covers(Vector2 point)
+    {
+        var local = ToLocal(point);
+        return IsShown && local.X >= 0 && local.Y >= 0 && local.X <= Size.X && local.Y <= Size.Y;
+    }
 
     /// <summary>Keeps the tray from being opened for a while, so that nobody floods the table.</summary>
     public void Rest()

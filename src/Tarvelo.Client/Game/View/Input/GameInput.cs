@@ -6,7 +6,6 @@ sealed class GameInput : Node
     const float BarY = 1842;
 
     readonly GlossButton skipButton;
-    readonly Button emptyBG;
     readonly Grid messages = new(2, gap: 16);
     readonly Label prompt = Kit.Amount().FontSize(38).Center();
     readonly Node hint = new IconTile(Icons.ArrowDown, Ramp.Gold, 64, round: true).At(PlayerSeat.OwnDie.X, 0).Hidden();
@@ -15,7 +14,6 @@ sealed class GameInput : Node
     {
         var myDice = new Button(() => OnDiceClick?.Invoke()).Sized(160).At(PlayerSeat.OwnDie.X, PlayerSeat.OwnDie.Y).Named("MyDice");
         skipButton = new GlossButton(Ramp.Orange, T("SKIP"), OnSkip, Icons.Skip, 104) { Name = "Skip", Interactable = false };
-        emptyBG = new Button(ClosePickers).Hidden();
 
         var emojis = new Grid(4, gap: 16) { Enumerable.Range(1, EmojiView.Count).Select(index => new EmojiView(index, this)) };
         var phrases = new ScrollView(messages) { MaxHeight = 640 };
@@ -24,7 +22,7 @@ sealed class GameInput : Node
 
         Add([
             myDice, hint, skipButton.Wide(270).At(165, BarY), prompt.Wide(500).At(568, BarY - 2), DiceChoice,
-            emptyBG, Chat, Emoji, Chat.Toggle.At(884, BarY), Emoji.Toggle.At(1002, BarY),
+            Chat, Emoji, Chat.Toggle.At(884, BarY), Emoji.Toggle.At(1002, BarY),
         ]);
     }
 
@@ -66,13 +64,38 @@ sealed class GameInput : Node
         void Bob(float t) => hint.Position = PlayerSeat.OwnDie - new Vector2(0, 96 + 20 * t);
     }
 
-    public void ClosePickers() => emptyBG.Visible = Chat.Visible = Emoji.Visible = false;
+    public void ClosePickers() => Chat.Visible = Emoji.Visible = false;
+
+    /// <summary>Closes a tray that would hide one of these pawns, which the player is now asked to move.</summary>
+    public void Uncover(IEnumerable<Pawn> pawns)
+    {
+        if (pawns.Any(pawn => Chat.Covers(pawn.CanvasCenter) || Emoji.Covers(pawn.CanvasCenter)))
+            ClosePickers();
+    }
+
+    protected override void OnCreate() => Stage!.Input.PointerPressed += OnPointerPressed;
+
+    protected override void OnDestroy() => Stage!.Input.PointerPressed -= OnPointerPressed;
 
     void Toggle(Picker picker)
     {
         var opens = !picker.Visible;
         ClosePickers();
-        emptyBG.Visible = picker.Visible = opens;
+        picker.Visible = opens;
+    }
+
+    // A press beside an open tray closes it and still reaches what it was meant for, be it the die or a pawn.
+    void OnPointerPressed(Node? pressed)
+    {
+        if (!Chat.Visible && !Emoji.Visible)
+            return;
+        for (var node = pressed; node is not null; node = node.Parent)
+        {
+            if (node == Chat || node == Emoji || node == Chat.Toggle || node == Emoji.Toggle)
+                return;
+        }
+
+        ClosePickers();
     }
 
     void OnSkip()

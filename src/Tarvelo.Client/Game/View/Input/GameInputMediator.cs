@@ -64,6 +64,8 @@ sealed class GameInputMediator(
             : turn.State == GameState.movePawn ? T("Move your pawn")
             : T("Your turn");
         view.ShowPrompt(text, isMine);
+        if (isMine && turn.State == GameState.movePawn)
+            view.Uncover(canMovePawns.Select(entry => board.Pawns.GetValueOrDefault(entry.pawn ?? "")).OfType<Pawn>());
         view.ShowHint(player is not null && isMine && turn.State == GameState.rollDice);
     }
 
