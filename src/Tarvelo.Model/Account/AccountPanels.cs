@@ -7,8 +7,10 @@ public sealed class WelcomeBonusVo() : PopupVo(PanelNames.WelcomeBonus, Layers.W
     public Action? OnClosedClick;
 }
 
-public sealed class ReportPopupVo() : PopupVo(PanelNames.ReportPopup)
+public sealed class ReportPopupVo : PopupVo
 {
+    public ReportPopupVo() : base(PanelNames.ReportPopup) => SurvivesClearing = true;
+
     /// <summary>Called after the report has been sent off.</summary>
     public Action? OnSendButtonClick;
 }

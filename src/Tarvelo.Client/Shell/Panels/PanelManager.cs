@@ -14,6 +14,22 @@ sealed class PanelManager : Node
 
     public Node Spinner { get; } = new Spinner(120).Hidden();
 
+    /// <summary>
+    /// Parts of the canvas that every popup leaves undimmed and lets the pointer through to: what must stay in reach whatever
+    /// is opened over it, such as the player's own seat and die while the turn's clock runs.
+    /// </summary>
+    public IReadOnlyList<SKRect> KeptClear { get; private set; } = [];
+
+    public void KeepClear(IReadOnlyList<SKRect> areas)
+    {
+        if (areas.SequenceEqual(KeptClear))
+            return;
+
+        KeptClear = areas;
+        foreach (var popup in Panels.OfType<PopupView>())
+            popup.Scrim.Repaint();
+    }
+
     /// <summary>The open panels, from the back to the front.</summary>
     public IEnumerable<PanelView> Panels =>
         Layers.SelectMany(layer => layer.Children.OfType<PanelView>()).Where(panel => !panel.IsDestroyed);

@@ -102,7 +102,7 @@ sealed class PanelManagerMediator(PanelManager view, IPanelModel model, PanelSig
             Log.Error("<PanelManagerMediator/OnRemovePanel> Ignoring this as 'panelToRemove' is null.");
     }
 
-    void RemoveLayer(int layer) => PanelsOf(layer).ForEach(Remove);
+    void RemoveLayer(int layer) => PanelsOf(layer).FindAll(panel => panel.vo is not PopupVo { SurvivesClearing: true }).ForEach(Remove);
 
     void RemoveAllLayers() => view.Panels.ToList().ForEach(Remove);
 

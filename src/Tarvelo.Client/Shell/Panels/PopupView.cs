@@ -7,7 +7,19 @@ class PopupView : PanelView
 
     public override float AnimationTime => 0.4f;
 
-    protected Fill Scrim { get; } = new(Palette.Scrim);
+    protected internal Fill Scrim { get; } = new Dimmer();
+
+    /// <summary>Whether this point of the canvas is one that popups keep clear of.</summary>
+    internal bool IsKeptClear(Vector2 point)
+    {
+        foreach (var area in Manager?.KeptClear ?? [])
+        {
+            if (area.Contains(point.X, point.Y))
+                return true;
+        }
+
+        return false;
+    }
 
     /// <summary>Set by the panel manager while a panel lies in front of this one.</summary>
     public bool IsCovered
@@ -33,4 +45,36 @@ class PopupView : PanelView
     }
 
     protected override Tween AnimateOut() => Content.ScaleTo(0, AnimationTime).Eased(Ease.InBack);
+
+    protected override bool Contains(Vector2 local) => base.Contains(local) && !IsKeptClear(Vector2.Transform(local, WorldTransform));
+
+    PanelManager? Manager => Parent?.Parent as PanelManager;
+
+    /// <summary>The shade over what lies beneath, with holes where the manager keeps the canvas clear.</summary>
+    sealed class Dimmer() : Fill(Palette.Scrim)
+    {
+        protected override void Draw(SKCanvas canvas)
+        {
+            Cut(canvas);
+            base.Draw(canvas);
+            canvas.Restore();
+        }
+
+        protected override void DrawFaded(SKCanvas canvas, float opacity, SKPaint paint)
+        {
+            Cut(canvas);
+            base.DrawFaded(canvas, opacity, paint);
+            canvas.Restore();
+        }
+
+        void Cut(SKCanvas canvas)
+        {
+            canvas.Save();
+            foreach (var area in (Parent as PopupView)?.Manager?.KeptClear ?? [])
+            {
+                var (from, to) = (ToLocal(new Vector2(area.Left, area.Top)), ToLocal(new Vector2(area.Right, area.Bottom)));
+                canvas.ClipRoundRect(new SKRoundRect(new SKRect(from.X, from.Y, to.X, to.Y), 40), SKClipOperation.Difference, antialias: true);
+            }
+        }
+    }
 }

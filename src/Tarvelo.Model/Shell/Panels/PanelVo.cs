@@ -46,5 +46,8 @@ public class PopupVo : PanelVo
     /// <summary>Gets the popup when it starts, so that the caller can remove it later.</summary>
     public Action<IPanelView>? OnCreated;
 
+    /// <summary>Stays when its layer is cleared, as at the end of a game, since it holds what the player is typing.</summary>
+    public bool SurvivesClearing;
+
     public PopupVo(string name = "", int layer = Layers.Popups) => (Name, LayerIndex) = (name, layer);
 }

@@ -1,3 +1,5 @@
+using Tarvelo.Client.Game;
+
 namespace Tarvelo.Tests.Client.Game;
 
 public sealed class TopBarTests : TableTest
@@ -38,6 +40,33 @@ public sealed class TopBarTests : TableTest
         Assert.Equal((false, "00:00"), (button.Interactable, button.Text.ToString()));
         App.Pass(0.6f);
         Assert.Equal((true, "Report"), (button.Interactable, button.Text.ToString()));
+    }
+
+    [Fact]
+    public void A_report_typed_on_my_turn_leaves_my_clock_and_die_in_reach_and_outlasts_the_game()
+    {
+        Me.SitDown(GameMode.quick);
+        App.Click("Report");
+        App.WaitFor(PanelNames.ReportPopup);
+        App.Type("The die would not roll");
+        App.SavePicture("states/game-report-on-my-turn");
+
+        Assert.Equal("LBSeat portrait", App.Stage.Root.HitTest(Board.Seats[SeatId.LBSeat].CanvasCenter - new Vector2(160, 0))?.Name);
+        App.ClickAt(PlayerSeat.OwnDie);
+        Me.CatchUp();
+        Assert.Single(App.Wire.Sent("rollDice"));
+
+        // Once the turn has passed, the dialog covers all again.
+        Me.PlayUntil(() => Me.IsInStep && !Me.IsMyTurn);
+        var report = App.Find<PanelView>(panel => panel.Name == PanelNames.ReportPopup);
+        Assert.Contains(App.Stage.Root.HitTest(PlayerSeat.OwnDie), report.Subtree());
+
+        Dealer.Win(App.Account);
+        App.WaitFor(PanelNames.WinnerScreen);
+        Assert.Equal("The die would not roll", Assert.Single(report.Subtree().OfType<TextField>()).Text);
+        App.Click("SEND");
+        App.Until(() => App.Wire.RequestsTo("/bug-reports").Count == 1);
+        Assert.Equal("The die would not roll", (string?)App.Wire.RequestsTo("/bug-reports")[0].Body["description"]);
     }
 
     [Fact]

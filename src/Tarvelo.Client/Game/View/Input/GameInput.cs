@@ -48,6 +48,9 @@ sealed class GameInput : Node
 
     public void SetSkipButtonInteractable(bool flag) => skipButton.Interactable = flag;
 
+    /// <summary>What shows that it is the player's turn: the seat, with its clock and die, and the line that says what to do.</summary>
+    public IReadOnlyList<SKRect> TurnAreas(Node seat) => [AreaOf(seat, margin: 12), AreaOf(prompt, margin: 0)];
+
     public void GenrateMessageView(string message) => messages.Add(new MessageView(message, this));
 
     public void ShowPrompt(Phrase text, bool isMine) => prompt.Colored(isMine ? Palette.Money : Palette.Muted).Text = text;
@@ -76,6 +79,12 @@ sealed class GameInput : Node
     protected override void OnCreate() => Stage!.Input.PointerPressed += OnPointerPressed;
 
     protected override void OnDestroy() => Stage!.Input.PointerPressed -= OnPointerPressed;
+
+    static SKRect AreaOf(Node node, float margin)
+    {
+        var (center, half) = (node.CanvasCenter, node.Size / 2 + new Vector2(margin));
+        return new SKRect(center.X - half.X, center.Y - half.Y, center.X + half.X, center.Y + half.Y);
+    }
 
     void Toggle(Picker picker)
     {

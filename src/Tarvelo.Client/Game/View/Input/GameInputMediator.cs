@@ -3,7 +3,7 @@ namespace Tarvelo.Client.Game;
 /// <summary>Turns clicks into intents, when they fit the phase of the turn and the moves that the server listed.</summary>
 sealed class GameInputMediator(
     GameInput view, IGameplayModel gameplay, IBoardModel board, SocketSignals socket, GameSignals signals, AppSignals app,
-    PanelSignals panels, ICrashService crashes, IUserModel user, IServerModel server, IConfigModel config) : Mediator
+    PanelSignals panels, ICrashService crashes, IUserModel user, IServerModel server, IConfigModel config, PanelManager shell) : Mediator
 {
     /// <summary>In the last seconds of a turn a skip could reach the server too late.</summary>
     const double LastSkipSeconds = 2;
@@ -40,6 +40,8 @@ sealed class GameInputMediator(
             Log.Error("<GameInputMediator/Start> Ignoring this as 'gameplayModel.CurrentTable' in null.");
     }
 
+    protected override void OnRemove() => shell.KeepClear([]);
+
     protected override void OnUpdate(float seconds)
     {
         if (currentTimer > 0)
@@ -67,6 +69,10 @@ sealed class GameInputMediator(
         if (isMine && turn.State == GameState.movePawn)
             view.Uncover(canMovePawns.Select(entry => board.Pawns.GetValueOrDefault(entry.pawn ?? "")).OfType<Pawn>());
         view.ShowHint(player is not null && isMine && turn.State == GameState.rollDice);
+
+        // A dialog opened during my turn must not hide the clock nor keep me from the die.
+        var isAsked = player is not null && isMine && turn.State is GameState.rollDice or GameState.movePawn;
+        shell.KeepClear(isAsked ? view.TurnAreas(player!.Seat) : []);
     }
 
     // The statistics are filled in here, since only now has each player the seat that it keeps.
