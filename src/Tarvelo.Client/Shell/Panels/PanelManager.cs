@@ -3,6 +3,8 @@ namespace Tarvelo.Client.Shell;
 /// <summary>The app scene's layers, from the back to the front: the background, other scenes, the panels, the spinner.</summary>
 sealed class PanelManager : Node
 {
+    const float KeptClearRadius = 40;
+
     public PanelManager() => Add([BGLayer, SceneLayer, .. Layers, Spinner]);
 
     public Node BGLayer { get; } = new Backdrop();
@@ -26,11 +28,21 @@ sealed class PanelManager : Node
             return;
 
         KeptClear = areas;
+        KeptClearShape?.Dispose();
+        using var shape = new SKPathBuilder();
+        foreach (var area in areas)
+            shape.AddRoundRect(area, KeptClearRadius, KeptClearRadius);
+        KeptClearShape = areas.Count == 0 ? null : shape.Detach();
         foreach (var popup in Panels.OfType<PopupView>())
             popup.Scrim.Repaint();
     }
 
+    /// <summary>The areas kept clear, with rounded corners, for popups to cut out of their shade.</summary>
+    internal SKPath? KeptClearShape { get; private set; }
+
     /// <summary>The open panels, from the back to the front.</summary>
     public IEnumerable<PanelView> Panels =>
         Layers.SelectMany(layer => layer.Children.OfType<PanelView>()).Where(panel => !panel.IsDestroyed);
+
+    protected override void OnDestroy() => KeptClearShape?.Dispose();
 }

@@ -12,9 +12,10 @@ class PopupView : PanelView
     /// <summary>Whether this point of the canvas is one that popups keep clear of.</summary>
     internal bool IsKeptClear(Vector2 point)
     {
-        foreach (var area in Manager?.KeptClear ?? [])
+        var areas = Manager?.KeptClear ?? [];
+        for (var i = 0; i < areas.Count; i++)
         {
-            if (area.Contains(point.X, point.Y))
+            if (areas[i].Contains(point.X, point.Y))
                 return true;
         }
 
@@ -70,11 +71,14 @@ class PopupView : PanelView
         void Cut(SKCanvas canvas)
         {
             canvas.Save();
-            foreach (var area in (Parent as PopupView)?.Manager?.KeptClear ?? [])
-            {
-                var (from, to) = (ToLocal(new Vector2(area.Left, area.Top)), ToLocal(new Vector2(area.Right, area.Bottom)));
-                canvas.ClipRoundRect(new SKRoundRect(new SKRect(from.X, from.Y, to.X, to.Y), 40), SKClipOperation.Difference, antialias: true);
-            }
+            if ((Parent as PopupView)?.Manager?.KeptClearShape is not { } shape)
+                return;
+
+            // The shape is in canvas units, and the shade may not start at the canvas's corner.
+            var corner = ToLocal(Vector2.Zero);
+            canvas.Translate(corner.X, corner.Y);
+            canvas.ClipPath(shape, SKClipOperation.Difference, antialias: true);
+            canvas.Translate(-corner.X, -corner.Y);
         }
     }
 }

@@ -10,13 +10,14 @@ sealed class PawnTargets
     /// <summary>The side of a target, whatever the size of the pawn.</summary>
     public const float Side = 88;
 
-    readonly IReadOnlyList<Pawn> pawns;
+    // An array, since the pointer is tested against it in every frame and must not allocate.
+    readonly Pawn[] pawns;
     readonly Func<string, Cell?> cellOf;
 
-    public PawnTargets(IReadOnlyList<Pawn> pawns, Func<string, Cell?> cellOf)
+    public PawnTargets(IEnumerable<Pawn> pawns, Func<string, Cell?> cellOf)
     {
-        (this.pawns, this.cellOf) = (pawns, cellOf);
-        foreach (var pawn in pawns)
+        (this.pawns, this.cellOf) = ([.. pawns], cellOf);
+        foreach (var pawn in this.pawns)
             pawn.Targets = this;
     }
 
