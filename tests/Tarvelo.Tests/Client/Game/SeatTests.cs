@@ -52,16 +52,16 @@ public sealed class SeatTests : TableTest
         Me.SitDown();
         var player = Board.Players["PL2"];
         var ring = player.Seat.Timer.Subtree().OfType<RadialFill>().Single();
-        var seconds = player.Seat.Timer.Subtree().OfType<Label>().Single();
+        Label Seconds() => player.Seat.Timer.Subtree().OfType<Label>().Single(label => label.IsShown && label.Opacity > 0);
         player.StartTimer(20);
         App.Pass(5);
         Assert.InRange(ring.Amount, 0.2f, 0.3f);
         App.Pass(13);
-        Assert.Equal(("2s", Ramp.Red.Base), (seconds.ShownText, seconds.Style.Color));
+        Assert.Equal(("2s", Ramp.Red.Base), (Seconds().ShownText, Seconds().Style.Color));
 
         player.StopTimer();
         App.Pass(0.2f);
-        Assert.Equal((0f, "0s", Palette.White, true), (ring.Amount, seconds.ShownText, seconds.Style.Color, seconds.IsShown));
+        Assert.Equal((0f, "0s", Palette.White), (ring.Amount, Seconds().ShownText, Seconds().Style.Color));
     }
 
     [Fact]

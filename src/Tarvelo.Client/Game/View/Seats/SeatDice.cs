@@ -72,8 +72,14 @@ sealed class SeatDice : Surface
     public void RemoveOccuredDiceValue(int dice)
     {
         held.Remove(dice);
-        if (dice != 0 && chips.FirstOrDefault(chip => chip.DiceValue == dice) is { } chip)
-            chip.DiceValue = 0;
+        foreach (var chip in chips)
+        {
+            if (dice != 0 && chip.DiceValue == dice)
+            {
+                chip.DiceValue = 0;
+                return;
+            }
+        }
     }
 
     /// <summary>Flashes the sign that the turn ran out.</summary>

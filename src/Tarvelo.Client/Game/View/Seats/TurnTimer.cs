@@ -9,16 +9,19 @@ sealed class TurnTimer : Node
     const float Steps = 450;
 
     readonly RadialFill ring = new(Palette.Gain, 10) { Amount = 0 };
-    readonly Label text = Kit.Heading("0s").FontSize(28).Center();
+    readonly Label text = Kit.Heading().FontSize(28).Center();
+
+    /// <summary>Shown at the end of every turn, and drawn once for all seats.</summary>
+    readonly Label zero = new Zero().FontSize(28).Center();
     readonly Node tag;
     double total;
     double left;
-    int shownSeconds;
+    int shownSeconds = -1;
     bool beQuick;
 
     public TurnTimer(Align tagSide)
     {
-        tag = new Well(20) { text }.Sized(66, 40).Aligned(tagSide, Align.End).Moved(tagSide == Align.Start ? -4 : 4, 4).Hidden();
+        tag = new Well(20) { text, zero }.Sized(66, 40).Aligned(tagSide, Align.End).Moved(tagSide == Align.Start ? -4 : 4, 4).Hidden();
         Add([ring, tag]);
     }
 
@@ -37,8 +40,7 @@ sealed class TurnTimer : Node
     public void EndTimer()
     {
         SetTimer(0);
-        (ring.Amount, IsTimeOut, shownSeconds, tag.Visible) = (0, false, 0, true);
-        text.Colored(Palette.White).Text = "0s";
+        (ring.Amount, IsTimeOut, tag.Visible, text.Opacity, zero.Opacity) = (0, false, true, 0, 1);
     }
 
     protected override void OnUpdate(float seconds)
@@ -64,6 +66,11 @@ sealed class TurnTimer : Node
             text.Text = $"{shownSeconds = whole}s";
         if (ink != text.Style.Color)
             text.Colored(ink);
-        tag.Visible = true;
+        (tag.Visible, text.Opacity, zero.Opacity) = (true, 1, 0);
+    }
+
+    sealed class Zero() : Label("0s", Styles.Heading)
+    {
+        protected override object DrawingKey => "0s";
     }
 }
