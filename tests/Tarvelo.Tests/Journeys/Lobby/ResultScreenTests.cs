@@ -75,6 +75,45 @@ public sealed class ResultScreenTests
     }
 
     [Theory]
+    [InlineData(true, "")]
+    [InlineData(false, "")]
+    [InlineData(false, "Chat")]
+    [InlineData(false, "Report")]
+    public void The_back_key_leaves_the_result_of_a_game_played_to_its_end(bool won, string openAtTheEnd)
+    {
+        using var app = Journey.InLobby();
+        var player = new TablePlayer(app);
+        app.SearchTable(GameMode.quick, fee: 100);
+        app.Until(() => player.IsOpen);
+        player.CatchUp();
+        if (openAtTheEnd == "Chat")
+            app.Click(Icons.Chat);
+        else if (openAtTheEnd == "Report")
+            app.Click("Report");
+        if (won)
+            app.Backend.Tables.Win(app.Account);
+        else
+            app.Backend.Tables.Lose(app.Account);
+        app.WaitFor(won ? PanelNames.WinnerScreen : PanelNames.LostScreen);
+        Assert.False(app.IsOpen(PanelNames.FooterPanel));
+        app.Pass(1.5f);
+
+        // A report being typed outlasts the game, and the first press only puts it away.
+        if (openAtTheEnd == "Report")
+        {
+            Assert.True(app.IsOpen(PanelNames.ReportPopup));
+            app.Back();
+            app.Pass(1);
+            Assert.Equal(won ? PanelNames.WinnerScreen : PanelNames.LostScreen, Assert.Single(app.OpenPanels));
+        }
+
+        app.Back();
+
+        app.WaitFor(PanelNames.LobbyScreen);
+        Assert.Equal([PanelNames.LobbyScreen, PanelNames.FooterPanel], app.OpenPanels);
+    }
+
+    [Theory]
     [InlineData(PanelNames.LostScreen, PlayerColors.Green)]
     [InlineData(PanelNames.LostScreen, PlayerColors.Blue)]
     [InlineData(PanelNames.TournamentLostScreen, PlayerColors.Red)]
