@@ -23,8 +23,9 @@ sealed class Builds
     }
 
     /// <summary>Runs a headless part in a process of its own, so that it starts as cold as the game does.</summary>
-    public void RunPart(string name) =>
-        Console.Write(new ProcessStartInfo("dotnet", [Path.Combine(folder, "parts", "Tarvelo.Benchmarks.dll"), name]).Run());
+    /// <returns>Its figures.</returns>
+    public string RunPart(string name) =>
+        new ProcessStartInfo("dotnet", [Path.Combine(folder, "parts", "Tarvelo.Benchmarks.dll"), name]).Run();
 
     void Publish(string project, string name)
     {

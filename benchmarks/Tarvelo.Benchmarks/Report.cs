@@ -1,11 +1,52 @@
 namespace Tarvelo.Benchmarks;
 
-/// <summary>Figures go to the standard output and all else to the standard error, so that the first can be read by a script.</summary>
+/// <summary>
+/// Figures go to the standard output and all else to the standard error, so that the first can be read by a script. A figure
+/// over its limit says so on its own line, and is never left out.
+/// </summary>
 static class Report
 {
-    public static void Figure(string name, double value) => Console.WriteLine($"{name}: {Math.Round(value, 3) + 0:0.###}");
+    /// <summary>The most that each figure may be.</summary>
+    public static IReadOnlyDictionary<string, double> Limits { get; } = new Dictionary<string, double>
+    {
+        ["first_frame_ratio"] = 2.5,
+        ["returning_first_frame_ratio"] = 2.5,
+        ["board_open_ms"] = 33,
+        ["board_open_hidpi_ms"] = 33,
+        ["panel_open_max_ms"] = 33,
+        ["resize_frame_max_ms"] = 33,
+        ["game_frame_p99_ms"] = 4,
+        ["game_frame_hidpi_p99_ms"] = 8,
+        ["game_frame_ratio"] = 0.25,
+        ["frame_alloc_bytes"] = 1024,
+        ["scroll_growth_ratio"] = 1.1,
+        ["idle_cpu_percent"] = 2,
+        ["turn_cpu_percent"] = 3,
+        ["heap_growth_mb"] = 2,
+        ["rss_growth_mb"] = 10,
+        ["peak_rss_mb"] = 200,
+        ["peak_rss_hidpi_mb"] = 260,
+    };
+
+    /// <summary>Those of this process's figures that were over their limits.</summary>
+    public static List<string> MissedHere { get; } = [];
+
+    /// <param name="counted">What the figure counted, on the line above it.</param>
+    public static void Figure(string name, double value, string counted)
+    {
+        Note(counted);
+        var limit = Limits[name];
+        var missed = value > limit ? $"  (missed: the limit is {limit:0.###})" : "";
+        if (value > limit)
+            MissedHere.Add(name);
+        Console.WriteLine($"{name}: {Math.Round(value, 3) + 0:0.###}{missed}");
+    }
 
     public static void Note(string text) => Console.Error.WriteLine($"  {text}");
+
+    /// <summary>The names of the figures in <paramref name="output"/> that missed their limits.</summary>
+    public static IEnumerable<string> Missed(string output) =>
+        output.Split('\n').Where(line => line.Contains("(missed:")).Select(line => line[..line.IndexOf(':')]);
 
     public static double Median(this IEnumerable<double> values) => values.Percentile(50);
 

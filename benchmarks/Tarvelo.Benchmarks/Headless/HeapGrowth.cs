@@ -26,7 +26,7 @@ static class HeapGrowth
         var early = HeapAfter(app, 1, 10);
         var late = HeapAfter(app, 11, 200);
         Report.Note($"Managed heap: {early:F2} MB after 10 games, {late:F2} MB after 200");
-        Report.Figure("heap_growth_mb", late - early);
+        Report.Figure("heap_growth_mb", late - early, "Managed heap of the app and its server after 200 games, less that after 10, in MB:");
     }
 
     static double HeapAfter(Journey app, int first, int last)

@@ -3,8 +3,9 @@ using Tarvelo.Client.App;
 namespace Tarvelo.Benchmarks.Headless;
 
 /// <summary>
-/// Every opening of a panel on a tour of the whole app, the first and coldest included. A panel begins off screen or at no size,
-/// so its first frame alone would flatter it: an opening counts as the slowest of its frames, from the request until it rests.
+/// Every opening of a panel on a tour of the whole app, the first and coldest included, without the window. A panel begins off
+/// screen or at no size, so its first frame alone would flatter it: an opening counts as the slowest of its frames, from the
+/// request until it rests. The whole benchmark takes the slower of this and the openings in the window.
 /// </summary>
 sealed class PanelOpenings(Journey app)
 {
@@ -54,6 +55,7 @@ sealed class PanelOpenings(Journey app)
             throw new InvalidOperationException($"The tour must open every panel. Add {string.Join(", ", missed)}.");
 
         Report.Note($"{slowest.Count} panels: median {slowest.Values.Select(panel => panel.Cost.Ms).Median():F1} ms");
-        Report.Figure("panel_open_max_ms", slowest.Values.Max(panel => panel.Cost.Ms));
+        Report.Figure("panel_open_max_ms", slowest.Values.Max(panel => panel.Cost.Ms),
+            "The slowest frame of any panel's opening on the tour, headless at 540x960, in ms:");
     }
 }

@@ -19,7 +19,8 @@ static class Scrolling
         }
 
         Report.Note($"A scrolling frame: {few.Average():F2} ms with 100 rows, {many.Average():F2} ms with 10,000");
-        Report.Figure("scroll_growth_ratio", many.Average() / few.Average());
+        Report.Figure("scroll_growth_ratio", many.Average() / few.Average(),
+            "The mean frame of the game history under the wheel with 10,000 rows, over that with 100, headless:");
     }
 
     static void Turn(Journey app, int frame)

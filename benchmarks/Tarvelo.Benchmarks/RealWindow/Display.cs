@@ -2,7 +2,7 @@ using System.Diagnostics;
 
 namespace Tarvelo.Benchmarks.RealWindow;
 
-/// <summary>The X display that we were given, or else a virtual one of our own.</summary>
+/// <summary>The X display that we were given, or else a virtual one of our own. Either must have room for 1080x1920.</summary>
 sealed class Display : IDisposable
 {
     readonly Process? server;
@@ -13,7 +13,7 @@ sealed class Display : IDisposable
         if (!string.IsNullOrEmpty(name))
             return;
 
-        server = Process.Start(new ProcessStartInfo("Xvfb", "-displayfd 1 -screen 0 1280x1200x24 -nolisten tcp -noreset")
+        server = Process.Start(new ProcessStartInfo("Xvfb", "-displayfd 1 -screen 0 1280x2100x24 -nolisten tcp -noreset")
         {
             RedirectStandardOutput = true,
         })!;

@@ -1,29 +1,50 @@
 using System.Diagnostics;
+using System.Globalization;
 using System.Net;
 using System.Net.Sockets;
 
 namespace Tarvelo.Benchmarks.RealWindow;
 
-/// <summary>The published game in its window, on an empty data folder, with its own local server.</summary>
+/// <summary>
+/// The published game in its window, with its own local server, on an empty data folder or a copy of <paramref name="from"/>.
+/// It writes the cost of each frame to a trace beside the data folder.
+/// </summary>
 sealed class RunningGame : IDisposable
 {
     readonly TempFolder folder = new();
     readonly Display display;
+    string? window;
 
-    public RunningGame(Builds builds, Display display)
+    public RunningGame(Builds builds, Display display, string? from = null)
     {
         this.display = display;
+        if (from is not null)
+            Copy(from, DataFolder);
+
         var (url, settings) = ($"http://127.0.0.1:{FreePort()}", Path.Combine(folder.Path, "settings.json"));
         File.WriteAllText(settings, File.ReadAllText(Repository.PathOf(".ci/settings.json")).Replace("SERVER", url));
+        var start = display.Command(builds.Game, "--data-dir", DataFolder, "--settings", settings);
+        start.Environment["TARVELO_FRAME_TRACE"] = TraceFile;
         Started = DateTime.UtcNow;
-        Process = Process.Start(display.Command(builds.Game, "--data-dir", DataFolder, "--settings", settings))!;
+        Process = Process.Start(start)!;
     }
 
     public DateTime Started { get; }
 
     public Process Process { get; }
 
-    string DataFolder => Path.Combine(folder.Path, "data");
+    public string DataFolder => Path.Combine(folder.Path, "data");
+
+    string TraceFile => Path.Combine(folder.Path, "frames.trace");
+
+    string Window => window ??= display.Command("xdotool", "search", "--onlyvisible", "--pid", $"{Process.Id}", "--name", "^Tarvelo$")
+        .Run().Split('\n')[0];
+
+    /// <summary>Resident memory now, in MB.</summary>
+    public double ResidentMb => ReadStatus("VmRSS:");
+
+    /// <summary>The most resident memory so far, in MB.</summary>
+    public double PeakResidentMb => ReadStatus("VmHWM:");
 
     /// <summary>Waits for a line of the log, and returns the time at which the game wrote it.</summary>
     public DateTime WhenLogged(string text)
@@ -31,8 +52,8 @@ sealed class RunningGame : IDisposable
         var log = Path.Combine(DataFolder, "logs", "tarvelo.log");
         while (!Process.WaitForExit(100) && DateTime.UtcNow < Started.AddMinutes(1))
         {
-            if (File.Exists(log) && File.ReadLines(log).FirstOrDefault(line => line.Contains(text)) is { } line)
-                return DateTimeOffset.Parse(line.Split(' ')[0]).UtcDateTime;
+            if (File.Exists(log) && ReadShared(log).FirstOrDefault(line => line.Contains(text)) is { } line)
+                return TimeOf(line);
         }
 
         throw new InvalidOperationException($"The game never logged \"{text}\".");
@@ -42,12 +63,101 @@ sealed class RunningGame : IDisposable
     public void Play(params string[] steps) =>
         Report.Note(display.Command("bash", [Repository.PathOf(".ci/play"), $"{Process.Id}", DataFolder, .. steps]).Run().Trim());
 
+    /// <summary>Sets the size of the window's inside, in pixels, as the edge of a window is dragged.</summary>
+    public void Resize(int width, int height) =>
+        display.Command("xdotool", "windowsize", "--sync", Window, $"{width}", $"{height}").Run();
+
+    /// <summary>The frames traced so far, which began after <paramref name="since"/>.</summary>
+    public List<Frame> Frames(DateTime since = default)
+    {
+        // The game hands its trace to the file every half second.
+        Thread.Sleep(TimeSpan.FromSeconds(0.7));
+        return [.. ReadShared(TraceFile).Select(Frame.Parse).Where(frame => frame.Began >= since && frame.Ms >= 0)];
+    }
+
+    /// <summary>
+    /// Each panel's openings so far, from the log's line that it is opening to that it is shown, and the slowest frame that ran
+    /// in that time.
+    /// </summary>
+    public List<Opening> Openings()
+    {
+        var frames = Frames();
+        List<Opening> openings = [];
+        Dictionary<string, DateTime> opening = [];
+        foreach (var line in Logged())
+        {
+            var text = line[(line.IndexOf(" Info ", StringComparison.Ordinal) + 6)..];
+            if (text.EndsWith(" is opening.", StringComparison.Ordinal))
+                opening[text[..text.IndexOf(' ')]] = TimeOf(line);
+            else if (text.EndsWith(" is shown.", StringComparison.Ordinal) && opening.Remove(text[..text.IndexOf(' ')], out var from))
+            {
+                var to = TimeOf(line);
+                var during = frames.Where(frame => frame.Began <= to && frame.Ended >= from).DefaultIfEmpty();
+                openings.Add(new Opening(text[..text.IndexOf(' ')], from, during.Max(frame => frame?.Ms ?? 0)));
+            }
+        }
+
+        return openings;
+    }
+
+    /// <summary>The share of one core that the whole process takes while nothing is done in the window.</summary>
+    public double CpuPercent(TimeSpan settling, TimeSpan watching)
+    {
+        Thread.Sleep(settling);
+        Process.Refresh();
+        var (used, began) = (Process.TotalProcessorTime, Stopwatch.GetTimestamp());
+        Thread.Sleep(watching);
+        Process.Refresh();
+        return 100 * (Process.TotalProcessorTime - used) / Stopwatch.GetElapsedTime(began);
+    }
+
+    /// <summary>Closes the game as the system would, in good order, and keeps its data folder.</summary>
+    public void Close()
+    {
+        new ProcessStartInfo("kill", ["-TERM", $"{Process.Id}"]).Run();
+        Process.WaitForExit();
+    }
+
     public void Dispose()
     {
-        Process.Kill();
+        if (!Process.HasExited)
+            Process.Kill();
         Process.WaitForExit();
         Process.Dispose();
         folder.Dispose();
+    }
+
+    // The log turns over at a megabyte; the older half is read first.
+    IEnumerable<string> Logged() => new[] { "tarvelo.previous.log", "tarvelo.log" }.Select(name => Path.Combine(DataFolder, "logs", name))
+        .Where(File.Exists).SelectMany(ReadShared).Where(line => line.Length > 28 && line[27] == 'Z');
+
+    double ReadStatus(string key) =>
+        double.Parse(File.ReadLines($"/proc/{Process.Id}/status").First(line => line.StartsWith(key, StringComparison.Ordinal))
+            [key.Length..].Trim().Split(' ')[0], CultureInfo.InvariantCulture) / 1000;
+
+    static DateTime TimeOf(string line) => DateTimeOffset.Parse(line.Split(' ')[0], CultureInfo.InvariantCulture).UtcDateTime;
+
+    // The game is still writing to these.
+    static List<string> ReadShared(string path)
+    {
+        if (!File.Exists(path))
+            return [];
+
+        using var reader = new StreamReader(new FileStream(path, FileMode.Open, FileAccess.Read, FileShare.ReadWrite | FileShare.Delete));
+        List<string> lines = [];
+        while (reader.ReadLine() is { } line)
+            lines.Add(line);
+        return lines;
+    }
+
+    public static void Copy(string from, string to)
+    {
+        foreach (var file in Directory.EnumerateFiles(from, "*", SearchOption.AllDirectories))
+        {
+            var copy = Path.Combine(to, Path.GetRelativePath(from, file));
+            Directory.CreateDirectory(Path.GetDirectoryName(copy)!);
+            File.Copy(file, copy);
+        }
     }
 
     static int FreePort()
@@ -57,3 +167,21 @@ sealed class RunningGame : IDisposable
         return ((IPEndPoint)listener.LocalEndpoint).Port;
     }
 }
+
+/// <summary>One frame of the game in its window: input, update, drawing and the copy to the window.</summary>
+sealed record Frame(DateTime Began, double Ms, double UpdateMs, bool Drew)
+{
+    public DateTime Ended => Began.AddMilliseconds(Ms);
+
+    public static Frame Parse(string line)
+    {
+        var parts = line.Split(' ');
+        if (parts.Length != 4 || !long.TryParse(parts[0], CultureInfo.InvariantCulture, out var ticks))
+            return new Frame(default, -1, 0, false);
+
+        var micros = (string part) => double.Parse(part, CultureInfo.InvariantCulture) / 1000;
+        return new Frame(new DateTime(ticks, DateTimeKind.Utc), micros(parts[1]), micros(parts[2]), parts[3] == "1");
+    }
+}
+
+sealed record Opening(string Panel, DateTime Began, double SlowestMs);

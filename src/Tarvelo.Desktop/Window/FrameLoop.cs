@@ -16,6 +16,7 @@ sealed unsafe class FrameLoop : IDisposable
     readonly Presenter presenter;
     readonly EventPump events;
     readonly Stopwatch clock = Stopwatch.StartNew();
+    readonly FrameTrace? trace = FrameTrace.FromEnvironment();
     TimeSpan due;
     int quietFrames;
     Node? typedIn;
@@ -26,6 +27,9 @@ sealed unsafe class FrameLoop : IDisposable
         presenter = new Presenter(window, stage);
         events = new EventPump(window, presenter, stage);
     }
+
+    /// <summary>The window's size in pixels.</summary>
+    public (int Width, int Height) Size => (presenter.Viewport.Width, presenter.Viewport.Height);
 
     public void RunUntilClosed()
     {
@@ -38,16 +42,28 @@ sealed unsafe class FrameLoop : IDisposable
 
     public void RunFrame()
     {
+        var (began, start) = (trace is null ? default : DateTime.UtcNow, clock.Elapsed);
         var heard = events.Drain();
         stage.Tick();
+        var ticked = clock.Elapsed;
         var drew = !window.IsMinimized && presenter.Present();
         quietFrames = heard || drew ? 0 : Math.Min(quietFrames + 1, FramesUntilStill);
 
         window.SetCursor(stage.Input.Cursor);
         FollowKeyboardFocus();
+
+        var took = clock.Elapsed - start;
+        if (trace is not null && (heard || drew || took > TimeSpan.FromMilliseconds(1)))
+            trace.Add(began, took, ticked - start, drew);
+        else
+            trace?.Flush(began);
     }
 
-    public void Dispose() => presenter.Dispose();
+    public void Dispose()
+    {
+        presenter.Dispose();
+        trace?.Dispose();
+    }
 
     void WaitForNextFrame()
     {

@@ -34,6 +34,8 @@ sealed class PanelManagerMediator(PanelManager view, IPanelModel model, PanelSig
             return;
         }
 
+        // With the line that ends its animation, this brackets the opening of a panel in the log.
+        Log.Info($"{vo.Name} is opening.");
         MakeRoomFor(vo);
         if (vo is ScreenVo && !model.IgnoreHistory.Contains(vo.Name))
             model.History.Add(vo);

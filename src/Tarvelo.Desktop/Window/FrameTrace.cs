@@ -1,0 +1,55 @@
+using System.Globalization;
+using System.Text;
+
+namespace Tarvelo.Desktop.Window;
+
+/// <summary>
+/// When the environment names a file in TARVELO_FRAME_TRACE, each frame that did anything is written there as a line: when it
+/// began (UTC ticks), what it took in microseconds, how much of that went on input and update, and 1 if it showed something.
+/// The benchmark reads it.
+/// </summary>
+sealed class FrameTrace : IDisposable
+{
+    const string Variable = "TARVELO_FRAME_TRACE";
+    static readonly TimeSpan FlushEvery = TimeSpan.FromSeconds(0.5);
+
+    readonly StreamWriter file;
+    DateTime flushed;
+
+    FrameTrace(string path) =>
+        file = new StreamWriter(path, append: false, new UTF8Encoding(encoderShouldEmitUTF8Identifier: false), 1 << 16);
+
+    public static FrameTrace? FromEnvironment() =>
+        Environment.GetEnvironmentVariable(Variable) is { Length: > 0 } path ? new FrameTrace(path) : null;
+
+    // Formats into the stack, so that tracing adds no garbage to the frames that it measures.
+    public void Add(DateTime began, TimeSpan took, TimeSpan updating, bool drew)
+    {
+        Span<char> line = stackalloc char[64];
+        began.Ticks.TryFormat(line, out var length, provider: CultureInfo.InvariantCulture);
+        foreach (var part in (ReadOnlySpan<TimeSpan>)[took, updating])
+        {
+            line[length++] = ' ';
+            ((long)part.TotalMicroseconds).TryFormat(line[length..], out var written, provider: CultureInfo.InvariantCulture);
+            length += written;
+        }
+
+        line[length++] = ' ';
+        line[length++] = drew ? '1' : '0';
+        line[length++] = '\n';
+        file.Write(line[..length]);
+        Flush(began);
+    }
+
+    /// <summary>Hands what has been written to the file, if it has waited long enough.</summary>
+    public void Flush(DateTime now)
+    {
+        if (now - flushed < FlushEvery)
+            return;
+
+        file.Flush();
+        flushed = now;
+    }
+
+    public void Dispose() => file.Dispose();
+}
