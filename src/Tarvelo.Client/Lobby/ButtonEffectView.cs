@@ -28,6 +28,6 @@ sealed class ButtonEffectView : Node
     void Play()
     {
         shine.Sweep(EffectDuration);
-        this.Animate(EffectDuration, t => (wave.Scale, wave.Opacity) = t < 1 ? (1 + 0.6f * t, 1 - 0.5f * t) : (1, 1));
+        this.Animate(EffectDuration, t => (wave.Scale, wave.Opacity) = t < 1 ? (1 + 0.6f * t, 1 - 0.5f * t) : (1, 1)).Ambient();
     }
 }

@@ -5,11 +5,14 @@ using static SDL.SDL3;
 
 namespace Tarvelo.Desktop.Window;
 
-/// <summary>Runs the stage in the window: at the display's rate while things move, and at a stroll while nothing does.</summary>
+/// <summary>
+/// Runs the stage in the window: at the display's rate while the player acts or something moves that the eye follows, and
+/// otherwise at a calm twenty frames a second, which is all that decoration and countdowns need, sleeping until then.
+/// </summary>
 sealed unsafe class FrameLoop : IDisposable
 {
-    const int StillMilliseconds = 33;
-    const int FramesUntilStill = 12;
+    const int CalmMilliseconds = 50;
+    const int FramesUntilCalm = 12;
 
     readonly GameWindow window;
     readonly Stage stage;
@@ -47,7 +50,8 @@ sealed unsafe class FrameLoop : IDisposable
         stage.Tick();
         var ticked = clock.Elapsed;
         var drew = !window.IsMinimized && presenter.Present();
-        quietFrames = heard || drew ? 0 : Math.Min(quietFrames + 1, FramesUntilStill);
+        // What moves off screen or out of sight needs no more frames than a still screen.
+        quietFrames = heard || (drew && stage.IsMoving) ? 0 : Math.Min(quietFrames + 1, FramesUntilCalm);
 
         window.SetCursor(stage.Input.Cursor);
         FollowKeyboardFocus();
@@ -67,9 +71,9 @@ sealed unsafe class FrameLoop : IDisposable
 
     void WaitForNextFrame()
     {
-        if (quietFrames == FramesUntilStill)
+        if (quietFrames == FramesUntilCalm)
         {
-            SDL_WaitEventTimeout(null, StillMilliseconds);
+            SDL_WaitEventTimeout(null, CalmMilliseconds);
             due = clock.Elapsed;
             return;
         }

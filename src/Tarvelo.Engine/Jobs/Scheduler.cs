@@ -63,13 +63,20 @@ public sealed class Scheduler
         jobs.RemoveRange(due, jobs.Count - due);
     }
 
-    internal void Step(float seconds)
+    /// <returns>Whether a tween moved something that the eye follows.</returns>
+    internal bool Step(float seconds)
     {
+        var moved = false;
         for (var i = 0; i < due; i++)
         {
             if (!jobs[i].IsDone && jobs[i].Scheduler == this)
+            {
                 jobs[i].StepGuarded(seconds);
+                moved |= jobs[i] is Tween { IsFollowed: true };
+            }
         }
+
+        return moved;
     }
 
     TJob Add<TJob>(TJob job) where TJob : Job

@@ -172,14 +172,15 @@ public partial class Node : IEnumerable
 
     internal void BeginFrame() => jobs?.BeginFrame();
 
-    internal void Update(float seconds)
+    /// <returns>Whether a tween of the node's moved something that the eye follows; a hidden node's moves nothing in sight.</returns>
+    internal bool Update(float seconds)
     {
         if (IsDestroyed)
-            return;
+            return false;
 
-        jobs?.Step(seconds);
+        var moved = jobs?.Step(seconds) ?? false;
         if (!IsShown)
-            return;
+            return false;
 
         try
         {
@@ -190,6 +191,8 @@ public partial class Node : IEnumerable
         {
             Log.Swallowed("Node/Update", exception);
         }
+
+        return moved;
     }
 
     internal void Detach()

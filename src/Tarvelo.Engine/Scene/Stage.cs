@@ -9,6 +9,7 @@ public sealed class Stage : IDisposable
     readonly Action layOut;
     long lastTick;
     bool treeChanged;
+    bool moving;
     int hoverVersion;
 
     public Stage(Vector2 size, IPlatform platform, TimeProvider clock)
@@ -72,6 +73,12 @@ public sealed class Stage : IDisposable
         }
     }
 
+    /// <summary>
+    /// Whether the last frame moved something that the eye follows: a tween that is not ambient, or a node that said so. A host
+    /// draws at the display's rate while this holds, and at a calm rate otherwise.
+    /// </summary>
+    public bool IsMoving { get; private set; }
+
     /// <summary>Rises whenever something that may show has changed.</summary>
     internal int Version { get; private set; }
 
@@ -94,14 +101,24 @@ public sealed class Stage : IDisposable
         foreach (var node in nodes)
             node.BeginFrame();
 
+        moving = false;
         Queue.Drain();
         StartNewNodes();
-        Jobs.Step(seconds);
+        if (Jobs.Step(seconds))
+            moving = true;
         foreach (var node in nodes)
-            node.Update(seconds);
+        {
+            // Not "moving |= ...": the update may itself set it.
+            if (node.Update(seconds))
+                moving = true;
+        }
 
         Settle();
+        IsMoving = moving;
     }
+
+    /// <summary>Says that something which no tween moves, and which the eye follows, moves in this frame.</summary>
+    public void NotifyMoving() => moving = true;
 
     /// <summary>Runs the app's code from outside a frame, as input does.</summary>
     public void Enter(Action action)

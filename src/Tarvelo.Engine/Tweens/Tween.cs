@@ -3,12 +3,17 @@ namespace Tarvelo.Engine.Tweens;
 /// <summary>Drives a value from 0 to 1 over time. Usually made by <see cref="NodeTweens"/>, which also starts it.</summary>
 public class Tween(float duration, Action<float>? apply) : Job
 {
+    /// <summary>How often an ambient tween shows a new value: enough for a pulse or a gleam, and far less than a display's rate.</summary>
+    const float AmbientStepsASecond = 12;
+
     Ease ease;
     float delay;
     float elapsed;
+    float unshown;
     bool started;
     bool repeats;
     bool swings;
+    bool ambient;
     Action? onStart;
     Action? onComplete;
 
@@ -22,8 +27,17 @@ public class Tween(float duration, Action<float>? apply) : Job
 
     public Tween Delayed(float seconds) => With(() => delay = seconds);
 
-    /// <summary>Repeats until stopped; with <paramref name="swing"/>, every other run goes backwards.</summary>
-    public Tween Looped(bool swing = false) => With(() => (repeats, swings) = (true, swing));
+    /// <summary>Repeats until stopped; with <paramref name="swing"/>, every other run goes backwards. A loop is always ambient.</summary>
+    public Tween Looped(bool swing = false) => With(() => (repeats, swings, ambient) = (true, swing, true));
+
+    /// <summary>
+    /// Decoration that the eye does not follow, such as a pulse or a gleam: it asks for no more than the calm rate of frames, which
+    /// the host keeps while nothing else moves.
+    /// </summary>
+    public Tween Ambient() => With(() => ambient = true);
+
+    /// <summary>Moves something that the eye follows, in this frame.</summary>
+    internal bool IsFollowed => !ambient && !IsPaused && !IsDone && elapsed >= delay;
 
     public Tween OnStart(Action action) => With(() => onStart += action);
 
@@ -31,8 +45,19 @@ public class Tween(float duration, Action<float>? apply) : Job
 
     internal override void Step(float seconds)
     {
-        if (!IsPaused)
-            Seek(elapsed + seconds);
+        if (IsPaused)
+            return;
+
+        if (ambient)
+        {
+            unshown += seconds;
+            // A hair's slack, so that five frames of a sixtieth count as a twelfth.
+            if (unshown < 0.999f / AmbientStepsASecond && started)
+                return;
+            (seconds, unshown) = (unshown, 0);
+        }
+
+        Seek(elapsed + seconds);
     }
 
     internal void Seek(float time)

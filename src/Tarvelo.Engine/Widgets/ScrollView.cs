@@ -91,6 +91,9 @@ public class ScrollView : Node
         if (Offset < 0 || Offset > MaxOffset)
             GlideTo(target ?? Offset);
 
+        if (target is not null || velocity != 0)
+            Stage?.NotifyMoving();
+
         if (target is { } goal)
         {
             var arrived = Math.Abs(goal - Offset) < 0.5f;

@@ -9,7 +9,7 @@ public sealed class Shine : Node
 
     public Shine(float radius) => Add(band = new Band(radius) { AlignX = Align.Start, Opacity = 0 });
 
-    public Tween Sweep(float seconds = 0.8f) => this.Animate(seconds, Show).Eased(Ease.InOutSine);
+    public Tween Sweep(float seconds = 0.8f) => this.Animate(seconds, Show).Eased(Ease.InOutSine).Ambient();
 
     /// <summary>Sweeps once every <paramref name="seconds"/>, the first time after <paramref name="delay"/>.</summary>
     public Shine Every(float seconds, float delay = 0.6f)

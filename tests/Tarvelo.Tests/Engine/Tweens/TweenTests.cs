@@ -77,3 +77,104 @@ public sealed class TweenTests : StageTest
         Saw("a", "b");
     }
 }
+
+public sealed class PacingTests : StageTest
+{
+    public static TheoryData<string, int, int> Tweens => new()
+    {
+        // What the tween is, and how many new values it shows in a second of sixty frames: at most and at least.
+        { "plain", 60, 60 },
+        { "ambient", 12, 11 },
+        { "looped", 12, 11 },
+    };
+
+    [Theory]
+    [MemberData(nameof(Tweens))]
+    public void An_ambient_tween_shows_no_more_new_values_than_the_eye_needs(string kind, int most, int least)
+    {
+        var node = Staged(new Node());
+        var shown = 0;
+        var tween = node.Animate(2, _ => shown++).Eased(Ease.Linear);
+        _ = kind switch { "ambient" => tween.Ambient(), "looped" => tween.Looped(), _ => tween };
+
+        Frame(1f / 60);
+        shown = 0;
+        for (var frame = 0; frame < 60; frame++)
+            Frame(1f / 60);
+
+        Assert.InRange(shown, least, most);
+    }
+
+    [Fact]
+    public void An_ambient_tween_still_lands_on_its_end_in_time()
+    {
+        var node = Staged(new Node());
+        node.FadeTo(0, 1).Eased(Ease.Linear).Ambient().OnComplete(Noting("done"));
+        for (var frame = 0; frame < 66; frame++)
+            Frame(1f / 60);
+
+        Assert.Equal(0, node.Opacity);
+        Saw("done");
+    }
+
+    public static TheoryData<string, bool> Motions => new()
+    {
+        { "a tween", true },
+        { "an ambient tween", false },
+        { "a loop", false },
+        { "a tween that has yet to begin", false },
+        { "a tween of a hidden node", false },
+        { "a node that says so", true },
+        { "nothing", false },
+    };
+
+    [Theory]
+    [MemberData(nameof(Motions))]
+    public void The_stage_is_moving_only_while_something_that_the_eye_follows_moves(string what, bool moving)
+    {
+        var node = Staged(new Mover());
+        switch (what)
+        {
+            case "a tween":
+                node.MoveTo(new Vector2(100, 0), 1);
+                break;
+            case "an ambient tween":
+                node.MoveTo(new Vector2(100, 0), 1).Ambient();
+                break;
+            case "a loop":
+                node.ScaleTo(2, 1).Looped();
+                break;
+            case "a tween that has yet to begin":
+                node.MoveTo(new Vector2(100, 0), 1).Delayed(5);
+                break;
+            case "a tween of a hidden node":
+                node.Visible = false;
+                node.MoveTo(new Vector2(100, 0), 1);
+                break;
+            case "a node that says so":
+                node.Moves = true;
+                break;
+        }
+
+        Frame();
+        Frame();
+        Assert.Equal(moving, Stage.IsMoving);
+
+        // Once it has ended, the next frame is still.
+        (node.Moves, node.Visible) = (false, true);
+        node.Jobs.StopAll();
+        Frame();
+        Assert.False(Stage.IsMoving);
+    }
+
+    sealed class Mover : Node
+    {
+        public bool Moves { get; set; }
+
+        protected override void OnUpdate(float seconds)
+        {
+            if (Moves)
+                Stage!.NotifyMoving();
+        }
+    }
+}
