@@ -8,7 +8,7 @@ namespace Tarvelo.Desktop.Window;
 /// <summary>Draws the stage straight into the window's surface, and shows only the parts that changed.</summary>
 sealed unsafe class Presenter(GameWindow window, Stage stage) : IDisposable
 {
-    readonly Renderer renderer = new(stage);
+    readonly Renderer renderer = new(stage) { StretchesWhileResized = true };
     SKSurface? surface;
     (nint Pixels, int Width, int Height) wrapped;
     bool exposed;

@@ -36,7 +36,7 @@ public sealed partial class Renderer
             Transform == other.Transform && Area == other.Area && Opacity == other.Opacity && Tint == other.Tint;
 
         public readonly bool Covers(SKRectI area) =>
-            Node!.Drawing == Drawing.Opaque && Opacity >= 1 && IsUpright && Area.Contains(area)
+            Node!.Drawing == Drawing.Opaque && Opacity >= 1 && IsUpright && Sprite?.Scale == Scale && Area.Contains(area)
             && SKRectI.Create(Corner, SpriteCache.SizeOf(Node, Scale)).Contains(area);
     }
 }

@@ -8,6 +8,9 @@ namespace Tarvelo.Engine.Scene;
 /// </summary>
 public sealed partial class Renderer(Stage stage) : IDisposable
 {
+    const int FramesUntilRested = 4;
+    const long RedrawnPixelsAFrame = 600_000;
+
     static readonly SKSamplingOptions Smooth = new(SKFilterMode.Linear);
     static readonly SKColorFilter?[] Tints = [null, Gain(1.08f, 0.02f), Gain(0.9f, 0), Greyed()];
 
@@ -18,6 +21,8 @@ public sealed partial class Renderer(Stage stage) : IDisposable
     List<Item> previous = [];
     Viewport viewport;
     int drawnVersion = -1;
+    int framesAtSize;
+    int stale;
     bool drawWhole = true;
 
     // Until it is told to look, Skia uses none of the processor's wider instructions. Nothing may be drawing meanwhile.
@@ -25,6 +30,13 @@ public sealed partial class Renderer(Stage stage) : IDisposable
 
     /// <summary>Fills the window beside the canvas.</summary>
     public SKColor Background { get; init; } = new(0xFF05061C);
+
+    /// <summary>
+    /// While the size changes, as when a window's edge is dragged, the sprites of the last size are stretched, and once it rests
+    /// they are drawn anew a few at a time, so that no frame waits for all of them. Without this, a new size draws every sprite
+    /// at once, and every picture is sharp.
+    /// </summary>
+    public bool StretchesWhileResized { get; init; }
 
     /// <summary>The surface has lost its pixels: the next frame is drawn whole.</summary>
     public void Invalidate() => drawWhole = true;
@@ -36,11 +48,13 @@ public sealed partial class Renderer(Stage stage) : IDisposable
         damage.Clear();
         if (view != viewport)
         {
-            Forget();
-            (viewport, drawWhole) = (view, true);
+            if (!StretchesWhileResized)
+                Forget();
+            (viewport, drawWhole, framesAtSize) = (view, true, 0);
         }
 
-        if (!drawWhole && drawnVersion == stage.Version)
+        framesAtSize = Math.Min(framesAtSize + 1, FramesUntilRested);
+        if (!drawWhole && drawnVersion == stage.Version && (stale == 0 || framesAtSize < FramesUntilRested))
             return [];
 
         Log.Current = stage.Log;
@@ -134,6 +148,8 @@ public sealed partial class Renderer(Stage stage) : IDisposable
     {
         var before = CollectionsMarshal.AsSpan(previous);
         var now = CollectionsMarshal.AsSpan(items);
+        var redrawable = framesAtSize < FramesUntilRested ? 0 : RedrawnPixelsAFrame;
+        stale = 0;
         for (var i = 0; i < now.Length; i++)
         {
             ref var item = ref now[i];
@@ -146,6 +162,21 @@ public sealed partial class Renderer(Stage stage) : IDisposable
                 unchanged = !item.Reordered && item.LooksLike(old);
                 if (unchanged)
                     old.Node = null;
+            }
+
+            if (item.Sprite is { } left && left.Scale != viewport.Scale)
+            {
+                if (redrawable > 0)
+                {
+                    var size = SpriteCache.SizeOf(node, viewport.Scale);
+                    redrawable -= (long)size.Width * size.Height;
+                    sprites.Release(left);
+                    (item.Sprite, unchanged) = (null, false);
+                }
+                else
+                {
+                    stale++;
+                }
             }
 
             if (!unchanged)
@@ -206,15 +237,16 @@ public sealed partial class Renderer(Stage stage) : IDisposable
             canvas.Concat(item.Matrix);
             DrawLive(canvas, item, plain ? null : paint);
         }
-        else if (item.IsUpright)
+        else if (item.IsUpright && sprite.Scale == item.Scale)
         {
             canvas.DrawImage(sprite.Image, item.Corner.X - sprite.Bleed, item.Corner.Y - sprite.Bleed, default, plain ? null : paint);
         }
         else
         {
+            // A sprite of another size is stretched only for a few frames, and the cheapest way will do.
             canvas.Concat(item.Matrix);
-            canvas.Scale(1 / item.Scale);
-            canvas.DrawImage(sprite.Image, -sprite.Bleed, -sprite.Bleed, Smooth, plain ? null : paint);
+            canvas.Scale(1 / sprite.Scale);
+            canvas.DrawImage(sprite.Image, -sprite.Bleed, -sprite.Bleed, sprite.Scale == item.Scale ? Smooth : default, plain ? null : paint);
         }
 
         canvas.RestoreToCount(saved);

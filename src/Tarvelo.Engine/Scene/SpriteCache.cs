@@ -1,9 +1,14 @@
 namespace Tarvelo.Engine.Scene;
 
-/// <summary>A node's own drawing at device size. <see cref="Bleed"/> is the pixels left of and above the node's corner.</summary>
-sealed class Sprite(SKImage image, int bleed, object? key)
+/// <summary>
+/// A node's own drawing at device size, for the <see cref="Scale"/> at which it was drawn. <see cref="Bleed"/> is the pixels left
+/// of and above the node's corner.
+/// </summary>
+sealed class Sprite(SKImage image, int bleed, object? key, float scale)
 {
     public SKImage Image => image;
+
+    public float Scale => scale;
 
     public int Bleed => bleed;
 
@@ -41,7 +46,7 @@ sealed class SpriteCache : IDisposable
         var key = node.DrawingKey is { } drawing ? new Key(node.GetType(), drawing, node.Size, scale) : null;
         if (key is null || !shared.TryGetValue(key, out var sprite))
         {
-            sprite = new Sprite(Rasterize(node, scale), BleedOf(node, scale), key);
+            sprite = new Sprite(Rasterize(node, scale), BleedOf(node, scale), key, scale);
             if (key is not null)
                 shared[key] = sprite;
         }

@@ -1,0 +1,75 @@
+namespace Tarvelo.Tests.Engine.Scene;
+
+public sealed class RendererTests : StageTest
+{
+    readonly List<Painter> painters = [.. Enumerable.Range(0, 4).Select(i => new Painter(i))];
+
+    public RendererTests()
+    {
+        foreach (var (i, painter) in painters.Index())
+            Staged(painter.Sized(100).At(50 + i % 2 * 100, 50 + i / 2 * 100));
+    }
+
+    int Drawings => painters.Sum(painter => painter.Drawings);
+
+    [Fact]
+    public void A_drag_of_the_edge_draws_nothing_anew_until_the_size_rests_and_then_ends_as_sharp_as_a_fresh_start()
+    {
+        using var renderer = new Renderer(Stage) { StretchesWhileResized = true };
+        using var surface = Surface();
+        Draw(renderer, surface, 200);
+        Assert.Equal(4, Drawings);
+
+        for (var side = 210; side <= 400; side += 10)
+            Assert.NotEqual(0, Draw(renderer, surface, side));
+        Assert.Equal(4, Drawings);
+
+        for (var frame = 0; frame < 8; frame++)
+            Draw(renderer, surface, 400);
+        Assert.Equal(8, Drawings);
+
+        using var fresh = new Renderer(Stage);
+        using var picture = Surface();
+        Draw(fresh, picture, 400);
+        Assert.Equal(Pixels(picture), Pixels(surface));
+    }
+
+    [Fact]
+    public void Without_stretching_a_new_size_draws_every_sprite_at_once()
+    {
+        using var renderer = new Renderer(Stage);
+        using var surface = Surface();
+        Draw(renderer, surface, 200);
+        Draw(renderer, surface, 300);
+        Assert.Equal(8, Drawings);
+    }
+
+    int Draw(Renderer renderer, SKSurface surface, int side)
+    {
+        Frame();
+        return renderer.Draw(surface.Canvas, Viewport.Fit(Stage.Size, side, side)).Length;
+    }
+
+    static SKSurface Surface() => SKSurface.Create(new SKImageInfo(400, 400, SKColorType.Bgra8888, SKAlphaType.Premul));
+
+    static byte[] Pixels(SKSurface surface)
+    {
+        using var image = surface.Snapshot();
+        using var bitmap = SKBitmap.FromImage(image);
+        return bitmap.Bytes;
+    }
+
+    sealed class Painter(int shade) : Node
+    {
+        public int Drawings { get; private set; }
+
+        protected internal override Drawing Drawing => Drawing.Cached;
+
+        protected internal override void Draw(SKCanvas canvas)
+        {
+            Drawings++;
+            using var paint = new SKPaint { Color = new SKColor((byte)(60 * shade), 120, 200), IsAntialias = true };
+            canvas.DrawCircle(Size / 2, Size.X / 2 - 4, paint);
+        }
+    }
+}
