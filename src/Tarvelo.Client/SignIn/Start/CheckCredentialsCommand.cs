@@ -5,6 +5,22 @@ sealed class CheckCredentialsCommand(IAuthService auth, IAppModel appModel, ICor
 {
     protected override void Execute()
     {
+        Retain();
+        jobs.StartCoroutine(AfterTheFirstFrame());
+    }
+
+    // The chain runs before the first frame, which shows the splash screen and can do without deciphering the stored sign-in
+    // and making the first request: they come in the frame after it.
+    IEnumerable<Wait> AfterTheFirstFrame()
+    {
+        yield return Wait.NextFrame;
+        yield return Wait.NextFrame;
+        Check();
+        Release();
+    }
+
+    void Check()
+    {
         Debugger.Log(DebugType.Command, nameof(CheckCredentialsCommand));
         if (auth.GetAccessToken().Length == 0 || !auth.IsTokenValid(forceLogout: false))
         {

@@ -7,6 +7,18 @@ public sealed class StartUpTests
     const string RetryText = "Please check your internet connection";
 
     [Fact]
+    public void A_returning_players_first_frame_shows_the_splash_before_the_stored_sign_in_is_read()
+    {
+        using var app = Journey.InLobby();
+        app.LogLines.Clear();
+        app.Restart();
+        Assert.Equal([PanelNames.SplashScreen], app.OpenPanels);
+        Assert.DoesNotContain(app.LogLines, line => line.Contains(nameof(CheckCredentialsCommand)));
+
+        app.WaitFor(PanelNames.LobbyScreen);
+    }
+
+    [Fact]
     public void A_first_start_leads_through_terms_code_referral_and_bonus_to_the_lobby_and_the_second_goes_straight_there()
     {
         using var app = new Journey();
@@ -83,6 +95,7 @@ public sealed class StartUpTests
     public void The_push_service_learns_who_signed_in_and_the_server_its_id_once()
     {
         using var app = Journey.InLobby();
+        app.LogLines.Clear();
         app.Restart();
         app.WaitFor(PanelNames.LobbyScreen);
 
