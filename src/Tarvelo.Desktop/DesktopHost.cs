@@ -41,6 +41,7 @@ static class DesktopHost
             using var terminate = QuitOn(PosixSignal.SIGTERM, platform);
             log.Write(LogLevel.Info, "The first frame is drawn.");
             WarmUp.FirstReply();
+            WarmUp.FirstBoard(frames.Size.Width, frames.Size.Height);
             server.Start(failed: platform.Quit);
             instance.ListenAsync(handed => stage.Queue.Post(() => TakeOver(handed, window, stage)));
             window.SetIcon(Assets.PathOf("art/icon.png"));

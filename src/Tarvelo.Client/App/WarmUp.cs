@@ -12,6 +12,29 @@ public static class WarmUp
         host.Draw();
     });
 
+    /// <summary>
+    /// A game's board and screen, drawn once at the window's size, and the messages of a turn: the code, the art and the glyphs
+    /// that the first game would otherwise load in its first frames.
+    /// </summary>
+    public static Task FirstBoard(int width, int height) => Task.Run(() =>
+    {
+        using (var host = new HeadlessHost(AppRoot.Canvas, TimeProvider.System))
+        {
+            host.Resize(width, height);
+            host.Stage.Root.Add([new Game.GameView(), new Game.GameplayScreenView()]);
+            host.Stage.Tick();
+            host.Draw();
+        }
+
+        Json.Read<TableVo>("{}");
+        Json.Read<NextResVo>("{}");
+        Json.Read<RollDiceResVo>("{}");
+        Json.Read<MovePawnResVo>("{}");
+        Json.Write(Json.Read<PlayerStartCellResVo>("{}"));
+        Json.Write(new PawnToCellVo("", ""));
+        Json.Write(new List<string>());
+    });
+
     /// <summary>The serializer.</summary>
     public static Task FirstReply() => Task.Run(() => Json.Read<AppDataVo>("{}"));
 }
