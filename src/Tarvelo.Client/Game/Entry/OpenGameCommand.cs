@@ -9,7 +9,7 @@ sealed class GameOpening
 
 /// <summary>Loads the game scene, at once or held back until the next request, and starts the game in it.</summary>
 sealed class OpenGameCommand(Stage stage, GameOpening opening, IGameplayModel game, ITournamentModel tournaments, ICrashService crashes,
-    AppSignals app, GameSignals signals) : Command
+    ICoroutineProvider jobs, AppSignals app, GameSignals signals) : Command
 {
     protected override void Execute()
     {
@@ -51,7 +51,12 @@ sealed class OpenGameCommand(Stage stage, GameOpening opening, IGameplayModel ga
         opening.Load = tournaments.gameSceneLoadOperation = null;
         app.CloseLoading.Dispatch();
         game.Clear(isOpeningGame: true);
-        signals.StartGame.Dispatch();
-        Release();
+
+        // The new board's pictures are drawn in this frame, and the game is set out on it in the next, so that neither is long.
+        jobs.Schedule(0, () =>
+        {
+            signals.StartGame.Dispatch();
+            Release();
+        });
     }
 }
