@@ -41,7 +41,8 @@ static class DesktopHost
             using var terminate = QuitOn(PosixSignal.SIGTERM, platform);
             log.Write(LogLevel.Info, "The first frame is drawn.");
             WarmUp.FirstReply();
-            WarmUp.FirstBoard(frames.Size.Width, frames.Size.Height);
+            WarmUp.FirstBoard(frames.Size.Width, frames.Size.Height).ContinueWith(_ => FreedMemory.GiveBackSoon());
+            stage.Scenes.Unloaded.AddListener(_ => FreedMemory.GiveBackSoon());
             server.Start(failed: platform.Quit);
             instance.ListenAsync(handed => stage.Queue.Post(() => TakeOver(handed, window, stage)));
             window.SetIcon(Assets.PathOf("art/icon.png"));
