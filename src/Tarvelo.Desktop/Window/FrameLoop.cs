@@ -7,11 +7,11 @@ namespace Tarvelo.Desktop.Window;
 
 /// <summary>
 /// Runs the stage in the window: at the display's rate while the player acts or something moves that the eye follows, and
-/// otherwise at a calm twenty frames a second, which is all that decoration and countdowns need, sleeping until then.
+/// otherwise at a calm fifteen frames a second, which is all that decoration and countdowns need, sleeping until then.
 /// </summary>
 sealed unsafe class FrameLoop : IDisposable
 {
-    const int CalmMilliseconds = 50;
+    const int CalmMilliseconds = 66;
     const int FramesUntilCalm = 12;
 
     readonly GameWindow window;

@@ -4,7 +4,7 @@ namespace Tarvelo.Engine.Tweens;
 public class Tween(float duration, Action<float>? apply) : Job
 {
     /// <summary>How often an ambient tween shows a new value: enough for a pulse or a gleam, and far less than a display's rate.</summary>
-    const float AmbientStepsASecond = 12;
+    const float AmbientStepsASecond = 15;
 
     Ease ease;
     float delay;
@@ -51,8 +51,8 @@ public class Tween(float duration, Action<float>? apply) : Job
         if (ambient)
         {
             unshown += seconds;
-            // A hair's slack, so that five frames of a sixtieth count as a twelfth.
-            if (unshown < 0.999f / AmbientStepsASecond && started)
+            // Some slack, so that a frame of a calm host, or four of a fast one, that comes a little early still shows a step.
+            if (unshown < 0.95f / AmbientStepsASecond && started)
                 return;
             (seconds, unshown) = (unshown, 0);
         }

@@ -84,8 +84,8 @@ public sealed class PacingTests : StageTest
     {
         // What the tween is, and how many new values it shows in a second of sixty frames: at most and at least.
         { "plain", 60, 60 },
-        { "ambient", 12, 11 },
-        { "looped", 12, 11 },
+        { "ambient", 15, 14 },
+        { "looped", 15, 14 },
     };
 
     [Theory]
