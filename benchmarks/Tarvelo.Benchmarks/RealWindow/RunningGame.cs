@@ -67,6 +67,9 @@ sealed class RunningGame : IDisposable
     public void Resize(int width, int height) =>
         display.Command("xdotool", "windowsize", "--sync", Window, $"{width}", $"{height}").Run();
 
+    /// <summary>Puts the window in the display's top left corner, where the largest size fits.</summary>
+    public void MoveToCorner() => display.Command("xdotool", "windowmove", "--sync", Window, "0", "0").Run();
+
     /// <summary>The frames traced so far, which began after <paramref name="since"/>.</summary>
     public List<Frame> Frames(DateTime since = default)
     {

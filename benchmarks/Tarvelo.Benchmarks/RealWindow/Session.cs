@@ -43,6 +43,7 @@ static class Session
     {
         using var game = new RunningGame(builds, display);
         game.WhenLogged("The first frame is drawn.");
+        game.MoveToCorner();
         game.Resize(1080, 1920);
         game.Play("sign-in");
         PlayAGame(game, "game_frame_hidpi_p99_ms", "1080x1920");
@@ -81,6 +82,7 @@ static class Session
 
     static void DragTheEdge(RunningGame game)
     {
+        game.MoveToCorner();
         var began = DateTime.UtcNow;
         for (var step = 1; step <= DragSteps; step++)
         {
