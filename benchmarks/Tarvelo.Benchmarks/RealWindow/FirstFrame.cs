@@ -7,6 +7,7 @@ namespace Tarvelo.Benchmarks.RealWindow;
 static class FirstFrame
 {
     const int Starts = 11;
+    static readonly TimeSpan Pause = TimeSpan.FromSeconds(0.5);
 
     public static void Measure(Builds builds, Display display)
     {
@@ -24,8 +25,13 @@ static class FirstFrame
         {
             var started = DateTime.UtcNow;
             empty.Add((DateTimeOffset.Parse(display.Command(builds.EmptyWindow).Run()).UtcDateTime - started).TotalMilliseconds);
-            fresh.Add(Start(null));
+
+            // In turns, since a start that follows a game's ending is slower: the system is still taking that game apart.
+            if (i % 2 == 0)
+                fresh.Add(Start(null));
             signedIn.Add(Start(returning.Path));
+            if (i % 2 == 1)
+                fresh.Add(Start(null));
         }
 
         Report.Note($"First frame, median of {Starts}: {fresh.Median():F0} ms, {signedIn.Median():F0} ms signed in, and "
@@ -37,8 +43,11 @@ static class FirstFrame
 
         double Start(string? from)
         {
-            using var running = new RunningGame(builds, display, from);
-            return (running.WhenLogged("The first frame is drawn.") - running.Started).TotalMilliseconds;
+            double ms;
+            using (var running = new RunningGame(builds, display, from))
+                ms = (running.WhenLogged("The first frame is drawn.") - running.Started).TotalMilliseconds;
+            Thread.Sleep(Pause);
+            return ms;
         }
     }
 }
