@@ -1,3 +1,5 @@
+using Tarvelo.Client.Game;
+
 namespace Tarvelo.Client.App;
 
 /// <summary>Loads and compiles, on another thread, what the frame thread would otherwise wait for the first time.</summary>
@@ -21,7 +23,15 @@ public static class WarmUp
         using (var host = new HeadlessHost(AppRoot.Canvas, TimeProvider.System))
         {
             host.Resize(width, height);
-            host.Stage.Root.Add([new Game.GameView(), new Game.GameplayScreenView()]);
+            var board = new GameView();
+            host.Stage.Root.Add([board, new GameplayScreenView()]);
+            host.Stage.Tick();
+            host.Draw();
+
+            // Pawns are set out on a new board as soon as it is drawn.
+            var pawns = board.Subtree().OfType<Pawn>().ToList();
+            pawns.ForEach(pawn => pawn.Stand(BoardGeometry.Slot(pawn.BaseCellPosition), PawnLayouts.BasePawnSize));
+            Pawn.Arrange(pawns, PawnLayouts.SingleCellPawnsList.For(pawns.Count), Vector2.Zero);
             host.Stage.Tick();
             host.Draw();
         }
