@@ -19,7 +19,8 @@ sealed unsafe class FrameLoop : IDisposable
     readonly Presenter presenter;
     readonly EventPump events;
     readonly Stopwatch clock = Stopwatch.StartNew();
-    readonly FrameTrace? trace = FrameTrace.FromEnvironment();
+    FrameTrace? trace;
+    bool traceOpened;
     TimeSpan due;
     int quietFrames;
     Node? typedIn;
@@ -61,6 +62,10 @@ sealed unsafe class FrameLoop : IDisposable
             trace.Add(began, took, ticked - start, drew);
         else
             trace?.Flush(began);
+
+        // Opened after the first frame, whose time the log gives, so that measuring adds nothing to it.
+        if (!traceOpened)
+            (trace, traceOpened) = (FrameTrace.FromEnvironment(), true);
     }
 
     public void Dispose()
