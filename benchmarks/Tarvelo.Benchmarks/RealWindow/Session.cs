@@ -16,7 +16,7 @@ static class Session
         using var game = new RunningGame(builds, display);
         game.Play("sign-in");
         Report.Figure("idle_cpu_percent", game.CpuPercent(Settling, Watching),
-            $"Of one core, the whole process on the lobby, with music and the ticker, for {Watching.TotalSeconds:0} s:");
+            $"Of one core, the whole process on the lobby, with its music and decoration, for {Watching.TotalSeconds:0} s:");
         game.Play("settings");
         Report.Note($"On the settings screen, where nothing moves: {game.CpuPercent(Settling, Watching):F2}% of a core");
         game.Play("back");
@@ -24,18 +24,19 @@ static class Session
         PlayAGame(game, "game_frame_p99_ms", "540x960");
         Report.Note($"Resident after a game: {game.ResidentMb:F0} MB");
 
-        var few = AfterGames(game, FewGames);
+        // The game above is the first of them.
+        var few = AfterGames(game, FewGames - 1);
         var many = AfterGames(game, ManyGames - FewGames);
-        Report.Note($"Resident: {few:F0} MB after {FewGames} games more, {many:F0} MB after {ManyGames}");
+        Report.Note($"Resident: {few:F0} MB after {FewGames} games, {many:F0} MB after {ManyGames}");
         Report.Figure("rss_growth_mb", many - few, $"Resident memory after {ManyGames} games, less that after {FewGames}, in MB:");
 
+        Report.Figure("peak_rss_mb", game.PeakResidentMb, $"The most resident memory at 540x960 over those {ManyGames} games, in MB:");
         DragTheEdge(game);
-        Report.Figure("peak_rss_mb", game.PeakResidentMb, $"The most resident memory at 540x960 over those {ManyGames + 1} games, in MB:");
 
-        // The splash screen opens in the first frame, which has a figure of its own, and so has the first board.
+        // The first board has figures of its own.
         var openings = game.Openings();
         var board = openings.First(opening => opening.Panel == PanelNames.GameplayScreen);
-        return openings.Where(opening => opening != board && opening.Panel != PanelNames.SplashScreen).MaxBy(opening => opening.SlowestMs)!;
+        return openings.Where(opening => opening != board).MaxBy(opening => opening.SlowestMs)!;
     }
 
     /// <summary>At 1080x1920: a game to its result.</summary>
