@@ -286,6 +286,26 @@ public sealed class BadLinkTests : BadLinkJourney
     }
 
     [Fact]
+    public void A_game_called_off_by_a_restart_of_the_server_says_so_though_the_link_fails_again()
+    {
+        Me.SitDown(GameMode.classic);
+        Wire.IsOffline = true;
+        App.RestartServer();
+        Wire.IsOffline = false;
+        App.Until(() => Wire.Received("reconnectGame").Any(answer => $"{answer?["status"]}" == "gameDiscarded"));
+        Wire.IsOffline = true;
+        App.WaitForText("Error!");
+        Wire.IsOffline = false;
+        App.Click("Retry");
+
+        App.WaitForText("Other user didn't join the game. Please try again");
+        App.Until(() => !Me.IsBlocked);
+        App.Click("OK");
+        App.WaitFor(PanelNames.PlayClassicScreen);
+        Assert.Equal(MoneyAtFirst, Money);
+    }
+
+    [Fact]
     public void A_table_discarded_while_the_app_was_closed_leaves_the_player_in_the_lobby()
     {
         Me.SitDown();
