@@ -5,11 +5,12 @@ namespace Tarvelo.Tests.Journeys;
 
 /// <summary>
 /// Reads the wire, and fails when the client answers one request for a roll or a move twice on one link, or is refused for any
-/// reason but that its time ran out on the way. A request is known by its deadline.
+/// reason but that its time ran out on the way. A request is known by what it asks for: whose turn, which action, the moves that
+/// it allows and its deadline, since the moves left of one roll are asked for one by one under the same deadline.
 /// </summary>
 sealed class IntentWatch(Journey app)
 {
-    (int Link, DateTimeOffset Deadline) asked, answered;
+    (int Link, string Request, DateTimeOffset Deadline) asked, answered;
     int sentSeen, receivedSeen, refusalsSeen;
 
     /// <summary>Call it just before every frame, which is when the client reads what has arrived.</summary>
@@ -38,8 +39,11 @@ sealed class IntentWatch(Journey app)
             if (Read(app.Wire.FramesReceived[receivedSeen]) is not { Name: "next" or "reconnectGame" or "reconnectTournament" } told)
                 continue;
             var payload = JsonNode.Parse(told.Arguments[0])!;
-            if ((payload["gameTableData"] ?? payload)["timeout"]?.ToString() is { Length: > 0 } deadline)
-                asked = (app.Wire.Handshakes.Count, DateTimeOffset.Parse(deadline, CultureInfo.InvariantCulture));
+            var turn = payload["gameTableData"] ?? payload;
+            if (turn["timeout"]?.ToString() is not { Length: > 0 } deadline)
+                continue;
+            var request = $"{turn["player"] ?? turn["currentTurn"]} {turn["action"]} {turn["canMovePawns"]?.ToJsonString()}";
+            asked = (app.Wire.Handshakes.Count, request, DateTimeOffset.Parse(deadline, CultureInfo.InvariantCulture));
         }
     }
 
