@@ -41,6 +41,13 @@ public sealed class GameplayModel(Preferences preferences) : IGameplayModel
         set => preferences.SetString(nameof(LastTableId), value);
     }
 
+    public AwaitedRoundVo? AwaitedTournament
+    {
+        get => Json.TryRead<AwaitedRoundVo>(preferences.GetString(nameof(AwaitedTournament)), out var awaited)
+            && awaited.tournamentId is { Length: > 0 } ? awaited : null;
+        set => preferences.SetString(nameof(AwaitedTournament), value is null ? "" : Json.Write(value));
+    }
+
     public bool IsMatching
     {
         get => ReadFlag("IsMatching");
@@ -51,6 +58,18 @@ public sealed class GameplayModel(Preferences preferences) : IGameplayModel
     {
         get => GenericUtility.TryParseEnum(StoredColour(), out PlayerColors stored) ? playerColor = stored : playerColor;
         set => playerColor = value;
+    }
+
+    public void Await(TournamentDataVo tournament)
+    {
+        if (tournament.tournamentId.Length > 0)
+            AwaitedTournament = new(tournament.tournamentId, tournament.roundInfo.roundNo);
+    }
+
+    public void StopAwaiting(string tournamentId)
+    {
+        if (AwaitedTournament?.tournamentId == tournamentId)
+            AwaitedTournament = null;
     }
 
     public void UpdateState(GameState state) => CurrentState = state;

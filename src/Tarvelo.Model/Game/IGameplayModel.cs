@@ -40,6 +40,18 @@ public interface IGameplayModel
     /// <summary>Stored: the table that was opened last, until its result has been shown.</summary>
     string LastTableId { get; set; }
 
+    /// <summary>
+    /// Stored: the tournament whose round was last waited for, until its result has been shown or it has ended, so that a start that
+    /// the server tells of nothing can still ask for it.
+    /// </summary>
+    AwaitedRoundVo? AwaitedTournament { get; set; }
+
+    /// <summary>Notes that the player waits for this tournament's round; a tournament without an id is not noted.</summary>
+    void Await(TournamentDataVo tournament);
+
+    /// <summary>Forgets the awaited tournament if it is this one.</summary>
+    void StopAwaiting(string tournamentId);
+
     /// <summary>Stored, so that a fresh start knows that the last run ended in a search.</summary>
     bool IsMatching { get; set; }
 

@@ -5,10 +5,10 @@ sealed class ResultShownCommand(IGameplayModel game) : Command
 {
     protected override void Execute()
     {
-        if (Arg<IPanelVo>().Name is PanelNames.WinnerScreen or PanelNames.LostScreen
-            or PanelNames.TournamentWonScreen or PanelNames.TournamentLostScreen)
-        {
+        var screen = Arg<IPanelVo>().Name;
+        if (screen is PanelNames.WinnerScreen or PanelNames.LostScreen or PanelNames.TournamentWonScreen or PanelNames.TournamentLostScreen)
             game.LastTableId = "";
-        }
+        if (screen is PanelNames.TournamentWonScreen or PanelNames.TournamentLostScreen)
+            game.AwaitedTournament = null;
     }
 }

@@ -3,8 +3,8 @@ using Tarvelo.Client.Server;
 namespace Tarvelo.Client.Game;
 
 /// <summary>Asks to be let into a tournament's running round, and says so when the answer is no or does not come.</summary>
-sealed class TournamentForceReconnectCommand(Stage stage, ISocketService socket, SocketSignals signals, PanelSignals panels)
-    : SocketCommand(stage)
+sealed class TournamentForceReconnectCommand(Stage stage, ISocketService socket, IGameplayModel game, SocketSignals signals,
+    PanelSignals panels) : SocketCommand(stage)
 {
     protected override void Execute()
     {
@@ -33,6 +33,7 @@ sealed class TournamentForceReconnectCommand(Stage stage, ISocketService socket,
     {
         if (string.IsNullOrEmpty(answer?.status))
         {
+            game.StopAwaiting(Arg<string>());
             panels.OpenPanel.Dispatch(new AlertPopupVo
             {
                 Title = T("Alert!"),

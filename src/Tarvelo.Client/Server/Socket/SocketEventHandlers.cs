@@ -12,10 +12,11 @@ sealed class SocketEventHandlers(Stage stage, IServerModel server, IGameplayMode
     /// <summary>An earlier run of the app sat at a table and never showed how it ended.</summary>
     bool MissedResult => game is { CurrentTable: null, LastTableId.Length: > 0 };
 
-    TournamentDataVo? AwaitedTournament =>
+    /// <summary>The tournament whose round is being waited for, on screen or, after a restart, in the stored note.</summary>
+    string? AwaitedTournamentId =>
         panelModel.CurrentScreen is PanelNames.TournamentRoundStartWaitingScreen or PanelNames.TournamentBingoScreen
-            ? game.CurrentTournamentData
-            : null;
+            ? game.CurrentTournamentData?.tournamentId
+            : game.CurrentTable is null && !IsGameRunning ? game.AwaitedTournament?.tournamentId : null;
 
     /// <summary>Returns what ends the listening.</summary>
     public Action[] ListenTo(ISocketService socket) =>
@@ -66,10 +67,11 @@ sealed class SocketEventHandlers(Stage stage, IServerModel server, IGameplayMode
             lobbyWasSkipped = false;
             signals.ReconnectGame.Dispatch(offer);
         }
-        else if (offer is { isReconnected: false, forceReconnect: false } && AwaitedTournament is { } awaited)
+        else if (offer is { isReconnected: false, forceReconnect: false } && AwaitedTournamentId is { Length: > 0 } awaited)
         {
-            // It has ended or was called off unheard, and its next round would be awaited for ever.
-            signals.ForcedJoinTournament.Dispatch(awaited.tournamentId);
+            // It has ended or was called off unheard, or a restart forgot it: its round would be awaited for ever, or its result lost.
+            Debugger.Log($"<SocketService/OnGameReconnect> Asking for tournament {awaited}, round {game.AwaitedTournament?.roundNo}");
+            signals.ForcedJoinTournament.Dispatch(awaited);
         }
         else if (offer.isReconnected || !(wasPlaying || wasMatching || MissedResult))
         {

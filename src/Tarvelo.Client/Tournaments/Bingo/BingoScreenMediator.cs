@@ -9,6 +9,7 @@ sealed class BingoScreenMediator(BingoScreenView view, IGameplayModel game, ITou
 
     protected override void OnRegister()
     {
+        game.Await(tournament);
         view.BackClick += screens.OpenLobby;
         view.OnClickPlayButton += Join;
         Listen(server.TournamentNextRoundDatafetched, OnRoundFetched);

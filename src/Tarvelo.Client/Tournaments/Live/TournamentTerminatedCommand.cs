@@ -15,6 +15,7 @@ sealed class TournamentTerminatedCommand(IGameplayModel game, ITournamentModel t
     protected override void Execute()
     {
         var terminated = Arg<TournamentTerminatedResVo>();
+        game.StopAwaiting(terminated.tournamentId);
         if (terminated.tournamentId == game.CurrentTournamentData?.tournamentId && IsOnRoundScreen)
             LeaveRound();
         server.GetWallet.Dispatch(false);

@@ -15,6 +15,7 @@ sealed class TournamentRoundWaitingScreenMediator(TournamentRoundWaitingScreenVi
     protected override void OnRegister()
     {
         tournaments.selectedTounrnamentId = tournament.tournamentId;
+        game.Await(tournament);
         view.OnClickedWinningButton += () =>
         {
             Debugger.Log("On Clicked Winning Button");

@@ -117,6 +117,29 @@ public sealed class TournamentMishapTests : TournamentRoundJourney
     }
 
     [Theory]
+    [InlineData(3, Waiting)]
+    [InlineData(400, Lost)]
+    public void A_player_killed_while_waiting_for_a_round_is_led_back_or_shown_the_result(float awaySeconds, string screen)
+    {
+        var player = Join(Duel);
+        player.PlayUntil(() => app.IsOpen(Waiting));
+
+        app.Restart(awaySeconds: awaySeconds);
+
+        app.WaitFor(screen);
+        if (screen == Waiting)
+        {
+            player.PlayUntilRound(1);
+            Win();
+            app.WaitFor(Bingo);
+        }
+        else
+        {
+            ExpectWallet(before - Duel.Fee + Entry(player).Prize);
+        }
+    }
+
+    [Theory]
     [InlineData(true)]
     [InlineData(false)]
     public void A_champion_whose_link_fails_around_the_final_still_sees_the_prize(bool beforeItStarts)
