@@ -217,6 +217,20 @@ public sealed class TournamentMishapTests : TournamentRoundJourney
         ExpectWallet(before);
     }
 
+    [Fact]
+    public void A_round_cut_short_by_a_restart_of_the_server_is_not_blamed_on_another_player()
+    {
+        var player = Join(Duel);
+        player.PlayUntilRound(1);
+
+        app.RestartServer();
+
+        app.WaitForText("Unable to restore your match. Please check the game history after some time.");
+        app.Click("Home");
+        app.WaitFor(PanelNames.LobbyScreen);
+        ExpectWallet(before);
+    }
+
     [Theory]
     [InlineData(1)]
     [InlineData(2)]
