@@ -4,7 +4,7 @@ namespace Tarvelo.Client.Game;
 
 /// <summary>Receives every in-game event, and watches for a first or a next turn that never comes.</summary>
 sealed class GameManagerMediator(GameManager view, GameEventQueue queue, ISocketService socket, IGameplayModel game, IUserModel user,
-    GameSignals signals, AppSignals app, ServerSignals server, ICrashService crashes, Analytics analytics) : Mediator
+    IServerModel clock, GameSignals signals, AppSignals app, ServerSignals server, ICrashService crashes, Analytics analytics) : Mediator
 {
     const int JoinSeconds = 15;
     const float JoinCheckSeconds = 5;
@@ -75,18 +75,18 @@ sealed class GameManagerMediator(GameManager view, GameEventQueue queue, ISocket
 
         watchdog?.Stop();
         if (!gameStarted)
-            StartGame();
+            StartGame(next);
         queue.Add(next);
     }
 
-    void StartGame()
+    void StartGame(NextResVo first)
     {
         Debugger.Log(DebugType.Gameplay, "Game started");
         joinCountdown?.Stop();
         view.HideWaitingForPlayers();
         gameStarted = true;
         waitTimeForNext = game.gameMode switch { GameMode.classic => 70, GameMode.quick => 20, _ => waitTimeForNext };
-        RestartWatchdog();
+        RestartWatchdog(first.timeout);
     }
 
     void OnRollDice(RollDiceResVo roll)
@@ -142,10 +142,12 @@ sealed class GameManagerMediator(GameManager view, GameEventQueue queue, ISocket
         return tableId == game.TableId();
     }
 
-    void RestartWatchdog()
+    // Armed by a turn, it waits for that turn to run out first: a player may take all of it, and longer than the wait of a timed mode.
+    void RestartWatchdog(string? turnDeadline = null)
     {
         watchdog?.Stop();
-        watchdog = Jobs.After(waitTimeForNext, () =>
+        var turnLeft = Math.Max(0, (float)clock.TimeUntil(turnDeadline).TotalSeconds);
+        watchdog = Jobs.After(waitTimeForNext + turnLeft, () =>
         {
             var report = $"UserID : {user.User.userId} : TableID : {game.TableId()} : doesn't receive next message";
             Debugger.LogWarning($"Player don't receive next message, sending auto report. {report}");

@@ -189,6 +189,19 @@ public sealed class GameFlowTests : TableJourney
     }
 
     [Fact]
+    public void A_turn_that_is_taken_slowly_is_not_reported_as_a_missing_next_turn()
+    {
+        var reports = new List<string>();
+        App.Get<ServerSignals>().SendReport.AddListener(reports.Add);
+        Me.SitDown(GameMode.furious4, players: 4);
+
+        App.Pass(14);
+        Me.PlayUntil(() => Me.IsInStep && Me.Table.Turn != "PL1");
+
+        Assert.Empty(reports);
+    }
+
+    [Fact]
     public void A_result_without_a_winner_leads_home()
     {
         Me.SitDown();
