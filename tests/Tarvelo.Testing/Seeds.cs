@@ -8,23 +8,36 @@ static class Seeds
 {
     const string Variable = "TARVELO_SEEDS";
 
+    /// <summary>The real time that one seed may take, however busy the machine, before it counts as hung.</summary>
+    static readonly TimeSpan Limit = TimeSpan.FromMinutes(5);
+
     /// <param name="test">The filter that picks the calling test, for the command that replays a failure.</param>
     /// <param name="usually">How many seeds an ordinary test run takes.</param>
     /// <param name="run">Throws when the seed fails.</param>
-    public static void Run(string test, int usually, Action<int> run)
+    public static void Run(string test, int usually, Action<int> run) => Run(test, usually, Limit, run);
+
+    /// <param name="test">The filter that picks the calling test, for the command that replays a failure.</param>
+    /// <param name="usually">How many seeds an ordinary test run takes.</param>
+    /// <param name="limit">A seed that runs longer fails, and the others go on without it.</param>
+    /// <param name="run">Throws when the seed fails.</param>
+    public static void Run(string test, int usually, TimeSpan limit, Action<int> run)
     {
         var seeds = (Environment.GetEnvironmentVariable(Variable) ?? $"1-{usually}").Split(',').SelectMany(Range).ToList();
         var failures = new ConcurrentDictionary<int, Exception>();
         var cores = new ParallelOptions { MaxDegreeOfParallelism = Environment.ProcessorCount };
         Parallel.ForEach(Partitioner.Create(seeds, EnumerablePartitionerOptions.NoBuffering), cores, seed =>
         {
+            // On a thread of its own, which a hung seed keeps until the process ends, so that the run can go on.
+            var attempt = Task.Factory.StartNew(() => run(seed), CancellationToken.None, TaskCreationOptions.LongRunning,
+                TaskScheduler.Default);
             try
             {
-                run(seed);
+                if (!attempt.Wait(limit))
+                    failures[seed] = new TimeoutException($"Seed {seed} was still running after {limit.TotalSeconds:F0} s");
             }
-            catch (Exception failure)
+            catch (AggregateException failure)
             {
-                failures[seed] = failure;
+                failures[seed] = failure.InnerException ?? failure;
             }
         });
 

@@ -52,6 +52,12 @@ sealed class TablePlayer(Journey app, int seed = 1)
     public void Step()
     {
         app.Frame();
+        Check();
+    }
+
+    /// <summary>Compares the boards if the client has caught up since the last call. Call it after every frame.</summary>
+    public void Check()
+    {
         var wasInStep = IsInStep;
         var frames = (app.Wire.FramesSent.Count, app.Wire.FramesReceived.Count);
         IsInStep = frames == framesSeen && app.Wire.IsClear && !IsBlocked && Queue is { IsIdle: true }

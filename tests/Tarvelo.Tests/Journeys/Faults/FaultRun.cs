@@ -1,12 +1,42 @@
+using Tarvelo.Client.Game;
 using Tarvelo.LocalServer.Money;
 using Tarvelo.LocalServer.Tournaments;
 
 namespace Tarvelo.Tests.Journeys;
 
+/// <summary>How a game ended for the player. Each kind is checked for what it means, so that a run cannot pass by accident.</summary>
+public enum Outcome
+{
+    /// <summary>The fee was kept, the boards were compared, and the result due was shown.</summary>
+    ResultShown,
+
+    /// <summary>The fee was kept and the result shown, but the game was never on the screen on a working link for long.</summary>
+    ResultShownWithoutBoard,
+
+    /// <summary>The fee came back, and a message said why.</summary>
+    RefundedWithMessage,
+
+    /// <summary>The fee came back while the app was closed, or before the app that was running could hear of it.</summary>
+    RefundedUnheard,
+
+    /// <summary>A tournament was called off before it began, and the fee came back.</summary>
+    CalledOffBeforeTheStart,
+
+    /// <summary>The player left the search, and what was paid came back.</summary>
+    LeftTheSearch,
+
+    /// <summary>No fee was ever taken: the search failed, or was lost in a restart, before a table was found.</summary>
+    NeverPaid,
+}
+
 /// <summary>One whole game or tournament, chosen by the seed, through the real client on a link that keeps failing.</summary>
 sealed class FaultRun : IDisposable
 {
+    // The texts that tell a player why a fee came back.
+    static readonly string[] RefundMessages = ["Oops!", "JOINING FAILED", "You can't enter the tournament!", "refunded"];
+
     const decimal Fee = 10;
+    const double BoardSeconds = 10;
 
     static readonly (GameMode Mode, int Players)[] Games =
     [
@@ -25,6 +55,12 @@ sealed class FaultRun : IDisposable
     readonly Mishaps mishaps;
     readonly (GameMode Mode, int Players) game;
     readonly HashSet<string> resultsShown = [];
+    readonly HashSet<string> messages = [];
+    readonly List<DateTimeOffset> heardAt = [];
+    int framesRead;
+    double boardSeconds;
+    DateTimeOffset lastInGameAt;
+    DateTimeOffset? tournamentStartsAt;
     (DateTimeOffset? Deadline, double SoundSeconds) turn;
     DateTimeOffset troubledAt, inStepAt, lastInPlayAt;
 
@@ -40,6 +76,7 @@ sealed class FaultRun : IDisposable
         player = new RestlessPlayer(app, table, random);
         mishaps = new Mishaps(app, random, serverRestarted: () => Configure(app));
         app.Entering += new IntentWatch(app).Check;
+        app.Ticked += NoteWhatIsHeard;
     }
 
     DateTimeOffset Now => app.Time.GetUtcNow();
@@ -52,6 +89,9 @@ sealed class FaultRun : IDisposable
         && front == app.Get<IPanelModel>().CurrentScreen
         && front is not (PanelNames.SplashScreen or PanelNames.JoinWaitingScreen or PanelNames.GameplayScreen
             or PanelNames.TournamentRoundStartWaitingScreen or PanelNames.TournamentBingoScreen);
+
+    /// <summary>Known once <see cref="Play"/> has ended well.</summary>
+    public Outcome Outcome { get; private set; }
 
     public void Play()
     {
@@ -77,6 +117,7 @@ sealed class FaultRun : IDisposable
 
             CheckResult();
             CheckMoney(moneyAtFirst);
+            Outcome = Classify();
         }
         catch (InvalidOperationException failure)
         {
@@ -109,7 +150,9 @@ sealed class FaultRun : IDisposable
         {
             RoundTime = TimeSpan.FromSeconds(40),
         };
-        new TournamentPlayer(app, app.Schedule(shape, startsIn: 25)).Join();
+        var id = app.Schedule(shape, startsIn: 25);
+        tournamentStartsAt = app.Backend.Tournaments.Get(id).Record.StartAt;
+        new TournamentPlayer(app, id).Join();
     }
 
     void Step(double secondsApart)
@@ -121,6 +164,8 @@ sealed class FaultRun : IDisposable
             player.Act();
         table.Step();
         resultsShown.UnionWith(app.OpenPanels.Intersect(ResultScreens));
+        NoteMessages();
+        NoteTheBoard();
         if (IsInPlay)
             lastInPlayAt = Now;
         if (table.IsInStep || !table.IsOpen)
@@ -137,6 +182,74 @@ sealed class FaultRun : IDisposable
         var sound = app.Wire.IsClear ? app.FrameTime.TotalSeconds : 0;
         turn = (mine.Table.Deadline, sound + (mine.Table.Deadline == turn.Deadline ? turn.SoundSeconds : 0));
         Require(turn.SoundSeconds < 14 || Since(troubledAt) < 14, "A turn ran out on a sound link");
+    }
+
+    // A board counts as reached once a running game has been on the screen, on a working link, for long enough to catch up with.
+    void NoteTheBoard()
+    {
+        if (app.Get<IPanelModel>().CurrentScreen is PanelNames.JoinWaitingScreen or PanelNames.GameplayScreen
+            or PanelNames.TournamentRoundStartWaitingScreen or PanelNames.TournamentBingoScreen)
+        {
+            lastInGameAt = Now;
+        }
+
+        if (table.IsOpen && !table.IsBlocked && app.Wire.IsClear && app.OpenPanels.LastOrDefault() == PanelNames.GameplayScreen
+            && app.Backend.Tables.Snapshot(app.Account) is { Action: not "waiting", IsOver: false } running
+            && running.TableId == table.Game.TableId())
+        {
+            boardSeconds += app.FrameTime.TotalSeconds;
+        }
+    }
+
+    void NoteMessages()
+    {
+        foreach (var panel in app.Get<PanelManager>().Panels)
+        {
+            if (panel.vo is ConfirmationPopupVo question)
+                messages.Add($"{question.Title}: {question.Description}");
+            else if (panel.vo is AlertPopupVo alert)
+                messages.Add($"{alert.Title}: {alert.Description}");
+        }
+    }
+
+    // A running app learns where it stands from the first message of each connection.
+    void NoteWhatIsHeard()
+    {
+        for (; framesRead < app.Wire.FramesReceived.Count; framesRead++)
+        {
+            if (app.Wire.FramesReceived[framesRead].Contains("\"reconnectGame\"", StringComparison.Ordinal))
+                heardAt.Add(Now);
+        }
+    }
+
+    Outcome Classify()
+    {
+        var boardReached = boardSeconds >= BoardSeconds;
+        var spent = Spent();
+        var paid = Ledger.EntriesOf(app.Player.Id, EntryKind.TableFee, EntryKind.TournamentFee).Any();
+        var facts = $"spent {spent}, paid {paid}, results '{string.Join(", ", resultsShown)}', board reached {boardReached}, "
+            + $"{table.Comparisons} comparisons, messages '{string.Join(" / ", messages).ReplaceLineEndings(" ")}'";
+        Require(!boardReached || table.Comparisons > 0, $"A board was shown and never compared ({facts})");
+        if (spent > 0)
+            return boardReached ? Outcome.ResultShown : Outcome.ResultShownWithoutBoard;
+
+        Require(resultsShown.Count == 0, $"A result was shown for a game that cost nothing ({facts})");
+        if (!boardReached && app.Wire.Sent("leaveWaitingTable").Count > 0)
+            return Outcome.LeftTheSearch;
+        if (!paid)
+        {
+            Require(!boardReached, $"A board was shown, and no fee ever taken ({facts})");
+            return Outcome.NeverPaid;
+        }
+
+        if (messages.Any(message => RefundMessages.Any(message.Contains)))
+            return Outcome.RefundedWithMessage;
+
+        var refundedAt = Ledger.EntriesOf(app.Player.Id, EntryKind.TableRefund, EntryKind.TournamentRefund).Last().At;
+        if (IsTournament && !boardReached && refundedAt < tournamentStartsAt)
+            return Outcome.CalledOffBeforeTheStart;
+        Require(mishaps.WentUnheard(refundedAt, lastInGameAt, heardAt), $"A refund was heard of and never explained ({facts})");
+        return Outcome.RefundedUnheard;
     }
 
     void CheckResult()

@@ -5,6 +5,7 @@ sealed class Mishaps(Journey app, Random random, Action serverRestarted)
 {
     readonly DateTimeOffset began = app.Time.GetUtcNow();
     readonly List<string> history = [];
+    readonly List<(DateTimeOffset Killed, DateTimeOffset Back)> absences = [];
     DateTimeOffset mendAt;
 
     public bool IsLinkSound => !app.Wire.IsOffline && !app.Wire.IsHolding;
@@ -27,6 +28,13 @@ sealed class Mishaps(Journey app, Random random, Action serverRestarted)
     }
 
     public override string ToString() => string.Join("\n", history.TakeLast(8));
+
+    /// <summary>
+    /// Whether the app that last showed a game was killed before it could hear what the server did to that game at a moment: the
+    /// moment fell while it was closed, or no connection of it was told where the player stands in between.
+    /// </summary>
+    public bool WentUnheard(DateTimeOffset moment, DateTimeOffset lastShown, IReadOnlyList<DateTimeOffset> heardAt) =>
+        absences.Any(absence => absence.Killed >= lastShown && !heardAt.Any(heard => heard >= moment && heard < absence.Killed));
 
     string Strike()
     {
@@ -55,7 +63,9 @@ sealed class Mishaps(Journey app, Random random, Action serverRestarted)
                 app.Backend.Tournaments.Terminate(tournament.Id);
                 return "tournament called off";
             case < 99:
+                var killedAt = Now;
                 app.Restart(awaySeconds: seconds);
+                absences.Add((killedAt, Now));
                 return $"killed for {seconds} s";
             default:
                 app.RestartServer();
