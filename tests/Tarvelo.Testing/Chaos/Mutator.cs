@@ -21,6 +21,7 @@ sealed class Mutator : IDisposable
     readonly Random random;
     readonly double share;
     readonly Queue<string> repeats = new();
+    readonly HashSet<WireRequest> damagedRequests = new(ReferenceEqualityComparer.Instance);
     bool isRepeating;
 
     public Mutator(Journey app, int seed, double share)
@@ -33,16 +34,24 @@ sealed class Mutator : IDisposable
     /// <summary>How many messages were changed or repeated.</summary>
     public int Count { get; private set; }
 
+    /// <summary>When a socket event was last changed or repeated.</summary>
+    public DateTimeOffset LastDamagedEventAt { get; private set; } = DateTimeOffset.MinValue;
+
+    public bool HasDamaged(WireRequest request) => damagedRequests.Contains(request);
+
     public void Dispose()
     {
         (app.Wire.RewriteReply, app.Wire.RewriteFrame) = (null, null);
         app.Ticked -= Repeat;
     }
 
-    ApiResponse RewriteReply(WireRequest request, ApiResponse reply) =>
-        reply.IsDropped || !reply.ContentType.Contains("json") || random.NextDouble() >= share
-            ? reply
-            : reply with { Body = Encoding.UTF8.GetBytes(Damage(reply.Text, isEvent: false)) };
+    ApiResponse RewriteReply(WireRequest request, ApiResponse reply)
+    {
+        if (reply.IsDropped || !reply.ContentType.Contains("json") || random.NextDouble() >= share)
+            return reply;
+        damagedRequests.Add(request);
+        return reply with { Body = Encoding.UTF8.GetBytes(Damage(reply.Text, isEvent: false)) };
+    }
 
     string RewriteFrame(string frame)
     {
@@ -51,6 +60,7 @@ sealed class Mutator : IDisposable
         if (isRepeating || !frame.StartsWith(EventPrefix, StringComparison.Ordinal) || random.NextDouble() >= share / (isTicker ? 20 : 1))
             return frame;
 
+        LastDamagedEventAt = app.Time.GetUtcNow();
         if (random.Next(8) > 0)
             return EventPrefix + Damage(frame[EventPrefix.Length..], isEvent: true);
 
@@ -63,6 +73,7 @@ sealed class Mutator : IDisposable
         isRepeating = true;
         while (app.Wire.IsClear && repeats.TryDequeue(out var frame))
         {
+            LastDamagedEventAt = app.Time.GetUtcNow();
             app.Wire.PushFrame(frame);
             Count++;
         }

@@ -13,6 +13,8 @@ public sealed class BreakingTests(ITestOutputHelper output)
     readonly ConcurrentDictionary<string, bool> panels = new();
     int steps;
     int damaged;
+    int boards;
+    int wallets;
 
     [Fact]
     public void A_monkey_breaks_nothing()
@@ -54,6 +56,7 @@ public sealed class BreakingTests(ITestOutputHelper output)
         using var app = Arrive(seed);
         var monkey = new Monkey(app, seed);
         var mutator = new Mutator(app, seed, damagedShare);
+        var referee = new Referee(app, mutator);
         using (mutator)
         {
             for (var step = 0; step < Steps; step++)
@@ -66,9 +69,10 @@ public sealed class BreakingTests(ITestOutputHelper output)
             panels[panel] = true;
         Interlocked.Add(ref steps, Steps);
         Interlocked.Add(ref damaged, mutator.Count);
+        Interlocked.Add(ref boards, referee.Boards);
+        Interlocked.Add(ref wallets, referee.Wallets);
     }
 
-    void Report() =>
-        output.WriteLine(
-            $"{steps} steps and {damaged} damaged messages, through {panels.Count} panels: {string.Join(' ', panels.Keys.Order())}");
+    void Report() => output.WriteLine($"{steps} steps and {damaged} damaged messages; {boards} boards and {wallets} wallets held "
+        + $"against the server's; through {panels.Count} panels: {string.Join(' ', panels.Keys.Order())}");
 }
