@@ -12,11 +12,13 @@ sealed class SocketEventHandlers(Stage stage, IServerModel server, IGameplayMode
     /// <summary>An earlier run of the app sat at a table and never showed how it ended.</summary>
     bool MissedResult => game is { CurrentTable: null, LastTableId.Length: > 0 };
 
-    /// <summary>The tournament whose round is being waited for, on screen or, after a restart, in the stored note.</summary>
-    string? AwaitedTournamentId =>
+    TournamentDataVo? AwaitedTournament =>
         panelModel.CurrentScreen is PanelNames.TournamentRoundStartWaitingScreen or PanelNames.TournamentBingoScreen
-            ? game.CurrentTournamentData?.tournamentId
-            : game.CurrentTable is null && !IsGameRunning ? game.AwaitedTournament?.tournamentId : null;
+            ? game.CurrentTournamentData
+            : null;
+
+    /// <summary>After a restart, the tournament whose round was last waited for, until it has ended for the player.</summary>
+    string? RememberedTournamentId => game.CurrentTable is null && !IsGameRunning ? game.AwaitedTournament?.tournamentId : null;
 
     /// <summary>Returns what ends the listening.</summary>
     public Action[] ListenTo(ISocketService socket) =>
@@ -67,11 +69,17 @@ sealed class SocketEventHandlers(Stage stage, IServerModel server, IGameplayMode
             lobbyWasSkipped = false;
             signals.ReconnectGame.Dispatch(offer);
         }
-        else if (offer is { isReconnected: false, forceReconnect: false } && AwaitedTournamentId is { Length: > 0 } awaited)
+        else if (offer is { isReconnected: false, forceReconnect: false } && AwaitedTournament is { } awaited)
         {
-            // It has ended or was called off unheard, or a restart forgot it: its round would be awaited for ever, or its result lost.
-            Debugger.Log($"<SocketService/OnGameReconnect> Asking for tournament {awaited}, round {game.AwaitedTournament?.roundNo}");
-            signals.ForcedJoinTournament.Dispatch(awaited);
+            // It has ended or was called off unheard, and its next round would be awaited for ever.
+            signals.ForcedJoinTournament.Dispatch(awaited.tournamentId);
+        }
+        else if (offer is { isReconnected: false } && (offer.forceReconnect || !MissedResult)
+            && RememberedTournamentId is { Length: > 0 } remembered)
+        {
+            // A round's table is asked for first, as any table is; when it is gone too, what is left is to ask for the tournament.
+            Debugger.Log($"<SocketService/OnGameReconnect> Asking for tournament {remembered}, round {game.AwaitedTournament?.roundNo}");
+            signals.ForcedJoinTournament.Dispatch(remembered);
         }
         else if (offer.isReconnected || !(wasPlaying || wasMatching || MissedResult))
         {

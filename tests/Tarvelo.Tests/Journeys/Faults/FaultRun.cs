@@ -19,7 +19,7 @@ public enum Outcome
     /// <summary>The fee came back while the app was closed, or before the app that was running could hear of it.</summary>
     RefundedUnheard,
 
-    /// <summary>A tournament was called off before it began, and the fee came back.</summary>
+    /// <summary>A tournament was called off before it began, or before the player was ever called to a round of it.</summary>
     CalledOffBeforeTheStart,
 
     /// <summary>The player left the search, and what was paid came back.</summary>
@@ -32,8 +32,9 @@ public enum Outcome
 /// <summary>One whole game or tournament, chosen by the seed, through the real client on a link that keeps failing.</summary>
 sealed class FaultRun : IDisposable
 {
-    // The texts that tell a player why a fee came back.
-    static readonly string[] RefundMessages = ["Oops!", "JOINING FAILED", "You can't enter the tournament!", "refunded"];
+    // The texts that tell a player why a fee came back, or that the table is gone.
+    static readonly string[] RefundMessages =
+        ["Oops!", "JOINING FAILED", "You can't enter the tournament!", "refunded", "Game table does not exist!"];
 
     const decimal Fee = 10;
     const double BoardSeconds = 10;
@@ -56,8 +57,8 @@ sealed class FaultRun : IDisposable
     readonly (GameMode Mode, int Players) game;
     readonly HashSet<string> resultsShown = [];
     readonly HashSet<string> messages = [];
-    readonly List<DateTimeOffset> heardAt = [];
-    int framesRead;
+    readonly List<(DateTimeOffset From, DateTimeOffset To)> soundSpans = [];
+    DateTimeOffset? soundSince;
     double boardSeconds;
     DateTimeOffset lastInGameAt;
     DateTimeOffset? tournamentStartsAt;
@@ -76,7 +77,7 @@ sealed class FaultRun : IDisposable
         player = new RestlessPlayer(app, table, random);
         mishaps = new Mishaps(app, random, serverRestarted: () => Configure(app));
         app.Entering += new IntentWatch(app).Check;
-        app.Ticked += NoteWhatIsHeard;
+        app.Ticked += NoteTheLink;
     }
 
     DateTimeOffset Now => app.Time.GetUtcNow();
@@ -212,13 +213,17 @@ sealed class FaultRun : IDisposable
         }
     }
 
-    // A running app learns where it stands from the first message of each connection.
-    void NoteWhatIsHeard()
+    // While the app is connected on a working link, whatever the server does reaches it.
+    void NoteTheLink()
     {
-        for (; framesRead < app.Wire.FramesReceived.Count; framesRead++)
+        if (app.Wire.IsClear)
         {
-            if (app.Wire.FramesReceived[framesRead].Contains("\"reconnectGame\"", StringComparison.Ordinal))
-                heardAt.Add(Now);
+            soundSince ??= Now;
+        }
+        else if (soundSince is { } since)
+        {
+            soundSpans.Add((since, Now));
+            soundSince = null;
         }
     }
 
@@ -246,9 +251,10 @@ sealed class FaultRun : IDisposable
             return Outcome.RefundedWithMessage;
 
         var refundedAt = Ledger.EntriesOf(app.Player.Id, EntryKind.TableRefund, EntryKind.TournamentRefund).Last().At;
-        if (IsTournament && !boardReached && refundedAt < tournamentStartsAt)
+        if (IsTournament && !boardReached && (refundedAt < tournamentStartsAt || lastInGameAt == default))
             return Outcome.CalledOffBeforeTheStart;
-        Require(mishaps.WentUnheard(refundedAt, lastInGameAt, heardAt), $"A refund was heard of and never explained ({facts})");
+        var sound = soundSince is { } since ? [.. soundSpans, (since, Now)] : soundSpans;
+        Require(mishaps.WentUnheard(refundedAt, lastInGameAt, sound), $"A refund was heard of and never explained ({facts})");
         return Outcome.RefundedUnheard;
     }
 

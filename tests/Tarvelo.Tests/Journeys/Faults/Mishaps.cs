@@ -31,10 +31,15 @@ sealed class Mishaps(Journey app, Random random, Action serverRestarted)
 
     /// <summary>
     /// Whether the app that last showed a game was killed before it could hear what the server did to that game at a moment: the
-    /// moment fell while it was closed, or no connection of it was told where the player stands in between.
+    /// moment fell while it was closed, or it was not connected on a working link for long enough in between.
     /// </summary>
-    public bool WentUnheard(DateTimeOffset moment, DateTimeOffset lastShown, IReadOnlyList<DateTimeOffset> heardAt) =>
-        absences.Any(absence => absence.Killed >= lastShown && !heardAt.Any(heard => heard >= moment && heard < absence.Killed));
+    public bool WentUnheard(DateTimeOffset moment, DateTimeOffset lastShown, IReadOnlyList<(DateTimeOffset From, DateTimeOffset To)> sound) =>
+        absences.Any(absence => absence.Killed >= lastShown && !sound.Any(span =>
+            Min(span.To, absence.Killed) - Max(span.From, moment) >= TimeSpan.FromSeconds(5)));
+
+    static DateTimeOffset Min(DateTimeOffset a, DateTimeOffset b) => a < b ? a : b;
+
+    static DateTimeOffset Max(DateTimeOffset a, DateTimeOffset b) => a > b ? a : b;
 
     string Strike()
     {
