@@ -226,6 +226,8 @@ public sealed class TournamentMishapTests : TournamentRoundJourney
         app.RestartServer();
 
         app.WaitForText("Unable to restore your match. Please check the game history after some time.");
+        app.Pass(1);
+        app.SavePicture("states/tournament-round-cut-short");
         app.Click("Home");
         app.WaitFor(PanelNames.LobbyScreen);
         ExpectWallet(before);
