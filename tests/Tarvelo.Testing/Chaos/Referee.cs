@@ -1,4 +1,5 @@
 using System.Text.Json.Nodes;
+using Tarvelo.Client.Game;
 
 namespace Tarvelo.Testing;
 
@@ -8,7 +9,8 @@ namespace Tarvelo.Testing;
 /// </summary>
 sealed class Referee
 {
-    // A damaged message can be the record that a game starts from, so a game that opens soon after one is not held to the server's.
+    // A damaged message can be the record that a table is set up from, so a table that came soon after one, or after its scene
+    // opened, is not held to the server's: a tournament's next round is set up in a scene that is already open.
     static readonly TimeSpan Settling = TimeSpan.FromSeconds(10);
     static readonly TimeSpan ReplyTime = TimeSpan.FromSeconds(2);
 
@@ -18,7 +20,8 @@ sealed class Referee
     readonly Dictionary<WireRequest, DateTimeOffset> walletRequests = new(ReferenceEqualityComparer.Instance);
     readonly HashSet<WireRequest> walletsChecked = new(ReferenceEqualityComparer.Instance);
     int requestsSeen;
-    DateTimeOffset openedAt;
+    DateTimeOffset openedAt, tableSince;
+    string tableId = "";
     bool wasOpen;
 
     public Referee(Journey app, Mutator mutator)
@@ -40,7 +43,10 @@ sealed class Referee
         if (table.IsOpen && !wasOpen)
             openedAt = Now;
         wasOpen = table.IsOpen;
-        if (table.IsOpen && mutator.LastDamagedEventAt < openedAt - Settling)
+        if (table.Game.TableId() != tableId)
+            (tableId, tableSince) = (table.Game.TableId(), Now);
+        var since = openedAt < tableSince ? openedAt : tableSince;
+        if (table.IsOpen && mutator.LastDamagedEventAt < since - Settling)
             table.Check();
 
         for (; requestsSeen < app.Wire.Requests.Count; requestsSeen++)
