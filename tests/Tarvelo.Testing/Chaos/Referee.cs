@@ -46,7 +46,7 @@ sealed class Referee
         if (table.Game.TableId() != tableId)
             (tableId, tableSince) = (table.Game.TableId(), Now);
         var since = openedAt < tableSince ? openedAt : tableSince;
-        if (table.IsOpen && mutator.LastDamagedEventAt < since - Settling)
+        if (table.IsOpen && mutator.LastDamagedEventAt + Settling < since)
             table.Check();
 
         for (; requestsSeen < app.Wire.Requests.Count; requestsSeen++)
