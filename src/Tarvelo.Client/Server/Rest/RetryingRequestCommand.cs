@@ -60,10 +60,8 @@ sealed class RetryDialog(Stage stage, IServerModel server, PanelSignals panels, 
         }));
     }
 
-    // It lies over any other dialog rather than replacing it: one that is the only way on, such as a game's apology, stays beneath.
     void Open(Action retry, Action? close) => panels.OpenPanel.Dispatch(new ConfirmationPopupVo
     {
-        RemoveSamePanels = false,
         Title = T("Error!"),
         Description = T("Something went wrong!\n\nPlease check your internet connection and try again."),
         YesButtonText = T("Retry"),

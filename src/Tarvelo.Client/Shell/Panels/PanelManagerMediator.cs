@@ -63,7 +63,7 @@ sealed class PanelManagerMediator(PanelManager view, IPanelModel model, PanelSig
     {
         if (vo.RemoveSamePanels)
         {
-            foreach (var same in PanelsOf(vo.LayerIndex).Where(panel => panel.Name!.Contains(vo.Name)))
+            foreach (var same in PanelsOf(vo.LayerIndex).Where(panel => panel.Name!.Contains(vo.Name) && panel.vo?.IsReplaceable != false))
             {
                 Remove(same);
                 RemoveLastByName(vo.Name);

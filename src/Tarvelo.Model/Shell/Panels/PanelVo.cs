@@ -20,6 +20,9 @@ public interface IPanelVo
 
     /// <summary>For a popup: the back key is handed to it instead of closing it.</summary>
     bool NotCancelable { get; set; }
+
+    /// <summary>False keeps it open beneath a panel of its name that would replace it: a dialog that is the only way on.</summary>
+    bool IsReplaceable { get; set; }
 }
 
 public class PanelVo : IPanelVo
@@ -30,6 +33,7 @@ public class PanelVo : IPanelVo
     public bool RemoveLayer { get; set; }
     public bool RemoveSamePanels { get; set; } = true;
     public bool NotCancelable { get; set; }
+    public bool IsReplaceable { get; set; } = true;
 }
 
 /// <summary>Replaces the screen layer and enters the history.</summary>
