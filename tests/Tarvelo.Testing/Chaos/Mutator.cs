@@ -37,6 +37,12 @@ sealed class Mutator : IDisposable
     /// <summary>When a socket event was last changed or repeated.</summary>
     public DateTimeOffset LastDamagedEventAt { get; private set; } = DateTimeOffset.MinValue;
 
+    /// <summary>
+    /// Whether the last "serverTime" was changed or repeated: the client then sets its idea of the server's clock wrongly, and keeps
+    /// it until the next connection brings a whole one.
+    /// </summary>
+    public bool HasDamagedClock { get; private set; }
+
     public bool HasDamaged(WireRequest request) => damagedRequests.Contains(request);
 
     public void Dispose()
@@ -57,9 +63,14 @@ sealed class Mutator : IDisposable
     {
         // The lobby's tickers speak all the time, and would crowd out the messages that matter.
         var isTicker = frame.Contains(SocketResEndpoint.OnlineUserCountRes) || frame.Contains(SocketResEndpoint.RecentWinner);
+        var isClock = frame.Contains($"\"{SocketResEndpoint.ServerTime}\"", StringComparison.Ordinal);
         if (isRepeating || !frame.StartsWith(EventPrefix, StringComparison.Ordinal) || random.NextDouble() >= share / (isTicker ? 20 : 1))
+        {
+            HasDamagedClock &= !isClock || isRepeating;
             return frame;
+        }
 
+        HasDamagedClock |= isClock;
         LastDamagedEventAt = app.Time.GetUtcNow();
         if (random.Next(8) > 0)
             return EventPrefix + Damage(frame[EventPrefix.Length..], isEvent: true);
@@ -73,6 +84,7 @@ sealed class Mutator : IDisposable
         isRepeating = true;
         while (app.Wire.IsClear && repeats.TryDequeue(out var frame))
         {
+            HasDamagedClock |= frame.Contains($"\"{SocketResEndpoint.ServerTime}\"", StringComparison.Ordinal);
             LastDamagedEventAt = app.Time.GetUtcNow();
             app.Wire.PushFrame(frame);
             Count++;

@@ -46,7 +46,7 @@ sealed class Referee
         if (table.Game.TableId() != tableId)
             (tableId, tableSince) = (table.Game.TableId(), Now);
         var since = openedAt < tableSince ? openedAt : tableSince;
-        if (table.IsOpen && mutator.LastDamagedEventAt + Settling < since)
+        if (table.IsOpen && mutator.LastDamagedEventAt + Settling < since && !mutator.HasDamagedClock)
             table.Check();
 
         for (; requestsSeen < app.Wire.Requests.Count; requestsSeen++)
