@@ -1,4 +1,5 @@
 using Tarvelo.Client.App;
+using Tarvelo.Desktop.Services;
 using Tarvelo.Desktop.Startup;
 using Tarvelo.Model.Shell;
 
@@ -30,6 +31,8 @@ static class Program
             Console.WriteLine(line.WantsHelp ? CommandLine.Usage : $"Tarvelo {version}");
             return;
         }
+
+        FreedMemory.MapLargeBlocks();
 
         // Opening the window is mostly waiting, so other threads prepare the first frame meanwhile.
         WarmUp.FirstFrame();
