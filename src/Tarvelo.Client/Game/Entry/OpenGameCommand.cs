@@ -5,6 +5,9 @@ sealed class GameOpening
 {
     /// <summary>Null once the scene has loaded, or the load was cancelled.</summary>
     public SceneLoad? Load { get => field is { IsCancelled: false } ? field : null; set; }
+
+    /// <summary>The scene has loaded, and the game is not yet set out on it: a board rebuilt now would be set out over.</summary>
+    public bool IsSettingOut { get; set; }
 }
 
 /// <summary>Loads the game scene, at once or held back until the next request, and starts the game in it.</summary>
@@ -53,8 +56,10 @@ sealed class OpenGameCommand(Stage stage, GameOpening opening, IGameplayModel ga
         game.Clear(isOpeningGame: true);
 
         // The new board's pictures are drawn in this frame, and the game is set out on it in the next, so that neither is long.
+        opening.IsSettingOut = true;
         jobs.Schedule(0, () =>
         {
+            opening.IsSettingOut = false;
             signals.StartGame.Dispatch();
             Release();
         });

@@ -1,11 +1,19 @@
 namespace Tarvelo.Client.Game;
 
 /// <summary>Replays an early turn and, after a reconnection, rebuilds the board from the server's record.</summary>
-sealed class SyncTableCommand(Stage stage, IGameplayModel game, IBoardModel board, IServerModel server, ISocketService socket,
-    TurnGate gate, GameSignals signals, AppSignals app, ICrashService crashes) : Command
+sealed class SyncTableCommand(Stage stage, GameOpening opening, IGameplayModel game, IBoardModel board, IServerModel server,
+    ISocketService socket, TurnGate gate, GameSignals signals, AppSignals app, ICrashService crashes) : Command
 {
     protected override void Execute()
     {
+        // The start chain, once the game is set out, rebuilds from the same record.
+        if (opening.IsSettingOut)
+        {
+            Debugger.Log("<SyncTableCommand> -> The game is not yet set out on its board");
+            Fail();
+            return;
+        }
+
         socket.CheckAndDispatchPendingEvent(SocketResEndpoint.NextRes);
         var isLoaded = stage.Scenes.IsLoaded(SceneNames.Game);
         Debugger.Log($"<SyncTableCommand> -> Game Scene is loaded : {isLoaded}");

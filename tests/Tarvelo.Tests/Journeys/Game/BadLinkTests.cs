@@ -250,6 +250,21 @@ public sealed class BadLinkTests : BadLinkJourney
     }
 
     [Fact]
+    public void A_record_that_comes_before_the_board_is_set_out_is_rebuilt_on_it()
+    {
+        // Seated as PL3, the board turns to put my seat at the bottom left, so every player changes seats as it is set out.
+        Dealer.FixedSeat = "PL3";
+        Me.SitDown();
+        Me.PlayUntil(() => Me.IsMyTurn && Me.Table.Action == "movePawn" && Wire.Sent("movePawn").Count > 0);
+        App.Restart();
+        App.Until(() => App.Stage.Scenes.IsLoaded(SceneNames.Game));
+        // A second answer, as to a player who asked to be let back in while the first opened the game.
+        Wire.PushFrame(Wire.FramesReceived.Last(frame => frame.Contains("\"reconnectGame\"") && frame.Contains("\"started\"")));
+
+        Me.CatchUp();
+    }
+
+    [Fact]
     public void An_opponent_who_left_during_the_loss_is_taken_off_the_board()
     {
         Me.SitDown(players: 4);
