@@ -52,14 +52,15 @@ sealed class OpenGameCommand(Stage stage, GameOpening opening, IGameplayModel ga
         }
 
         opening.Load = tournaments.gameSceneLoadOperation = null;
-        app.CloseLoading.Dispatch();
         game.Clear(isOpeningGame: true);
 
         // The new board's pictures are drawn in this frame, and the game is set out on it in the next, so that neither is long.
+        // Till then the loading stays up, since a click on the screen below would start something else.
         opening.IsSettingOut = true;
         jobs.Schedule(0, () =>
         {
             opening.IsSettingOut = false;
+            app.CloseLoading.Dispatch();
             signals.StartGame.Dispatch();
             Release();
         });

@@ -265,6 +265,22 @@ public sealed class BadLinkTests : BadLinkJourney
     }
 
     [Fact]
+    public void The_lobby_takes_no_click_while_a_game_that_it_returns_to_is_being_set_out()
+    {
+        Me.SitDown(GameMode.classic);
+        // Forgotten, so that the start goes to the lobby and the server's record alone leads back to the table.
+        App.Preferences.DeleteKey("LastTableId");
+        App.Preferences.DeleteKey("IsPlaying");
+        App.Restart();
+        App.Until(() => App.Stage.Scenes.IsLoaded(SceneNames.Game));
+        App.ClickAt(App.Find<Label>(label => label.ShownText == "QUICK").CanvasCenter);
+
+        Me.CatchUp();
+        Assert.Equal([PanelNames.GameplayScreen], App.OpenPanels);
+        Assert.Equal(GameMode.classic, Me.Game.gameMode);
+    }
+
+    [Fact]
     public void An_opponent_who_left_during_the_loss_is_taken_off_the_board()
     {
         Me.SitDown(players: 4);
