@@ -45,7 +45,9 @@ sealed class LocalBackend : IDisposable
         Run(() =>
         {
             // Tables live in memory, so a fee that is still held belongs to one that the last run never finished.
-            Ledger.HeldFees.ToList().ForEach(Ledger.Refund);
+            var held = Ledger.HeldFees.ToList();
+            held.ForEach(Ledger.Refund);
+            Tournaments.Refunded(held);
             MapRestFeatures();
             MapRealTimeFeatures();
         });

@@ -9,7 +9,8 @@ namespace Tarvelo.LocalServer.Tournaments;
 /// <summary>
 /// Runs one tournament. It keeps a timer only while a person is in it; otherwise it catches up with the clock when somebody looks.
 /// </summary>
-sealed class Tournament(LocalBackend server, TournamentRecord record, Random random, Action<TournamentRecord> save)
+sealed class Tournament(LocalBackend server, TournamentRecord record, Random random, Action<TournamentRecord> save,
+    Action<string> call)
 {
     // The client rounds the time left up to minutes, on a clock that is a moment behind ours.
     static readonly TimeSpan LastCall = TimeSpan.FromSeconds(59);
@@ -174,7 +175,10 @@ sealed class Tournament(LocalBackend server, TournamentRecord record, Random ran
             foreach (var line in lines)
                 (line.TableId, line.PlayerId) = (table.Id, table.Seats.Single(seat => seat.Player.Id == line.UserId).PlayerId);
             foreach (var seat in table.Seats.Where(seat => seat.IsHuman))
+            {
                 seats[seat.Player.Id] = seat;
+                call(seat.Player.Id);
+            }
         }
         else
         {

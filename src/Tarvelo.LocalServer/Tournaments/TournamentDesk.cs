@@ -1,6 +1,7 @@
 using Tarvelo.LocalServer.Accounts;
 using Tarvelo.LocalServer.Core;
 using Tarvelo.LocalServer.Http;
+using Tarvelo.LocalServer.Money;
 using Tarvelo.LocalServer.Tables;
 
 namespace Tarvelo.LocalServer.Tournaments;
@@ -13,7 +14,11 @@ sealed class TournamentDesk
 
     readonly LocalBackend server;
     readonly StoredSet<TournamentRecord> records;
+    readonly StoredSet<RoundCall> calls;
     readonly OrderedDictionary<string, Tournament> tournaments = [];
+
+    // Kept for this run only: a second restart before the player is back refunds nothing more, and tells nothing.
+    readonly List<Fee> untoldRefunds = [];
 
     // Their own, so that looking at the list does not change the dice of a seeded game.
     readonly Random random;
@@ -25,6 +30,7 @@ sealed class TournamentDesk
         this.server = server;
         random = new Random(server.Random.Next());
         records = server.Store.Set<TournamentRecord>("tournaments");
+        calls = server.Store.Set<RoundCall>("roundCalls");
         foreach (var record in records.All)
         {
             // Whoever was still in when the server stopped has been refunded; the bots play on.
@@ -40,7 +46,15 @@ sealed class TournamentDesk
     {
         server.Sockets.On<RejoinRequest>("forceReconnectTournament", (account, request) => Rejoin(account, request.TournamentId));
         server.Sockets.Connected += RepeatAnnouncement;
+        server.Sockets.Connected += TellRefunds;
     }
+
+    /// <summary>
+    /// The start gave these fees back. A player who was never called to a round of the tournament is told at the next connection,
+    /// since no round of theirs will say it.
+    /// </summary>
+    public void Refunded(IEnumerable<Fee> fees) =>
+        untoldRefunds.AddRange(fees.Where(fee => fee.IsTournament && !WasCalled(fee.UserId, fee.Reference)));
 
     /// <summary>Adds a tournament to the programme and gives its id.</summary>
     public string Schedule(TournamentShape shape, TimeSpan startsIn) => server.Run(() =>
@@ -147,6 +161,23 @@ sealed class TournamentDesk
         tournaments.Values.Where(each => each.CanPlay(userId)).Select(each => each.SeatOf(userId)).OfType<Seat>();
 
     /// <summary>A player who comes back to another game may have missed the call to a round.</summary>
+    bool WasCalled(string userId, string id) => calls.Find(new RoundCall(id, userId).Id) is not null;
+
+    void TellRefunds(Account account)
+    {
+        foreach (var fee in untoldRefunds.FindAll(fee => fee.UserId == account.Id))
+        {
+            untoldRefunds.Remove(fee);
+            var name = All().FirstOrDefault(each => each.Id == fee.Reference)?.Shape.Name ?? "";
+            server.Sockets.Send(account.Id, "tournamentForceTerminated", new
+            {
+                tournamentId = fee.Reference,
+                tournamentName = name,
+                reason = "A restart of the server took you out of the tournament. Your entry fee has been refunded.",
+            });
+        }
+    }
+
     void RepeatAnnouncement(Account account)
     {
         foreach (var seat in SeatsOf(account.Id).Where(seat => server.Hall.FocusOf(account.Id) != seat))
@@ -160,7 +191,8 @@ sealed class TournamentDesk
         Add(new TournamentRecord(id, shape, server.Config.PrizeFor(shape.Fee, shape.Players), createdAt, startAt));
 
     Tournament Add(TournamentRecord record) =>
-        tournaments[record.Id] = new Tournament(server, record, random, each => records.Save(each));
+        tournaments[record.Id] = new Tournament(server, record, random, each => records.Save(each),
+            userId => calls.Save(new RoundCall(record.Id, userId)));
 
     sealed record RejoinRequest(string? TournamentId);
 }

@@ -36,3 +36,9 @@ sealed record RoundLine(string UserId)
     public bool WonTable { get; set; }
     public decimal Prize { get; set; }
 }
+
+/// <summary>A person was seated in a round. It outlives a tournament that is not stored, since a restart forgets the tables.</summary>
+sealed record RoundCall(string TournamentId, string UserId) : IStored
+{
+    public string Id => $"{TournamentId} {UserId}";
+}

@@ -71,6 +71,19 @@ public sealed class TournamentMishapTests : TournamentRoundJourney
     }
 
     [Fact]
+    public void An_entry_that_a_restart_of_the_server_refunded_is_explained_in_the_lobby()
+    {
+        Join(Duel, startsIn: 60);
+        app.Restart();
+        app.WaitFor(PanelNames.LobbyScreen);
+        app.RestartServer();
+
+        app.WaitFor(PanelNames.AlertPopup);
+        Assert.True(app.Sees("Your entry fee has been refunded."));
+        ExpectWallet(before);
+    }
+
+    [Fact]
     public void Another_tournaments_termination_leaves_the_round_alone()
     {
         var player = Join(Duel);
