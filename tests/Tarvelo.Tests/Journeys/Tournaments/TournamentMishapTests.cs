@@ -81,6 +81,7 @@ public sealed class TournamentMishapTests : TournamentRoundJourney
         app.WaitFor(PanelNames.AlertPopup);
         Assert.True(app.Sees("Your entry fee has been refunded."));
         ExpectWallet(before);
+        app.SavePicture("states/tournament-refunded-by-restart");
     }
 
     [Fact]
