@@ -59,10 +59,24 @@ sealed class OpenGameCommand(Stage stage, GameOpening opening, IGameplayModel ga
         opening.IsSettingOut = true;
         jobs.Schedule(0, () =>
         {
-            opening.IsSettingOut = false;
-            app.CloseLoading.Dispatch();
+            SetOut();
             signals.StartGame.Dispatch();
             Release();
         });
+
+        // Closing the game stops every job, this one too.
+        Listen(stage.Scenes.Unloaded, unloaded =>
+        {
+            if (unloaded != SceneNames.Game || !opening.IsSettingOut)
+                return;
+            SetOut();
+            Release();
+        });
+    }
+
+    void SetOut()
+    {
+        opening.IsSettingOut = false;
+        app.CloseLoading.Dispatch();
     }
 }

@@ -281,6 +281,22 @@ public sealed class BadLinkTests : BadLinkJourney
     }
 
     [Fact]
+    public void A_game_closed_before_it_is_set_out_leaves_no_loading_and_opens_again()
+    {
+        Me.SitDown(GameMode.classic);
+        App.Preferences.DeleteKey("LastTableId");
+        App.Preferences.DeleteKey("IsPlaying");
+        App.Restart();
+        App.Until(() => App.Stage.Scenes.IsLoaded(SceneNames.Game));
+        App.Get<GameSignals>().CloseGame.Dispatch();
+        App.Until(() => !App.Stage.Scenes.IsLoaded(SceneNames.Game));
+
+        App.Until(() => !App.IsOpen(PanelNames.LoadingPopUp));
+        Wire.PushFrame(Wire.FramesReceived.Last(frame => frame.Contains("\"reconnectGame\"") && frame.Contains("\"started\"")));
+        Me.CatchUp();
+    }
+
+    [Fact]
     public void An_opponent_who_left_during_the_loss_is_taken_off_the_board()
     {
         Me.SitDown(players: 4);
