@@ -259,7 +259,7 @@ public sealed class BadLinkTests : BadLinkJourney
         App.Restart();
         App.Until(() => App.Stage.Scenes.IsLoaded(SceneNames.Game));
         // A second answer, as to a player who asked to be let back in while the first opened the game.
-        Wire.PushFrame(Wire.FramesReceived.Last(frame => frame.Contains("\"reconnectGame\"") && frame.Contains("\"started\"")));
+        RepeatTheRecord();
 
         Me.CatchUp();
     }
@@ -267,12 +267,7 @@ public sealed class BadLinkTests : BadLinkJourney
     [Fact]
     public void The_lobby_takes_no_click_while_a_game_that_it_returns_to_is_being_set_out()
     {
-        Me.SitDown(GameMode.classic);
-        // Forgotten, so that the start goes to the lobby and the server's record alone leads back to the table.
-        App.Preferences.DeleteKey("LastTableId");
-        App.Preferences.DeleteKey("IsPlaying");
-        App.Restart();
-        App.Until(() => App.Stage.Scenes.IsLoaded(SceneNames.Game));
+        ReturnFromTheLobbyUntilTheSceneHasLoaded();
         App.ClickAt(App.Find<Label>(label => label.ShownText == "QUICK").CanvasCenter);
 
         Me.CatchUp();
@@ -283,18 +278,30 @@ public sealed class BadLinkTests : BadLinkJourney
     [Fact]
     public void A_game_closed_before_it_is_set_out_leaves_no_loading_and_opens_again()
     {
+        ReturnFromTheLobbyUntilTheSceneHasLoaded();
+        App.Get<GameSignals>().CloseGame.Dispatch();
+        App.Until(() => !App.Stage.Scenes.IsLoaded(SceneNames.Game));
+
+        App.Until(() => !App.IsOpen(PanelNames.LoadingPopUp));
+        RepeatTheRecord();
+        Me.CatchUp();
+    }
+
+    /// <summary>
+    /// Restarts a classic game's app with its table forgotten, so that the start goes to the lobby and the server's record alone
+    /// leads back, and stops in the frame after the game's scene has loaded, before the game is set out on it.
+    /// </summary>
+    void ReturnFromTheLobbyUntilTheSceneHasLoaded()
+    {
         Me.SitDown(GameMode.classic);
         App.Preferences.DeleteKey("LastTableId");
         App.Preferences.DeleteKey("IsPlaying");
         App.Restart();
         App.Until(() => App.Stage.Scenes.IsLoaded(SceneNames.Game));
-        App.Get<GameSignals>().CloseGame.Dispatch();
-        App.Until(() => !App.Stage.Scenes.IsLoaded(SceneNames.Game));
-
-        App.Until(() => !App.IsOpen(PanelNames.LoadingPopUp));
-        Wire.PushFrame(Wire.FramesReceived.Last(frame => frame.Contains("\"reconnectGame\"") && frame.Contains("\"started\"")));
-        Me.CatchUp();
     }
+
+    void RepeatTheRecord() =>
+        Wire.PushFrame(Wire.FramesReceived.Last(frame => frame.Contains("\"reconnectGame\"") && frame.Contains("\"started\"")));
 
     [Fact]
     public void An_opponent_who_left_during_the_loss_is_taken_off_the_board()
