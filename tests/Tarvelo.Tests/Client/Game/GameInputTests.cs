@@ -74,6 +74,19 @@ public sealed class GameInputTests : TableTest
     }
 
     [Fact]
+    public void A_skip_on_a_table_that_does_not_seat_me_asks_nothing_and_sends_nothing()
+    {
+        Me.SitDown(GameMode.classic);
+        App.Get<IGameplayModel>().SetPlayerId("");
+
+        App.Click("Skip");
+        App.Pass(1);
+
+        Assert.False(App.IsOpen(PanelNames.ConfirmationPopup));
+        Assert.Empty(App.Wire.Sent("skipTurn"));
+    }
+
+    [Fact]
     public void A_message_and_an_emoji_go_to_the_table_and_rest_their_pickers()
     {
         Me.SitDown(GameMode.quick, players: 4, PlayerColors.Red);

@@ -139,11 +139,22 @@ sealed class GameInputMediator(
         socket.SendMovePawn.Dispatch(request);
     }
 
-    void ConfirmSkip() => panels.OpenPanel.Dispatch(new ConfirmationPopupVo
+    void ConfirmSkip()
+    {
+        // A table that named nobody as this player has no lives to count and no turn of theirs to skip.
+        if (!board.Players.TryGetValue(gameplay.MyPlayerId, out var me))
+        {
+            Debugger.LogError($"<GameInputMediator/ConfirmSkip> Ignoring this as player '{gameplay.MyPlayerId}' is not on the board.");
+            return;
+        }
+
+        panels.OpenPanel.Dispatch(SkipConfirmation(me.PlayerLives));
+    }
+
+    ConfirmationPopupVo SkipConfirmation(int lives) => new()
     {
         Title = T("ALERT"),
-        Description = T("Only {0} skip chances left! \n\n<color=#EDA310>Are you sure you want to skip your turn?</color>",
-            board.Players[gameplay.MyPlayerId].PlayerLives),
+        Description = T("Only {0} skip chances left! \n\n<color=#EDA310>Are you sure you want to skip your turn?</color>", lives),
         IsBackGroundShow = false,
         YesButtonText = T("YES"),
         NoButtonText = T("NO"),
@@ -155,7 +166,7 @@ sealed class GameInputMediator(
             StopCountdown();
             socket.SendSkipTurn.Dispatch(gameplay.MyPlayerId);
         },
-    });
+    };
 
     void OnNext(NextResVo next)
     {
