@@ -21,6 +21,8 @@ sealed class SocketHub(Gate gate, Clock clock, Sessions sessions, Faults faults,
 
     public bool IsOnline(string userId) => players.ContainsKey(userId);
 
+    public SocketConnection? ConnectionOf(string userId) => players.GetValueOrDefault(userId);
+
     public void On(string name, Action<Account> handler) => handlers.Add(name, (account, _) => handler(account));
 
     /// <summary>A payload that is not a <typeparamref name="T"/>, or whose text is too long, is logged and dropped.</summary>

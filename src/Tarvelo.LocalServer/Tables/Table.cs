@@ -59,6 +59,8 @@ abstract class Table
 
     public void MarkReady(Seat seat)
     {
+        if (!seat.IsReady)
+            OnReady(seat);
         seat.IsReady = true;
         BeginIfReady();
     }
@@ -127,6 +129,11 @@ abstract class Table
     }
 
     protected abstract void OnDecided();
+
+    /// <summary>The seat's client said, for the first time, that it shows this table.</summary>
+    protected virtual void OnReady(Seat seat)
+    {
+    }
 
     protected virtual void OnBegun()
     {

@@ -40,6 +40,8 @@ sealed class RoundTable(LocalBackend server, Tournament tournament, Round round,
             SendRecord(seat, forced);
     }
 
+    protected override void OnReady(Seat seat) => tournament.Answered(seat.Player.Id);
+
     protected override void BeginIfReady()
     {
         if (IsDue && !IsBye)

@@ -10,7 +10,7 @@ namespace Tarvelo.LocalServer.Tournaments;
 /// Runs one tournament. It keeps a timer only while a person is in it; otherwise it catches up with the clock when somebody looks.
 /// </summary>
 sealed class Tournament(LocalBackend server, TournamentRecord record, Random random, Action<TournamentRecord> save,
-    Action<string> call)
+    Action<string> answered)
 {
     // The client rounds the time left up to minutes, on a clock that is a moment behind ours.
     static readonly TimeSpan LastCall = TimeSpan.FromSeconds(59);
@@ -88,7 +88,9 @@ sealed class Tournament(LocalBackend server, TournamentRecord record, Random ran
             return;
         (record.EndedAt, record.IsTerminated, terminationReason) = (server.Clock.Now, true, reason);
         alarm?.Dispose();
-        HeldFees().ForEach(server.Ledger.Refund);
+        var refunded = HeldFees();
+        refunded.ForEach(server.Ledger.Refund);
+        server.Tournaments.Owe(refunded, Shape.Name, reason);
         foreach (var entry in StillIn)
             TellTerminated(entry.UserId);
         tables.FindAll(table => !table.IsOver).ForEach(table => table.Discard());
@@ -99,8 +101,10 @@ sealed class Tournament(LocalBackend server, TournamentRecord record, Random ran
     }
 
     /// <summary>Goes before the table is discarded, which alone would tell the player that an opponent did not come.</summary>
-    public void TellTerminated(string userId) => server.Sockets.Send(userId, "tournamentForceTerminated",
-        new { tournamentId = Id, tournamentName = Shape.Name, reason = terminationReason });
+    public void TellTerminated(string userId) => server.Tournaments.Tell(new RefundNotice(Id, userId, Shape.Name, terminationReason));
+
+    /// <summary>The player's client showed a table of this tournament, so it knows of it.</summary>
+    public void Answered(string userId) => answered(userId);
 
     public void OnDecided(RoundTable table)
     {
@@ -175,10 +179,7 @@ sealed class Tournament(LocalBackend server, TournamentRecord record, Random ran
             foreach (var line in lines)
                 (line.TableId, line.PlayerId) = (table.Id, table.Seats.Single(seat => seat.Player.Id == line.UserId).PlayerId);
             foreach (var seat in table.Seats.Where(seat => seat.IsHuman))
-            {
                 seats[seat.Player.Id] = seat;
-                call(seat.Player.Id);
-            }
         }
         else
         {

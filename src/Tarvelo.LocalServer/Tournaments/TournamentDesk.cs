@@ -2,6 +2,7 @@ using Tarvelo.LocalServer.Accounts;
 using Tarvelo.LocalServer.Core;
 using Tarvelo.LocalServer.Http;
 using Tarvelo.LocalServer.Money;
+using Tarvelo.LocalServer.Sockets;
 using Tarvelo.LocalServer.Tables;
 
 namespace Tarvelo.LocalServer.Tournaments;
@@ -12,13 +13,17 @@ sealed class TournamentDesk
     static readonly TimeSpan CountInterval = TimeSpan.FromSeconds(5);
     static readonly TimeSpan Attention = TimeSpan.FromMinutes(3);
 
+    const string RestartReason = "A restart of the server took you out of the tournament. Your entry fee has been refunded.";
+
     readonly LocalBackend server;
     readonly StoredSet<TournamentRecord> records;
-    readonly StoredSet<RoundCall> calls;
+    readonly StoredSet<RoundAnswer> answers;
+    readonly StoredSet<RefundNotice> notices;
+    readonly Dictionary<string, List<RefundNotice>> unheard = [];
     readonly OrderedDictionary<string, Tournament> tournaments = [];
 
-    // Kept for this run only: a second restart before the player is back refunds nothing more, and tells nothing.
-    readonly List<Fee> untoldRefunds = [];
+    // The link that last carried each notice: a connection that the reconnection has already told is not told twice.
+    readonly Dictionary<string, SocketConnection> toldOn = [];
 
     // Their own, so that looking at the list does not change the dice of a seeded game.
     readonly Random random;
@@ -30,7 +35,10 @@ sealed class TournamentDesk
         this.server = server;
         random = new Random(server.Random.Next());
         records = server.Store.Set<TournamentRecord>("tournaments");
-        calls = server.Store.Set<RoundCall>("roundCalls");
+        answers = server.Store.Set<RoundAnswer>("roundAnswers");
+        notices = server.Store.Set<RefundNotice>("refundNotices");
+        foreach (var notice in notices.All.Where(notice => !notice.IsHeard))
+            UnheardOf(notice.UserId).Add(notice);
         foreach (var record in records.All)
         {
             // Whoever was still in when the server stopped has been refunded; the bots play on.
@@ -50,11 +58,56 @@ sealed class TournamentDesk
     }
 
     /// <summary>
-    /// The start gave these fees back. A player who was never called to a round of the tournament is told at the next connection,
-    /// since no round of theirs will say it.
+    /// The start gave these fees back. A player whose client has shown a round of the tournament asks for it, and learns there;
+    /// any other is told at their connections.
     /// </summary>
-    public void Refunded(IEnumerable<Fee> fees) =>
-        untoldRefunds.AddRange(fees.Where(fee => fee.IsTournament && !WasCalled(fee.UserId, fee.Reference)));
+    public void Refunded(IEnumerable<Fee> fees)
+    {
+        var untold = fees.Where(fee => fee.IsTournament && !HasAnswered(fee.UserId, fee.Reference)).ToList();
+        foreach (var fee in untold)
+            Owe([fee], All().FirstOrDefault(each => each.Id == fee.Reference)?.Shape.Name ?? "", RestartReason);
+    }
+
+    /// <summary>
+    /// These tournament fees came back. The event that says so may go into a link that is already dead, so it is told again at
+    /// each new connection until the player's wallet has been fetched since.
+    /// </summary>
+    public void Owe(IEnumerable<Fee> fees, string name, string reason)
+    {
+        foreach (var fee in fees)
+        {
+            var notice = notices.Save(new RefundNotice(fee.Reference, fee.UserId, name, reason));
+            var owed = UnheardOf(fee.UserId);
+            owed.RemoveAll(each => each.Id == notice.Id);
+            owed.Add(notice);
+        }
+    }
+
+    public void Tell(RefundNotice notice)
+    {
+        server.Sockets.Send(notice.UserId, "tournamentForceTerminated",
+            new { tournamentId = notice.TournamentId, tournamentName = notice.TournamentName, reason = notice.Reason });
+        if (server.Sockets.ConnectionOf(notice.UserId) is { } connection && unheard.ContainsKey(notice.UserId))
+            toldOn[notice.Id] = connection;
+    }
+
+    /// <summary>The player's client has fetched the wallet, so the refunds made until now show in what it holds.</summary>
+    public void WalletShown(string userId)
+    {
+        // While the disk is full, a fetch changes nothing; the notice is told once more instead.
+        if (!unheard.Remove(userId, out var owed) || !server.Store.HasRoom())
+        {
+            if (owed is not null)
+                unheard[userId] = owed;
+            return;
+        }
+        foreach (var notice in owed)
+        {
+            notice.IsHeard = true;
+            notices.Save(notice);
+            toldOn.Remove(notice.Id);
+        }
+    }
 
     /// <summary>Adds a tournament to the programme and gives its id.</summary>
     public string Schedule(TournamentShape shape, TimeSpan startsIn) => server.Run(() =>
@@ -160,21 +213,19 @@ sealed class TournamentDesk
     IEnumerable<Seat> SeatsOf(string userId) =>
         tournaments.Values.Where(each => each.CanPlay(userId)).Select(each => each.SeatOf(userId)).OfType<Seat>();
 
-    /// <summary>A player who comes back to another game may have missed the call to a round.</summary>
-    bool WasCalled(string userId, string id) => calls.Find(new RoundCall(id, userId).Id) is not null;
+    bool HasAnswered(string userId, string id) => answers.Find(new RoundAnswer(id, userId).Id) is not null;
 
+    List<RefundNotice> UnheardOf(string userId) =>
+        unheard.TryGetValue(userId, out var owed) ? owed : unheard[userId] = [];
+
+    // The reconnection goes first, and a table that it returns the player to may have told its tournament's end already.
     void TellRefunds(Account account)
     {
-        foreach (var fee in untoldRefunds.FindAll(fee => fee.UserId == account.Id))
+        var connection = server.Sockets.ConnectionOf(account.Id);
+        foreach (var notice in unheard.GetValueOrDefault(account.Id, []).ToList())
         {
-            untoldRefunds.Remove(fee);
-            var name = All().FirstOrDefault(each => each.Id == fee.Reference)?.Shape.Name ?? "";
-            server.Sockets.Send(account.Id, "tournamentForceTerminated", new
-            {
-                tournamentId = fee.Reference,
-                tournamentName = name,
-                reason = "A restart of the server took you out of the tournament. Your entry fee has been refunded.",
-            });
+            if (toldOn.GetValueOrDefault(notice.Id) != connection)
+                Tell(notice);
         }
     }
 
@@ -192,7 +243,7 @@ sealed class TournamentDesk
 
     Tournament Add(TournamentRecord record) =>
         tournaments[record.Id] = new Tournament(server, record, random, each => records.Save(each),
-            userId => calls.Save(new RoundCall(record.Id, userId)));
+            userId => answers.Save(new RoundAnswer(record.Id, userId)));
 
     sealed record RejoinRequest(string? TournamentId);
 }

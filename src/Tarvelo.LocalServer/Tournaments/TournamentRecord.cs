@@ -37,8 +37,21 @@ sealed record RoundLine(string UserId)
     public decimal Prize { get; set; }
 }
 
-/// <summary>A person was seated in a round. It outlives a tournament that is not stored, since a restart forgets the tables.</summary>
-sealed record RoundCall(string TournamentId, string UserId) : IStored
+/// <summary>
+/// A person answered the call to a round of a tournament, so their client knows of it. It outlives a tournament that is not
+/// stored, since a restart forgets the tables.
+/// </summary>
+sealed record RoundAnswer(string TournamentId, string UserId) : IStored
 {
     public string Id => $"{TournamentId} {UserId}";
+}
+
+/// <summary>
+/// A person's tournament fee came back. Until their wallet has been fetched since, they may not know, and are told at every
+/// connection.
+/// </summary>
+sealed record RefundNotice(string TournamentId, string UserId, string TournamentName, string Reason) : IStored
+{
+    public string Id => $"{TournamentId} {UserId}";
+    public bool IsHeard { get; set; }
 }

@@ -6,12 +6,15 @@ namespace Tarvelo.Client.Game;
 sealed class TournamentForceReconnectCommand(Stage stage, ISocketService socket, IGameplayModel game, SocketSignals signals,
     PanelSignals panels) : SocketCommand(stage)
 {
+    bool isExplained;
+
     protected override void Execute()
     {
         Debugger.Log(DebugType.Command, "TournamentReconnectionCommand Called");
         Retain();
         base.Execute();
         Listen(signals.ReconnectTournament, OnAnswer);
+        Listen(signals.OnTournamentForceTerminated, terminated => isExplained |= terminated.tournamentId == Arg<string>());
         socket.Send(SocketReqEndpoint.ForceReconnectTournament, new TournamentForceReconnectReqVo { tournamentId = Arg<string>() });
     }
 
@@ -34,6 +37,12 @@ sealed class TournamentForceReconnectCommand(Stage stage, ISocketService socket,
         if (string.IsNullOrEmpty(answer?.status))
         {
             game.StopAwaiting(Arg<string>());
+            // The server has said why already, and a second dialog would hide its reason.
+            if (isExplained)
+            {
+                Release();
+                return;
+            }
             panels.OpenPanel.Dispatch(new AlertPopupVo
             {
                 Title = T("Alert!"),

@@ -45,6 +45,8 @@ public sealed class TournamentMishapTests : TournamentRoundJourney
     {
         var player = Join(Duel, startsIn: 60);
         app.Pass(1);
+        // The page learns from the tournament's status, even with every notice lost.
+        app.Wire.RewriteFrame = frame => frame.Contains("\"tournamentForceTerminated\"") ? null : frame;
         app.Wire.IsHolding = true;
         app.Backend.Tournaments.Terminate(player.Id);
         app.Wire.Cut();
@@ -70,18 +72,70 @@ public sealed class TournamentMishapTests : TournamentRoundJourney
         Assert.Null(app.Backend.Tournaments.All().FirstOrDefault(tournament => tournament.Id == player.Id));
     }
 
-    [Fact]
-    public void An_entry_that_a_restart_of_the_server_refunded_is_explained_in_the_lobby()
+    [Theory]
+    [InlineData("sound")]
+    [InlineData("silent")]
+    [InlineData("offline")]
+    public void A_call_off_is_explained_once_in_the_lobby_however_its_notice_fared(string link)
     {
-        Join(Duel, startsIn: 60);
+        var player = Join(Duel, startsIn: 60);
         app.Restart();
         app.WaitFor(PanelNames.LobbyScreen);
-        app.RestartServer();
+        if (link == "silent")
+            app.Wire.Silence();
+        app.Wire.IsOffline = link == "offline";
+        app.Backend.Tournaments.Terminate(player.Id, "Called off. Your fee is refunded.");
+        app.Wire.IsOffline = false;
 
-        app.WaitFor(PanelNames.AlertPopup);
-        Assert.True(app.Sees("Your entry fee has been refunded."));
+        app.WaitFor(PanelNames.AlertPopup, seconds: 40);
+        Assert.True(app.Sees("Called off. Your fee is refunded."));
+        app.Click("Okay");
         ExpectWallet(before);
-        app.SavePicture("states/tournament-refunded-by-restart");
+
+        // The wallet has shown the refund, so a new link tells it no more.
+        app.Wire.Cut();
+        app.Until(() => app.Get<ISocketService>().IsConnected);
+        app.Pass(3);
+        Assert.False(app.IsOpen(PanelNames.AlertPopup));
+        Assert.Single(app.Wire.Received("tournamentForceTerminated"));
+    }
+
+    [Theory]
+    [InlineData("registered", 1)]
+    [InlineData("registered", 2)]
+    [InlineData("called on a dead link", 1)]
+    [InlineData(Waiting, 1)]
+    public void An_entry_that_a_restart_of_the_server_refunded_is_explained_once(string state, int restarts)
+    {
+        var player = Join(Duel, startsIn: state == "registered" ? 60 : 25);
+        if (state == Waiting)
+        {
+            player.PlayUntil(() => app.IsOpen(Waiting));
+        }
+        else
+        {
+            app.Restart();
+            app.WaitFor(PanelNames.LobbyScreen);
+        }
+        if (state == "called on a dead link")
+        {
+            app.Wire.Silence();
+            app.Until(() => app.Backend.Tournaments.Get(player.Id).SeatOf(app.Account.Id) is not null);
+        }
+
+        // A notice that no link could carry is still owed after another restart.
+        app.Wire.IsOffline = restarts > 1;
+        for (var restart = 0; restart < restarts; restart++)
+            app.RestartServer();
+        app.Wire.IsOffline = false;
+
+        app.WaitFor(PanelNames.AlertPopup, seconds: 40);
+        app.Pass(2);
+        Assert.True(app.Sees("Your entry fee has been refunded."));
+        Assert.Single(app.Get<PanelManager>().Panels, panel => panel.vo is AlertPopupVo or ConfirmationPopupVo);
+        ExpectWallet(before);
+        if (state == "registered" && restarts == 1)
+            app.SavePicture("states/tournament-refunded-by-restart");
     }
 
     [Fact]
