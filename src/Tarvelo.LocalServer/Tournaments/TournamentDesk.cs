@@ -63,8 +63,7 @@ sealed class TournamentDesk
     /// </summary>
     public void Refunded(IEnumerable<Fee> fees)
     {
-        var untold = fees.Where(fee => fee.IsTournament && !HasAnswered(fee.UserId, fee.Reference)).ToList();
-        foreach (var fee in untold)
+        foreach (var fee in fees.Where(fee => fee.IsTournament && !HasAnswered(fee.UserId, fee.Reference)))
             Owe([fee], All().FirstOrDefault(each => each.Id == fee.Reference)?.Shape.Name ?? "", RestartReason);
     }
 
@@ -83,24 +82,24 @@ sealed class TournamentDesk
         }
     }
 
+    /// <summary>Says that the tournament is over for the player, noting the link that carried it.</summary>
     public void Tell(RefundNotice notice)
     {
         server.Sockets.Send(notice.UserId, "tournamentForceTerminated",
             new { tournamentId = notice.TournamentId, tournamentName = notice.TournamentName, reason = notice.Reason });
-        if (server.Sockets.ConnectionOf(notice.UserId) is { } connection && unheard.ContainsKey(notice.UserId))
+        if (server.Sockets.ConnectionOf(notice.UserId) is { } connection
+            && unheard.GetValueOrDefault(notice.UserId)?.Exists(each => each.Id == notice.Id) == true)
+        {
             toldOn[notice.Id] = connection;
+        }
     }
 
     /// <summary>The player's client has fetched the wallet, so the refunds made until now show in what it holds.</summary>
     public void WalletShown(string userId)
     {
         // While the disk is full, a fetch changes nothing; the notice is told once more instead.
-        if (!unheard.Remove(userId, out var owed) || !server.Store.HasRoom())
-        {
-            if (owed is not null)
-                unheard[userId] = owed;
+        if (!unheard.ContainsKey(userId) || !server.Store.HasRoom() || !unheard.Remove(userId, out var owed))
             return;
-        }
         foreach (var notice in owed)
         {
             notice.IsHeard = true;
