@@ -22,8 +22,8 @@ sealed class TournamentDesk
     readonly Dictionary<string, List<RefundNotice>> unheard = [];
     readonly OrderedDictionary<string, Tournament> tournaments = [];
 
-    // The link that last carried each notice: a connection that the reconnection has already told is not told twice.
-    readonly Dictionary<string, SocketConnection> toldOn = [];
+    // The tournaments whose end each player's present link has carried: what a link has carried once, it need not carry again.
+    readonly Dictionary<string, (SocketConnection Link, HashSet<string> Tournaments)> told = [];
 
     // Their own, so that looking at the list does not change the dice of a seeded game.
     readonly Random random;
@@ -55,6 +55,7 @@ sealed class TournamentDesk
         server.Sockets.On<RejoinRequest>("forceReconnectTournament", (account, request) => Rejoin(account, request.TournamentId));
         server.Sockets.Connected += RepeatAnnouncement;
         server.Sockets.Connected += TellRefunds;
+        server.Sockets.Disconnected += account => told.Remove(account.Id);
     }
 
     /// <summary>
@@ -85,12 +86,14 @@ sealed class TournamentDesk
     /// <summary>Says that the tournament is over for the player, noting the link that carried it.</summary>
     public void Tell(RefundNotice notice)
     {
-        server.Sockets.Send(notice.UserId, "tournamentForceTerminated",
-            new { tournamentId = notice.TournamentId, tournamentName = notice.TournamentName, reason = notice.Reason });
-        if (server.Sockets.ConnectionOf(notice.UserId) is { } connection
-            && unheard.GetValueOrDefault(notice.UserId)?.Exists(each => each.Id == notice.Id) == true)
+        if (server.Sockets.ConnectionOf(notice.UserId) is not { } link)
+            return;
+        if (!told.TryGetValue(notice.UserId, out var carried) || carried.Link != link)
+            told[notice.UserId] = carried = (link, []);
+        if (carried.Tournaments.Add(notice.TournamentId))
         {
-            toldOn[notice.Id] = connection;
+            server.Sockets.Send(notice.UserId, "tournamentForceTerminated",
+                new { tournamentId = notice.TournamentId, tournamentName = notice.TournamentName, reason = notice.Reason });
         }
     }
 
@@ -104,7 +107,6 @@ sealed class TournamentDesk
         {
             notice.IsHeard = true;
             notices.Save(notice);
-            toldOn.Remove(notice.Id);
         }
     }
 
@@ -217,15 +219,10 @@ sealed class TournamentDesk
     List<RefundNotice> UnheardOf(string userId) =>
         unheard.TryGetValue(userId, out var owed) ? owed : unheard[userId] = [];
 
-    // The reconnection goes first, and a table that it returns the player to may have told its tournament's end already.
     void TellRefunds(Account account)
     {
-        var connection = server.Sockets.ConnectionOf(account.Id);
-        foreach (var notice in unheard.GetValueOrDefault(account.Id, []).ToList())
-        {
-            if (toldOn.GetValueOrDefault(notice.Id) != connection)
-                Tell(notice);
-        }
+        foreach (var notice in unheard.GetValueOrDefault(account.Id, []))
+            Tell(notice);
     }
 
     void RepeatAnnouncement(Account account)

@@ -7,14 +7,16 @@ namespace Tarvelo.Tests.Journeys;
 public sealed class TournamentMishapTests : TournamentRoundJourney
 {
     [Theory]
-    [InlineData(PanelNames.ConfirmationPopup, false)]
-    [InlineData(Waiting, false)]
-    [InlineData(PanelNames.GameplayScreen, false)]
-    [InlineData(PanelNames.GameplayScreen, true)]
-    [InlineData(Waiting, true)]
-    [InlineData(Bingo, false)]
-    [InlineData(Bingo, true)]
-    public void A_termination_is_explained_once_and_refunded(string during, bool whileOffline)
+    [InlineData(PanelNames.ConfirmationPopup, "sound")]
+    [InlineData(Waiting, "sound")]
+    [InlineData(PanelNames.GameplayScreen, "sound")]
+    [InlineData(PanelNames.GameplayScreen, "offline")]
+    [InlineData(PanelNames.GameplayScreen, "silent")]
+    [InlineData(Waiting, "offline")]
+    [InlineData(Waiting, "silent")]
+    [InlineData(Bingo, "sound")]
+    [InlineData(Bingo, "offline")]
+    public void A_termination_is_explained_once_and_refunded(string during, string link)
     {
         var player = Join(Duel);
         if (during == Bingo)
@@ -24,13 +26,16 @@ public sealed class TournamentMishapTests : TournamentRoundJourney
         }
         player.PlayUntil(() => app.IsOpen(during));
         app.Pass(2);
-        app.Wire.IsOffline = whileOffline;
+        if (link == "silent")
+            app.Wire.Silence();
+        app.Wire.IsOffline = link == "offline";
         app.Backend.Tournaments.Terminate(player.Id, "Called off. Your fee is refunded.");
         app.Wire.IsOffline = false;
 
-        app.Until(() => app.IsOpen(PanelNames.AlertPopup));
+        app.Until(() => app.IsOpen(PanelNames.AlertPopup), seconds: 40);
         app.Pass(20);
         Assert.True(app.Sees("Called off. Your fee is refunded."));
+        Assert.Single(app.Wire.Received("tournamentForceTerminated"));
         Assert.False(app.IsOpen(PanelNames.ConfirmationPopup) || app.IsOpen(during) || player.Table.IsOpen);
         app.SavePicture("states/tournament-terminated");
         app.Click("Okay");
