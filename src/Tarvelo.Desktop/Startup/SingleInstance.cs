@@ -115,8 +115,9 @@ sealed partial class SingleInstance(string folder, FileStream claim) : IDisposab
         if (OperatingSystem.IsWindows() || name is null)
             return;
 
+        // A game that closed took its socket with it, which is the usual case, and then there is nothing to weigh.
         var path = Path.IsPathRooted(name) ? name : Path.Combine(Path.GetTempPath(), $"CoreFxPipe_{name}");
-        if (Path.GetDirectoryName(path) != Path.TrimEndingDirectorySeparator(Path.GetTempPath())
+        if (!File.Exists(path) || Path.GetDirectoryName(path) != Path.TrimEndingDirectorySeparator(Path.GetTempPath())
             || !SocketName().IsMatch(Path.GetFileName(path)) || !IsDead(path))
             return;
 
