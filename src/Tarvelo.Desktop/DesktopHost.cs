@@ -15,24 +15,19 @@ static class DesktopHost
     public static void Run(string folder, Task<Settings> loadingSettings, SingleInstance instance, string? link)
     {
         using var log = new LogFile(Path.Combine(folder, "logs"), TimeProvider.System);
-        using var window = new GameWindow(AppRoot.Canvas.X / AppRoot.Canvas.Y);
-        var platform = new DesktopPlatform(folder, window);
-        var stage = new Stage(AppRoot.Canvas, platform, TimeProvider.System);
-        platform.Queue = stage.Queue;
-        log.Follow(stage.Log);
         log.RecordCrashes();
 
-        using var preferences = DataFolder.Use(folder, () => new Preferences(Path.Combine(folder, "preferences.json")));
-        var settings = loadingSettings.GetAwaiter().GetResult();
-        using var server = new EmbeddedServer(settings, Path.Combine(folder, "server"), log);
-        var mixer = new Mixer();
-        using (stage)
-        {
-            if (link is not null)
-                stage.NotifyLink(link);
-            stage.Root.Add(new AppRoot(new AppHost(stage, settings, preferences, mixer, Network.Real(server.Ready), new Random())));
+        // Opening the window is mostly waiting on the display, and putting the app together is not, so they go side by side.
+        var composing = Task.Run(() => ComposedApp.Compose(folder, loadingSettings, log, link));
+        using var window = OpenWindow(composing);
+        using var app = composing.GetAwaiter().GetResult();
+        var (platform, stage, server) = (app.Platform, app.Stage, app.Server);
+        platform.Window = window;
 
-            using var frames = new FrameLoop(window, stage);
+        // The stage made its log current where it was put together. Until its first frame does so here, say it here too.
+        Log.Current = stage.Log;
+        using (var frames = new FrameLoop(window, stage))
+        {
             window.Show();
             frames.RunFrame();
 
@@ -46,7 +41,7 @@ static class DesktopHost
             server.Start(failed: platform.Quit);
             instance.ListenAsync(handed => stage.Queue.Post(() => TakeOver(handed, window, stage)));
             window.SetIcon(Assets.PathOf("art/icon.png"));
-            using var audio = new AudioDevice(mixer);
+            using var audio = new AudioDevice(app.Mixer);
 
             frames.RunUntilClosed();
             stage.NotifyQuit();
@@ -54,6 +49,22 @@ static class DesktopHost
 
         if (server.Failure is { } failure)
             throw new StartupException(failure);
+    }
+
+    /// <summary>Should the window fail, the app that was put together meanwhile is taken apart before the failure is told.</summary>
+    static GameWindow OpenWindow(Task<ComposedApp> composing)
+    {
+        try
+        {
+            return new GameWindow(AppRoot.Canvas.X / AppRoot.Canvas.Y);
+        }
+        catch
+        {
+            Task.WhenAny(composing).Wait();
+            if (composing.IsCompletedSuccessfully)
+                composing.Result.Dispose();
+            throw;
+        }
     }
 
     static void TakeOver(string? link, GameWindow window, Stage stage)

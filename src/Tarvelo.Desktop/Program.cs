@@ -34,9 +34,10 @@ static class Program
 
         FreedMemory.MapLargeBlocks();
 
-        // Opening the window is mostly waiting, so other threads prepare the first frame meanwhile.
-        WarmUp.FirstFrame();
+        // Opening the window is mostly waiting, so other threads prepare the first frame meanwhile. The settings come first:
+        // putting the app together waits for them, and the first frame for that.
         var settings = Task.Run(() => Settings.Load(line.SettingsFile));
+        WarmUp.FirstFrame();
         var wanted = line.DataDir ?? DataFolder.Default;
         var folder = DataFolder.Prepare(wanted);
         using var instance = DataFolder.Use(folder, () => SingleInstance.ClaimOrHandOver(folder, line.Link));

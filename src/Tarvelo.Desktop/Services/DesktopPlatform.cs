@@ -5,12 +5,29 @@ using static SDL.SDL3;
 
 namespace Tarvelo.Desktop.Services;
 
-sealed unsafe class DesktopPlatform(string dataFolder, GameWindow window) : IPlatform
+sealed unsafe class DesktopPlatform(string dataFolder) : IPlatform
 {
     readonly LinkHandlers handlers = new();
+    GameWindow? window;
+    bool keptAwake;
 
     /// <summary>The way back from a dialog's thread. The stage is made from the platform, so this is set afterwards.</summary>
     public FrameQueue Queue { get; set; } = null!;
+
+    /// <summary>
+    /// The app is put together while the window opens, so the window comes afterwards. Until then SDL is not started, and
+    /// what the app asks of it waits.
+    /// </summary>
+    public GameWindow Window
+    {
+        get => window ?? throw new InvalidOperationException("The window is not open yet.");
+        set
+        {
+            window = value;
+            if (keptAwake)
+                SDL_DisableScreenSaver();
+        }
+    }
 
     public string DataFolder => dataFolder;
 
@@ -39,7 +56,7 @@ sealed unsafe class DesktopPlatform(string dataFolder, GameWindow window) : IPla
 
     public bool CanOpen(string scheme) => handlers.CanOpen(scheme);
 
-    public void PickImage(Action<string?> picked, Action unavailable) => PictureDialog.Show(window, (path, error) => Queue.Post(() =>
+    public void PickImage(Action<string?> picked, Action unavailable) => PictureDialog.Show(Window, (path, error) => Queue.Post(() =>
     {
         if (error is null)
         {
@@ -51,7 +68,12 @@ sealed unsafe class DesktopPlatform(string dataFolder, GameWindow window) : IPla
         unavailable();
     }));
 
-    public void KeepAwake() => SDL_DisableScreenSaver();
+    public void KeepAwake()
+    {
+        keptAwake = true;
+        if (window is not null)
+            SDL_DisableScreenSaver();
+    }
 
     /// <summary>Closes the game as its window's own button does. Any thread may call it.</summary>
     public void Quit()
