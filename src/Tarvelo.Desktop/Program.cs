@@ -36,7 +36,7 @@ static class Program
 
         // Opening the window is mostly waiting, so other threads prepare the first frame meanwhile. The settings come first:
         // putting the app together waits for them, and the first frame for that.
-        var settings = Task.Run(() => Settings.Load(line.SettingsFile));
+        var settings = OnThreadOfItsOwn(() => Settings.Load(line.SettingsFile));
         WarmUp.FirstFrame();
         var wanted = line.DataDir ?? DataFolder.Default;
         var folder = DataFolder.Prepare(wanted);
@@ -45,5 +45,25 @@ static class Program
             Console.WriteLine(line.Link is null ? "Tarvelo is already running." : "The link was handed to the running game.");
         else
             DesktopHost.Run(folder, settings, instance, line.Link);
+    }
+
+    /// <summary>The thread pool takes a while to start, and this work cannot wait for it.</summary>
+    static Task<T> OnThreadOfItsOwn<T>(Func<T> work)
+    {
+        var done = new TaskCompletionSource<T>(TaskCreationOptions.RunContinuationsAsynchronously);
+        var thread = new Thread(() =>
+        {
+            try
+            {
+                done.SetResult(work());
+            }
+            catch (Exception exception)
+            {
+                done.SetException(exception);
+            }
+        });
+        (thread.IsBackground, thread.Name) = (true, "Settings");
+        thread.Start();
+        return done.Task;
     }
 }
