@@ -33,6 +33,7 @@ public static class WarmUp
         }
 
         // The lobby's first messages on the socket, and a turn's.
+        _ = SocketIoPacket.Parse("""42/socket,["serverTime",{"time":""}]""")?.ReadEvent();
         Json.Read<ServerTimeResVo>("{}");
         Json.Read<GameReconnectResVo>("{}");
         Json.Read<OnlineuserCountResVo>("{}");
