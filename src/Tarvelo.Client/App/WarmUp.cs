@@ -18,9 +18,9 @@ public static class WarmUp
     });
 
     /// <summary>
-    /// The way to the first game, in the order that a newcomer meets it: the panels of the sign-in and the lobby, and then a
-    /// game's board and screen, each drawn once at the window's size, and the messages of the lobby and of a turn. The code, the fonts, the art and
-    /// the glyphs that each would otherwise load in the frame that opens it.
+    /// The way to the first game and its result, in the order that a newcomer meets it, each drawn once at the window's size: the
+    /// panels of the sign-in and the lobby, a game's board and screen, and the results; then the lobby's and a turn's messages.
+    /// The code, the fonts, the art and the glyphs that each would otherwise load in the frame that opens it.
     /// </summary>
     public static Task FirstBoard(int width, int height) => Task.Run(() =>
     {
