@@ -30,8 +30,7 @@ List<string> printed = [];
 FirstFrame.Measure(builds, display);
 if (args is ["window"])
 {
-    var slowest = Session.Normal(builds, display);
-    Session.Large(builds, display);
+    var slowest = new[] { Session.Normal(builds, display), Session.Large(builds, display) }.MaxBy(opening => opening.SlowestMs)!;
     Report.Note($"The slowest opening in the window, the first board's apart: {slowest.SlowestMs:F1} ms ({slowest.Panel})");
     return Report.MissedHere.Count == 0 ? 0 : 1;
 }
@@ -44,13 +43,12 @@ var tour = builds.RunPart("panels");
 Print(string.Join('\n', tour.Split('\n').Where(line => !line.StartsWith("panel_open_max_ms:", StringComparison.Ordinal))));
 
 Print(builds.RunPart("heap"));
-var opening = Session.Normal(builds, display);
-Session.Large(builds, display);
+var opening = new[] { Session.Normal(builds, display), Session.Large(builds, display) }.MaxBy(opening => opening.SlowestMs)!;
 var tourMs = double.Parse(tour.Split('\n').First(line => line.StartsWith("panel_open_max_ms:", StringComparison.Ordinal))
     .Split(' ')[1], CultureInfo.InvariantCulture);
 Report.Figure("panel_open_max_ms", Math.Max(opening.SlowestMs, tourMs),
-    $"The slowest frame of a panel's opening, the first board's apart: {opening.SlowestMs:F1} ms in the window "
-    + $"({opening.Panel}), {tourMs:F1} ms on the headless tour of every panel:");
+    $"The slowest frame of a panel's opening, the first board's apart: {opening.SlowestMs:F1} ms in the window at "
+    + $"either size ({opening.Panel}), {tourMs:F1} ms on the headless tour of every panel:");
 
 var missed = printed.SelectMany(Report.Missed).Concat(Report.MissedHere).ToList();
 Report.Note(missed.Count == 0 ? "Every figure is within its limit." : $"Missed: {string.Join(", ", missed)}.");

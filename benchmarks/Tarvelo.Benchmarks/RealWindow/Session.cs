@@ -10,7 +10,7 @@ static class Session
     static readonly TimeSpan Settling = TimeSpan.FromSeconds(4), Watching = TimeSpan.FromSeconds(12);
 
     /// <summary>At 540x960: waiting in the lobby and on a turn, a game to its result, fifty more, and a drag of the edge.</summary>
-    /// <returns>The slowest opening of a panel, the first board's apart.</returns>
+    /// <returns>The slowest opening of a panel, the first board's apart, before the drag.</returns>
     public static Opening Normal(Builds builds, Display display)
     {
         using var game = new RunningGame(builds, display);
@@ -31,16 +31,14 @@ static class Session
         Report.Figure("rss_growth_mb", many - few, $"Resident memory after {ManyGames} games, less that after {FewGames}, in MB:");
 
         Report.Figure("peak_rss_mb", game.PeakResidentMb, $"The most resident memory at 540x960 over those {ManyGames} games, in MB:");
+        var slowest = SlowestOpening(game, "540x960");
         DragTheEdge(game);
-
-        // The first board has figures of its own.
-        var openings = game.Openings();
-        var board = openings.First(opening => opening.Panel == PanelNames.GameplayScreen);
-        return openings.Where(opening => opening != board).MaxBy(opening => opening.SlowestMs)!;
+        return slowest;
     }
 
     /// <summary>At 1080x1920: a game to its result.</summary>
-    public static void Large(Builds builds, Display display)
+    /// <returns>The slowest opening of a panel, the first board's apart.</returns>
+    public static Opening Large(Builds builds, Display display)
     {
         using var game = new RunningGame(builds, display);
         game.WhenLogged("The first frame is drawn.");
@@ -49,6 +47,18 @@ static class Session
         game.Play("sign-in");
         PlayAGame(game, "game_frame_hidpi_p99_ms", "1080x1920");
         Report.Figure("peak_rss_hidpi_mb", game.PeakResidentMb, "The most resident memory at 1080x1920 through a game, in MB:");
+        return SlowestOpening(game, "1080x1920");
+    }
+
+    // The first board has figures of its own.
+    static Opening SlowestOpening(RunningGame game, string size)
+    {
+        var openings = game.Openings();
+        var board = openings.First(opening => opening.Panel == PanelNames.GameplayScreen);
+        var others = openings.Where(opening => opening != board).OrderByDescending(opening => opening.SlowestMs).ToList();
+        Report.Note($"{others.Count} openings at {size}, the slowest: "
+            + string.Join(", ", others.Take(4).Select(opening => $"{opening.Panel} {opening.SlowestMs:F1} ms")));
+        return others[0];
     }
 
     // The first board of the run, a turn left waiting, and then the game to its result.

@@ -23,6 +23,9 @@ public sealed class Font(string asset)
         return font;
     });
 
+    /// <summary>Reads the file now rather than at its first use, as a thread other than the frame thread may.</summary>
+    public void Load() => _ = (typeface.Value, shaper.Value);
+
     /// <summary>The font for drawing single glyphs, which need no shaping.</summary>
     public SKFont AtSize(float size) =>
         new(typeface.Value, size) { Subpixel = true, Hinting = SKFontHinting.None, Edging = SKFontEdging.Antialias };
