@@ -124,20 +124,21 @@ sealed class DecodedSound : ISound, IDisposable
 
 /// <summary>
 /// Decodes a clip once, to a file of 16-bit samples in a folder, which later runs use as long as the clip is the same. Its header
-/// holds the clip's length and time, so that a clip that has changed is decoded afresh; a file is whole once it has its name.
+/// holds the clip's length and time, so that a clip that has changed is decoded afresh, and the count of samples, so that a file
+/// cut short is too.
 /// </summary>
 static class Decoder
 {
-    public const int HeaderBytes = 2 * sizeof(long);
+    public const int HeaderBytes = 3 * sizeof(long);
     public const float Scale = short.MaxValue;
 
     /// <returns>The path of the file.</returns>
     public static string Decode(AudioClip clip, string folder)
     {
         var source = new FileInfo(Assets.PathOf(clip.Asset));
-        Span<long> header = [source.Length, source.LastWriteTimeUtc.Ticks];
         var path = Path.Combine(folder, Path.GetFileNameWithoutExtension(clip.Asset) + ".pcm");
-        if (HeaderOf(path) is { } kept && kept.SequenceEqual(header))
+        long[] header = [source.Length, source.LastWriteTimeUtc.Ticks, 0];
+        if (IsWhole(path, header))
             return path;
 
         OwnerOnly.CreateFolder(folder);
@@ -145,14 +146,17 @@ static class Decoder
         using (var sound = new OggSound(clip))
         using (var file = new FileStream(partial, Writing))
         {
-            file.Write(MemoryMarshal.AsBytes(header));
+            file.Position = HeaderBytes;
             var (samples, pcm) = (new float[16_384], new short[16_384]);
-            for (int count; (count = sound.Read(samples)) > 0;)
+            for (int count; (count = sound.Read(samples)) > 0; header[2] += count)
             {
                 for (var i = 0; i < count; i++)
                     pcm[i] = (short)MathF.Round(Math.Clamp(samples[i], -1, 1) * Scale);
                 file.Write(MemoryMarshal.AsBytes(pcm.AsSpan(0, count)));
             }
+
+            file.Position = 0;
+            file.Write(MemoryMarshal.AsBytes(header.AsSpan()));
         }
 
         File.Move(partial, path, overwrite: true);
@@ -163,17 +167,18 @@ static class Decoder
         ? new() { Mode = FileMode.Create, Access = FileAccess.Write }
         : new() { Mode = FileMode.Create, Access = FileAccess.Write, UnixCreateMode = OwnerOnly.ReadWrite };
 
-    static long[]? HeaderOf(string path)
+    static bool IsWhole(string path, ReadOnlySpan<long> clip)
     {
         try
         {
             using var file = File.OpenRead(path);
-            var header = new long[2];
-            return file.ReadAtLeast(MemoryMarshal.AsBytes(header.AsSpan()), HeaderBytes, false) == HeaderBytes ? header : null;
+            Span<long> header = stackalloc long[3];
+            var read = file.ReadAtLeast(MemoryMarshal.AsBytes(header), HeaderBytes, throwOnEndOfStream: false);
+            return read == HeaderBytes && header[..2].SequenceEqual(clip[..2]) && file.Length == HeaderBytes + header[2] * sizeof(short);
         }
         catch (Exception exception) when (exception is IOException or UnauthorizedAccessException)
         {
-            return null;
+            return false;
         }
     }
 }

@@ -70,7 +70,7 @@ public sealed class MixerTests : StageTest
     }
 
     [Fact]
-    public async Task Kept_music_is_decoded_once_loops_from_its_file_and_is_decoded_again_when_the_clip_changes()
+    public async Task Kept_music_is_decoded_once_loops_from_its_file_and_is_decoded_again_when_cut_short_or_changed()
     {
         using var folder = new TempFolder();
         File.Copy(Assets.PathOf(Click.Asset), folder["tune.ogg"]);
@@ -82,6 +82,13 @@ public sealed class MixerTests : StageTest
         // A later run plays from the file that is there, lap after lap.
         AssertClose([.. lap, .. lap, .. lap], await KeptMusic(tune, folder["music"], 3 * lap.Length));
         Assert.Equal(written, File.GetLastWriteTimeUtc(folder["music/tune.pcm"]));
+
+        // One cut short, as by a full disk, is decoded again.
+        var whole = new FileInfo(folder["music/tune.pcm"]).Length;
+        using (var file = File.OpenWrite(folder["music/tune.pcm"]))
+            file.SetLength(whole / 2);
+        AssertClose([.. lap, .. lap], await KeptMusic(tune, folder["music"], 2 * lap.Length));
+        Assert.Equal(whole, new FileInfo(folder["music/tune.pcm"]).Length);
 
         File.Copy(Assets.PathOf(Dice.Asset), folder["tune.ogg"], overwrite: true);
         var dice = Lap(Dice, folder["tune.ogg"]);
