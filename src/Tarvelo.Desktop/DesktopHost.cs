@@ -25,7 +25,7 @@ static class DesktopHost
         using var preferences = DataFolder.Use(folder, () => new Preferences(Path.Combine(folder, "preferences.json")));
         var settings = loadingSettings.GetAwaiter().GetResult();
         using var server = new EmbeddedServer(settings, Path.Combine(folder, "server"), log);
-        var mixer = new Mixer(Path.Combine(folder, "music"));
+        var mixer = new Mixer(Path.Combine(folder, "decoded-music"));
         using (stage)
         {
             if (link is not null)

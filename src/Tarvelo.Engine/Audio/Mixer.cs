@@ -61,7 +61,7 @@ public sealed class Mixer
         {
             // Damage in the clip itself reaches the player's log when it plays.
             if (exception is IOException or UnauthorizedAccessException)
-                log.Write(LogLevel.Warning, $"The music {clip.Asset} is decoded as it plays, since it cannot be kept: {exception.Message}");
+                log.Write(LogLevel.Warning, $"The music {clip.Asset} cannot be kept decoded: {exception.Message}");
             return null;
         }
     }
