@@ -37,25 +37,35 @@ public sealed class Mixer
             sample = Math.Clamp(sample, -1, 1);
     }
 
+    /// <summary>
+    /// How long decoding rests after each stretch: it then runs some ten times faster than the music plays, and its garbage comes
+    /// slowly enough that the heap does not grow to hold it.
+    /// </summary>
+    internal TimeSpan DecodingRest { get; init; } = TimeSpan.FromMilliseconds(20);
+
     /// <summary>The decoding of a clip that music has begun to play; for tests.</summary>
     internal Task<string?>? Decoding(AudioClip clip) => decoded.GetValueOrDefault(clip);
 
-    // A clip is decoded once a run, on a thread of its own, far faster than it plays. Until then, and should it fail, it streams.
+    // A clip is decoded once a run, on a thread of its own, faster than it plays. Until then, and should it fail, it streams.
     Func<string?> DecodedFile(AudioClip clip, LogBook log)
     {
         if (decodedFolder is not { } folder)
             return () => null;
 
         if (!decoded.TryGetValue(clip, out var decoding))
-            decoded[clip] = decoding = Task.Run(() => Decode(clip, folder, log));
+        {
+            var rest = DecodingRest;
+            decoded[clip] = decoding = Task.Factory.StartNew(() => Decode(clip, folder, rest, log), TaskCreationOptions.LongRunning);
+        }
+
         return () => decoding.IsCompletedSuccessfully ? decoding.Result : null;
     }
 
-    static string? Decode(AudioClip clip, string folder, LogBook log)
+    static string? Decode(AudioClip clip, string folder, TimeSpan rest, LogBook log)
     {
         try
         {
-            return Decoder.Decode(clip, folder);
+            return Decoder.Decode(clip, folder, rest);
         }
         catch (Exception exception)
         {

@@ -132,8 +132,9 @@ static class Decoder
     public const int HeaderBytes = 3 * sizeof(long);
     public const float Scale = short.MaxValue;
 
+    /// <param name="rest">How long to wait after each stretch.</param>
     /// <returns>The path of the file.</returns>
-    public static string Decode(AudioClip clip, string folder)
+    public static string Decode(AudioClip clip, string folder, TimeSpan rest)
     {
         var source = new FileInfo(Assets.PathOf(clip.Asset));
         var path = Path.Combine(folder, Path.GetFileNameWithoutExtension(clip.Asset) + ".pcm");
@@ -153,6 +154,8 @@ static class Decoder
                 for (var i = 0; i < count; i++)
                     pcm[i] = (short)MathF.Round(Math.Clamp(samples[i], -1, 1) * Scale);
                 file.Write(MemoryMarshal.AsBytes(pcm.AsSpan(0, count)));
+                if (rest > TimeSpan.Zero)
+                    Thread.Sleep(rest);
             }
 
             file.Position = 0;

@@ -57,7 +57,7 @@ public sealed class MixerTests : StageTest
     public async Task Kept_music_plays_as_it_streams_and_goes_on_from_its_file_at_the_same_sample()
     {
         using var folder = new TempFolder();
-        var (streamed, kept) = (new Mixer(), new Mixer(folder.Path));
+        var (streamed, kept) = (new Mixer(), new Mixer(folder.Path) { DecodingRest = TimeSpan.Zero });
         streamed.Music.Play(Tune);
         kept.Music.Play(Tune);
 
@@ -102,7 +102,7 @@ public sealed class MixerTests : StageTest
         File.WriteAllText(folder["taken"], "");
         var warnings = new List<string>();
         Stage.Log.Written += (_, line) => warnings.Add(line);
-        var (streamed, kept) = (new Mixer(), new Mixer(folder["taken"]));
+        var (streamed, kept) = (new Mixer(), new Mixer(folder["taken"]) { DecodingRest = TimeSpan.Zero });
         streamed.Music.Play(Tune);
         Stage.Enter(() => kept.Music.Play(Tune));
 
@@ -135,7 +135,7 @@ public sealed class MixerTests : StageTest
     // stretch that is read before then comes from the clip itself.
     static async Task<float[]> KeptMusic(AudioClip clip, string folder, int samples)
     {
-        var mixer = new Mixer(folder);
+        var mixer = new Mixer(folder) { DecodingRest = TimeSpan.Zero };
         mixer.Music.Play(clip);
         var first = Hear(mixer, 2);
         await mixer.Decoding(clip)!;
