@@ -38,7 +38,7 @@ sealed class ComposedApp : IDisposable
             preferences = DataFolder.Use(folder, () => new Preferences(Path.Combine(folder, "preferences.json")));
             var settings = loadingSettings.GetAwaiter().GetResult();
             server = new EmbeddedServer(settings, Path.Combine(folder, "server"), log);
-            var mixer = new Mixer();
+            var mixer = new Mixer(Path.Combine(folder, "decoded-music"));
             if (link is not null)
                 stage.NotifyLink(link);
             stage.Root.Add(new AppRoot(new AppHost(stage, settings, preferences, mixer, Network.Real(server.Ready), new Random())));

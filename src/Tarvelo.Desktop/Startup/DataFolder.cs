@@ -5,7 +5,10 @@ static class DataFolder
 {
     // What the game keeps there. The folder may be one that the player also uses for other things, which are left alone.
     static readonly string[] Kept =
-        ["preferences.json*", "logs", "analytics.jsonl*", "crashes.jsonl*", "push.jsonl*", "Banner", "server", "instance.*"];
+    [
+        "preferences.json*", "logs", "analytics.jsonl*", "crashes.jsonl*", "push.jsonl*", "Banner", "server", "decoded-music",
+        "instance.*",
+    ];
 
     const string Probe = "instance.probe";
 

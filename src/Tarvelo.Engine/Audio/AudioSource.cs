@@ -3,7 +3,7 @@ namespace Tarvelo.Engine.Audio;
 /// <summary>Plays one clip at a time.</summary>
 public sealed class AudioSource
 {
-    readonly Func<AudioClip, ISound> open;
+    readonly Func<AudioClip, LogBook, ISound> open;
 
     // The two threads share only this and the volume. Each Play makes a new request, so that a clip can start over.
     volatile Request? wanted;
@@ -13,7 +13,7 @@ public sealed class AudioSource
     float[] samples = [];
     float gain;
 
-    internal AudioSource(Func<AudioClip, ISound> open) => this.open = open;
+    internal AudioSource(Func<AudioClip, LogBook, ISound> open) => this.open = open;
 
     /// <summary>The clip that was played last; null once the source is stopped.</summary>
     public AudioClip? Clip => wanted?.Clip;
@@ -63,7 +63,7 @@ public sealed class AudioSource
         Close();
         (playing, gain) = (request, Volume);
         if (request is not null)
-            sound = open(request.Clip);
+            sound = open(request.Clip, request.Log);
     }
 
     void Close()

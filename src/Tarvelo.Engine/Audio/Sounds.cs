@@ -37,12 +37,17 @@ sealed class OggSound : ISound, IDisposable
     public void Dispose() => reader.Dispose();
 }
 
-/// <summary>Follows a clip's last sample with its first, within the same buffer.</summary>
-sealed class LoopedSound(AudioClip clip) : ISound, IDisposable
+/// <summary>
+/// Follows a clip's last sample with its first, within the same buffer. Once <paramref name="decoded"/> names the clip's samples
+/// in a file, it reads on from there at the same sample instead of decoding.
+/// </summary>
+sealed class LoopedSound(AudioClip clip, Func<string?> decoded) : ISound, IDisposable
 {
     // Decoding a little on every wake-up, with cold caches each time, costs more than a stretch now and then.
     readonly float[] stretch = new float[16_384];
-    OggSound lap = new(clip);
+    ISound lap = new OggSound(clip);
+    bool fromFile;
+    long lapRead;
     int position;
     int length;
 
@@ -51,7 +56,7 @@ sealed class LoopedSound(AudioClip clip) : ISound, IDisposable
         for (var rest = into; !rest.IsEmpty;)
         {
             if (position == length)
-                DecodeStretch();
+                NextStretch();
 
             var count = Math.Min(rest.Length, length - position);
             stretch.AsSpan(position, count).CopyTo(rest);
@@ -62,19 +67,122 @@ sealed class LoopedSound(AudioClip clip) : ISound, IDisposable
         return into.Length;
     }
 
-    public void Dispose() => lap.Dispose();
+    public void Dispose() => (lap as IDisposable)?.Dispose();
 
-    void DecodeStretch()
+    void NextStretch()
     {
+        if (!fromFile && decoded() is { } file)
+            Open(new DecodedSound(file, lapRead));
+
         (position, length) = (0, lap.Read(stretch));
+        lapRead += length;
         if (length > 0)
             return;
 
-        lap.Dispose();
-        lap = new OggSound(clip);
-        length = lap.Read(stretch);
+        Open(decoded() is { } whole ? new DecodedSound(whole, 0) : new OggSound(clip));
+        lapRead = length = lap.Read(stretch);
         if (length == 0)
             throw new InvalidDataException("It is empty.");
+    }
+
+    void Open(ISound next)
+    {
+        Dispose();
+        (lap, fromFile) = (next, next is DecodedSound);
+    }
+}
+
+/// <summary>
+/// A clip's samples as <see cref="Decoder"/> wrote them to a file, read from <paramref name="start"/> on. Reading them costs a
+/// small part of decoding them, and they take no memory.
+/// </summary>
+sealed class DecodedSound : ISound, IDisposable
+{
+    readonly FileStream file;
+    byte[] bytes = [];
+
+    public DecodedSound(string path, long start)
+    {
+        file = new FileStream(path, FileMode.Open, FileAccess.Read, FileShare.Read, bufferSize: 0);
+        file.Position = Decoder.HeaderBytes + start * sizeof(short);
+    }
+
+    public int Read(Span<float> into)
+    {
+        if (bytes.Length < into.Length * sizeof(short))
+            bytes = new byte[into.Length * sizeof(short)];
+
+        var read = file.ReadAtLeast(bytes.AsSpan(0, into.Length * sizeof(short)), into.Length * sizeof(short), false);
+        var samples = MemoryMarshal.Cast<byte, short>(bytes.AsSpan(0, read - read % sizeof(short)));
+        for (var i = 0; i < samples.Length; i++)
+            into[i] = samples[i] / Decoder.Scale;
+        return samples.Length;
+    }
+
+    public void Dispose() => file.Dispose();
+}
+
+/// <summary>
+/// Decodes a clip once, to a file of 16-bit samples in a folder, which later runs use as long as the clip is the same. Its header
+/// holds the clip's length and time, so that a clip that has changed is decoded afresh, and the count of samples, so that a file
+/// cut short is too.
+/// </summary>
+static class Decoder
+{
+    public const int HeaderBytes = 3 * sizeof(long);
+    public const float Scale = short.MaxValue;
+
+    /// <param name="rest">How long to wait after each stretch.</param>
+    /// <returns>The path of the file.</returns>
+    public static string Decode(AudioClip clip, string folder, TimeSpan rest)
+    {
+        var source = new FileInfo(Assets.PathOf(clip.Asset));
+        var path = Path.Combine(folder, Path.GetFileNameWithoutExtension(clip.Asset) + ".pcm");
+        long[] header = [source.Length, source.LastWriteTimeUtc.Ticks, 0];
+        if (IsWhole(path, header))
+            return path;
+
+        OwnerOnly.CreateFolder(folder);
+        var partial = path + ".part";
+        using (var sound = new OggSound(clip))
+        using (var file = new FileStream(partial, Writing))
+        {
+            file.Position = HeaderBytes;
+            var (samples, pcm) = (new float[16_384], new short[16_384]);
+            for (int count; (count = sound.Read(samples)) > 0; header[2] += count)
+            {
+                for (var i = 0; i < count; i++)
+                    pcm[i] = (short)MathF.Round(Math.Clamp(samples[i], -1, 1) * Scale);
+                file.Write(MemoryMarshal.AsBytes(pcm.AsSpan(0, count)));
+                if (rest > TimeSpan.Zero)
+                    Thread.Sleep(rest);
+            }
+
+            file.Position = 0;
+            file.Write(MemoryMarshal.AsBytes(header.AsSpan()));
+        }
+
+        File.Move(partial, path, overwrite: true);
+        return path;
+    }
+
+    static FileStreamOptions Writing => OperatingSystem.IsWindows()
+        ? new() { Mode = FileMode.Create, Access = FileAccess.Write }
+        : new() { Mode = FileMode.Create, Access = FileAccess.Write, UnixCreateMode = OwnerOnly.ReadWrite };
+
+    static bool IsWhole(string path, ReadOnlySpan<long> clip)
+    {
+        try
+        {
+            using var file = File.OpenRead(path);
+            Span<long> header = stackalloc long[3];
+            var read = file.ReadAtLeast(MemoryMarshal.AsBytes(header), HeaderBytes, throwOnEndOfStream: false);
+            return read == HeaderBytes && header[..2].SequenceEqual(clip[..2]) && file.Length == HeaderBytes + header[2] * sizeof(short);
+        }
+        catch (Exception exception) when (exception is IOException or UnauthorizedAccessException)
+        {
+            return false;
+        }
     }
 }
 

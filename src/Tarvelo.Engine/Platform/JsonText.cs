@@ -43,7 +43,7 @@ public sealed class JsonTextException(string message, int line) : FormatExceptio
 }
 
 /// <summary>
-/// Reads the small JSON files that the first frame waits for: the settings and the preferences. The serializer's library takes
+/// Reads the settings file, which the first frame waits for. The serializer's library takes
 /// longer to start than the rest of the start together. Comments and trailing commas are allowed, as people edit these files.
 /// </summary>
 public ref struct JsonText

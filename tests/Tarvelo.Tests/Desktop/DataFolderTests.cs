@@ -22,7 +22,7 @@ public sealed class DataFolderTests
         [
             Made(data["logs/tarvelo.log"], Shared), Made(data["Banner/first.png"], Shared), Made(data["server/journal.jsonl"], Shared),
             Made(data["analytics.jsonl"], Shared), Made(data["analytics.jsonl.1"], Shared), Made(data["preferences.json.tmp"], Shared),
-            Made(data["instance.pipe"], Shared),
+            Made(data["instance.pipe"], Shared), Made(data["decoded-music/AppMusic.pcm"], Shared),
         ];
         var notOurs = Made(data["music/song.ogg"], Shared);
         File.CreateSymbolicLink(data["logs/elsewhere.txt"], elsewhere);
@@ -32,7 +32,8 @@ public sealed class DataFolderTests
         Assert.Equal(data.Path, DataFolder.Prepare(data.Path));
 
         Assert.All(kept, file => Assert.Equal(OwnersFile, File.GetUnixFileMode(file)));
-        Assert.All(["", "logs", "Banner", "server"], folder => Assert.Equal(OwnersFolder, File.GetUnixFileMode(data[folder])));
+        Assert.All(["", "logs", "Banner", "server", "decoded-music"],
+            folder => Assert.Equal(OwnersFolder, File.GetUnixFileMode(data[folder])));
         Assert.Equal((Open, Shared, Shared),
             (File.GetUnixFileMode(data["music"]), File.GetUnixFileMode(notOurs), File.GetUnixFileMode(elsewhere)));
         Assert.False(File.Exists(data["instance.probe"]));

@@ -53,6 +53,66 @@ public sealed class MixerTests : StageTest
         Assert.Equal(Hear(unmuted, 2 * Second)[^1000..], Hear(mixer, Second)[^1000..]);
     }
 
+    [Fact]
+    public async Task Kept_music_plays_as_it_streams_and_goes_on_from_its_file_at_the_same_sample()
+    {
+        using var folder = new TempFolder();
+        var (streamed, kept) = (new Mixer(), new Mixer(folder.Path) { DecodingRest = TimeSpan.Zero });
+        streamed.Music.Play(Tune);
+        kept.Music.Play(Tune);
+
+        // Heard before the file is there, and then over where the next stretch is read from it.
+        Assert.Equal(Hear(streamed, 4096), Hear(kept, 4096));
+        await kept.Decoding(Tune)!;
+        var (expected, heard) = (Hear(streamed, 2 * Second), Hear(kept, 2 * Second));
+        AssertClose(expected, heard);
+        Assert.NotEqual(expected, heard);
+    }
+
+    [Fact]
+    public async Task Kept_music_is_decoded_once_loops_from_its_file_and_is_decoded_again_when_cut_short_or_changed()
+    {
+        using var folder = new TempFolder();
+        File.Copy(Assets.PathOf(Click.Asset), folder["tune.ogg"]);
+        var tune = new AudioClip(folder["tune.ogg"]);
+        var lap = Lap(Click, folder["tune.ogg"]);
+        await KeptMusic(tune, folder["music"], 2);
+        var written = File.GetLastWriteTimeUtc(folder["music/tune.pcm"]);
+
+        // A later run plays from the file that is there, lap after lap.
+        AssertClose([.. lap, .. lap, .. lap], await KeptMusic(tune, folder["music"], 3 * lap.Length));
+        Assert.Equal(written, File.GetLastWriteTimeUtc(folder["music/tune.pcm"]));
+
+        // One cut short, as by a full disk, is decoded again.
+        var whole = new FileInfo(folder["music/tune.pcm"]).Length;
+        using (var file = File.OpenWrite(folder["music/tune.pcm"]))
+            file.SetLength(whole / 2);
+        AssertClose([.. lap, .. lap], await KeptMusic(tune, folder["music"], 2 * lap.Length));
+        Assert.Equal(whole, new FileInfo(folder["music/tune.pcm"]).Length);
+
+        File.Copy(Assets.PathOf(Dice.Asset), folder["tune.ogg"], overwrite: true);
+        var dice = Lap(Dice, folder["tune.ogg"]);
+        AssertClose([.. dice, .. dice], await KeptMusic(tune, folder["music"], 2 * dice.Length));
+    }
+
+    [Fact]
+    public async Task Music_that_cannot_be_kept_streams_and_says_why_once()
+    {
+        using var folder = new TempFolder();
+        File.WriteAllText(folder["taken"], "");
+        var warnings = new List<string>();
+        Stage.Log.Written += (_, line) => warnings.Add(line);
+        var (streamed, kept) = (new Mixer(), new Mixer(folder["taken"]) { DecodingRest = TimeSpan.Zero });
+        streamed.Music.Play(Tune);
+        Stage.Enter(() => kept.Music.Play(Tune));
+
+        var first = Hear(kept, 4096);
+        Assert.Null(await kept.Decoding(Tune)!);
+        float[] heard = [.. first, .. Hear(kept, 2 * Second)];
+        Assert.Equal(Hear(streamed, 4096 + 2 * Second), heard);
+        Assert.Contains("AppMusic.ogg", Assert.Single(warnings));
+    }
+
     [Theory]
     [InlineData(null)]
     [InlineData("OggS and then nonsense")]
@@ -69,6 +129,37 @@ public sealed class MixerTests : StageTest
 
         Assert.Equal(Alone(Click), Hear(mixer, Second));
         Assert.Contains("bad.ogg", Assert.Single(warnings));
+    }
+
+    // A run of the game that plays the clip as music, kept in the folder, and what it heard once its decoding had ended. The
+    // stretch that is read before then comes from the clip itself.
+    static async Task<float[]> KeptMusic(AudioClip clip, string folder, int samples)
+    {
+        var mixer = new Mixer(folder) { DecodingRest = TimeSpan.Zero };
+        mixer.Music.Play(clip);
+        var first = Hear(mixer, 2);
+        await mixer.Decoding(clip)!;
+        float[] heard = [.. first, .. Hear(mixer, samples - 2)];
+
+        // Which lets go of the files.
+        mixer.Music.Stop();
+        Hear(mixer, 2);
+        return heard;
+    }
+
+    // One lap of the clip as it sounds from the file, which may hold a copy of it.
+    static float[] Lap(AudioClip clip, string file)
+    {
+        using var reader = new NVorbis.VorbisReader(file);
+        return Alone(clip)[..(int)(reader.TotalSamples * Mixer.Channels)];
+    }
+
+    // Kept samples are rounded to sixteen bits.
+    static void AssertClose(float[] expected, float[] heard)
+    {
+        Assert.Equal(expected.Length, heard.Length);
+        var furthest = expected.Zip(heard).Max(pair => MathF.Abs(pair.First - pair.Second));
+        Assert.InRange(furthest, 0, 0.5f / short.MaxValue + 1e-7f);
     }
 
     static float[] Alone(AudioClip clip)
