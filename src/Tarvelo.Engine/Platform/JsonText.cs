@@ -44,7 +44,7 @@ public sealed class JsonTextException(string message, int line) : FormatExceptio
 
 /// <summary>
 /// Reads the settings file, which the first frame waits for. The serializer's library takes
-/// longer to start than the rest of the start together. Comments and trailing commas are allowed, as people edit these files.
+/// longer to start than the rest of the start together. Comments and trailing commas are allowed, as people edit it by hand.
 /// </summary>
 public ref struct JsonText
 {
