@@ -67,6 +67,9 @@ sealed partial class Journey : IDisposable
     /// <summary>Raised after every frame.</summary>
     public event Action? Ticked;
 
+    /// <summary>Raised when the app is put together on its stage, before its first frame: the desktop does that while its window opens.</summary>
+    public event Action? Composed;
+
     /// <summary>A returning player, standing in the lobby.</summary>
     /// <param name="seed">For the client and the server alike.</param>
     /// <param name="arrange">Runs after the account is made and before the app starts.</param>
@@ -163,6 +166,7 @@ sealed partial class Journey : IDisposable
             Stage.NotifyLink(link);
         Entering?.Invoke();
         Stage.Root.Add(root = new AppRoot(new AppHost(Stage, Settings, Preferences, Mixer, Wire.Network, new Random(seed))));
+        Composed?.Invoke();
         Frame();
     }
 

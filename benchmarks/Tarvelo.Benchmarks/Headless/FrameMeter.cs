@@ -23,6 +23,9 @@ sealed class FrameMeter
         app.Wire.Latency = TimeSpan.FromMilliseconds(20);
         app.Entering += () => began ??= (Stopwatch.GetTimestamp(), app.Wire.ServerTime, GC.GetAllocatedBytesForCurrentThread());
         app.Ticked += Draw;
+
+        // The window's first frame begins once the app is put together, which is counted in the time to the first frame.
+        app.Composed += () => began = null;
     }
 
     public event Action<FrameCost>? Drawn;
