@@ -136,16 +136,24 @@ sealed class JoinWaitingScreenMediator(
 
         Log.Info("<JoinWaitingScreenMediator/OnJoinTableResponse>");
         isJoinTableResponseReceived = true;
-        app.ShowLoading.Dispatch();
         CloseDialog();
-        game.CurrentTable = table;
-        game.SetReconnected(false);
-        if (GenericUtility.TryParseEnum(table.type, out GameMode mode))
-            game.SetGameMode(mode);
-        app.OpenGame.Dispatch(false);
+        // A reconnection that found this table running is opening it, and rebuilds the board from its record once that is set
+        // out; a check of the search that crossed the record answers with the same table, which must not cancel the rebuild.
+        if (!IsBeingRejoined(table))
+        {
+            app.ShowLoading.Dispatch();
+            game.CurrentTable = table;
+            game.SetReconnected(false);
+            if (GenericUtility.TryParseEnum(table.type, out GameMode mode))
+                game.SetGameMode(mode);
+            app.OpenGame.Dispatch(false);
+        }
         if (!view.IsDestroyed)
             panels.RemovePanel.Dispatch(view);
     }
+
+    bool IsBeingRejoined(TableVo table) =>
+        game.IsReconnected && game.gameReconnectResVo?.table?.tableId is { Length: > 0 } rejoined && rejoined == table.tableId;
 
     void OnSearchFailed()
     {

@@ -1,4 +1,5 @@
 using System.Text.RegularExpressions;
+using Tarvelo.Client.Server;
 
 namespace Tarvelo.Tests.Journeys;
 
@@ -302,6 +303,22 @@ public sealed class BadLinkTests : BadLinkJourney
 
     void RepeatTheRecord() =>
         Wire.PushFrame(Wire.FramesReceived.Last(frame => frame.Contains("\"reconnectGame\"") && frame.Contains("\"started\"")));
+
+    [Fact]
+    public void A_table_that_formed_while_the_link_was_down_is_played_though_the_search_asked_after_it_meanwhile()
+    {
+        Me.Search();
+        Wire.IsOffline = true;
+        App.Until(() => Dealer.Snapshot(App.Account) is not null);
+        Wire.IsOffline = false;
+        App.Until(() => Me.Game is { IsReconnected: true, CurrentTable: not null });
+        // The search's own check, which its clock may send at any moment: here, while the record opens the game.
+        App.Get<ISocketService>().Send(SocketReqEndpoint.CheckIfJoined, new TableIdSpecificVo());
+
+        Me.CatchUp();
+        ExpectPlayable();
+        Assert.Single(Wire.Received("joinTableRes"));
+    }
 
     [Fact]
     public void An_opponent_who_left_during_the_loss_is_taken_off_the_board()
