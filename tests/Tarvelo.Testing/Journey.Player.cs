@@ -60,7 +60,7 @@ sealed partial class Journey
         void Save(string file, Translations? language)
         {
             Speak(language);
-            Host.SavePicture(Repository.PathOf($"artifacts/screens/{file}.png"));
+            Host.SavePicture(Repository.ArtifactOf($"screens/{file}.png"));
         }
 
         void Speak(Translations? language)

@@ -2,15 +2,25 @@ namespace Tarvelo.Testing;
 
 static class Repository
 {
-    public static string Root { get; } = FindRoot();
+    static readonly string? root = FindRoot();
+
+    public static string Root => root ?? throw new DirectoryNotFoundException("The tests must run inside the repository.");
 
     public static string PathOf(string relative) => Path.Combine(Root, relative);
 
-    static string FindRoot()
+    /// <summary>
+    /// Where a run leaves what it made: the repository's artifacts/, or, for a build copied out of it to run beside another,
+    /// an artifacts/ beside that build, so that a failure there still leaves its log.
+    /// </summary>
+    public static string ArtifactOf(string relative) => Path.Combine(root ?? AppContext.BaseDirectory, "artifacts", relative);
+
+    static string? FindRoot()
     {
-        var folder = new DirectoryInfo(AppContext.BaseDirectory);
-        while (!File.Exists(Path.Combine(folder.FullName, "Tarvelo.slnx")))
-            folder = folder.Parent ?? throw new DirectoryNotFoundException("The tests must run inside the repository.");
-        return folder.FullName;
+        for (var folder = new DirectoryInfo(AppContext.BaseDirectory); folder is not null; folder = folder.Parent)
+        {
+            if (File.Exists(Path.Combine(folder.FullName, "Tarvelo.slnx")))
+                return folder.FullName;
+        }
+        return null;
     }
 }

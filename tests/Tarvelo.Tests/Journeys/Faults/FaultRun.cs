@@ -122,7 +122,7 @@ sealed class FaultRun : IDisposable
         }
         catch (InvalidOperationException failure)
         {
-            var log = Repository.PathOf($"artifacts/faults/{seed}.log");
+            var log = Repository.ArtifactOf($"faults/{seed}.log");
             Directory.CreateDirectory(Path.GetDirectoryName(log)!);
             File.WriteAllLines(log, app.LogLines);
             throw new InvalidOperationException(
