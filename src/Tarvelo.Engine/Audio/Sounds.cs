@@ -39,14 +39,14 @@ sealed class OggSound : ISound, IDisposable
 
 /// <summary>
 /// Follows a clip's last sample with its first, within the same buffer. Once <paramref name="decoded"/> names the clip's samples
-/// in a file, it reads on from there at the same sample instead of decoding.
+/// in a file, it reads on from there at the same sample instead of decoding, and a tune started again begins there, without
+/// opening the clip at all.
 /// </summary>
 sealed class LoopedSound(AudioClip clip, Func<string?> decoded) : ISound, IDisposable
 {
     // Decoding a little on every wake-up, with cold caches each time, costs more than a stretch now and then.
     readonly float[] stretch = new float[16_384];
-    ISound lap = new OggSound(clip);
-    bool fromFile;
+    ISound lap = decoded() is { } file ? new DecodedSound(file, 0) : new OggSound(clip);
     long lapRead;
     int position;
     int length;
@@ -71,7 +71,7 @@ sealed class LoopedSound(AudioClip clip, Func<string?> decoded) : ISound, IDispo
 
     void NextStretch()
     {
-        if (!fromFile && decoded() is { } file)
+        if (lap is not DecodedSound && decoded() is { } file)
             Open(new DecodedSound(file, lapRead));
 
         (position, length) = (0, lap.Read(stretch));
@@ -88,7 +88,7 @@ sealed class LoopedSound(AudioClip clip, Func<string?> decoded) : ISound, IDispo
     void Open(ISound next)
     {
         Dispose();
-        (lap, fromFile) = (next, next is DecodedSound);
+        lap = next;
     }
 }
 

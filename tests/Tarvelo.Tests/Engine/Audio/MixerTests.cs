@@ -96,6 +96,25 @@ public sealed class MixerTests : StageTest
     }
 
     [Fact]
+    public async Task Kept_music_started_again_is_read_from_its_file_alone()
+    {
+        using var folder = new TempFolder();
+        File.Copy(Assets.PathOf(Click.Asset), folder["tune.ogg"]);
+        var tune = new AudioClip(folder["tune.ogg"]);
+        var lap = Lap(Click, folder["tune.ogg"]);
+        var mixer = new Mixer(folder["music"]) { DecodingRest = TimeSpan.Zero };
+        mixer.Music.Play(tune);
+        Hear(mixer, 2);
+        await mixer.Decoding(tune)!;
+
+        // Were the clip opened again for each start, the tune would now fall silent.
+        File.Delete(folder["tune.ogg"]);
+        Stage.Log.Written += (_, line) => Assert.Fail(line);
+        Stage.Enter(() => mixer.Music.Play(tune));
+        AssertClose([.. lap, .. lap], Hear(mixer, 2 * lap.Length));
+    }
+
+    [Fact]
     public async Task Music_that_cannot_be_kept_streams_and_says_why_once()
     {
         using var folder = new TempFolder();
