@@ -1,3 +1,6 @@
+using System.Diagnostics;
+using System.Runtime.CompilerServices;
+
 namespace Tarvelo.Engine.Scene;
 
 /// <summary>
@@ -12,25 +15,32 @@ sealed class Rasterizer
 
     readonly List<Band> bands = [];
 
+    /// <param name="cost">Given the time that drawing it takes, on every core together, once it is drawn.</param>
     /// <returns>An image that must not be used or disposed before <see cref="Finish"/>.</returns>
-    public SKImage Begin(SKImageInfo info, Action<SKCanvas> draw)
+    public SKImage Begin(SKImageInfo info, Action<SKCanvas> draw, StrongBox<long>? cost = null)
     {
-        var image = SKImage.Create(info);
+        var (image, began) = (SKImage.Create(info), Stopwatch.GetTimestamp());
         var pixels = info.Width * info.Height;
         if (pixels < RecordedFromPixels)
         {
             Paint(image, info.Rect, draw);
+            cost?.Value += Stopwatch.GetTimestamp() - began;
             return image;
         }
 
         using var recorder = new SKPictureRecorder();
         draw(recorder.BeginRecording(info.Rect));
         var picture = recorder.EndRecording();
+        cost?.Value += Stopwatch.GetTimestamp() - began;
 
         // The count follows from the size alone, so that every machine draws the same pixels.
         var count = Math.Clamp(pixels / PixelsABand, 1, MostBands);
         for (var i = 0; i < count; i++)
-            bands.Add(new Band(image, picture, new SKRectI(0, info.Height * i / count, info.Width, info.Height * (i + 1) / count)));
+        {
+            var area = new SKRectI(0, info.Height * i / count, info.Width, info.Height * (i + 1) / count);
+            bands.Add(new Band(image, picture, area, cost));
+        }
+
         return image;
     }
 
@@ -47,7 +57,12 @@ sealed class Rasterizer
         Parallel.For(0, Math.Min(bands.Count, Environment.ProcessorCount), _ =>
         {
             while (Interlocked.Increment(ref taken) is var next && next < bands.Count)
-                Paint(bands[next].Image, bands[next].Area, canvas => canvas.DrawPicture(bands[next].Picture));
+            {
+                var (band, began) = (bands[next], Stopwatch.GetTimestamp());
+                Paint(band.Image, band.Area, canvas => canvas.DrawPicture(band.Picture));
+                if (band.Cost is { } cost)
+                    Interlocked.Add(ref cost.Value, Stopwatch.GetTimestamp() - began);
+            }
         });
         bands.ForEach(band => band.Picture.Dispose());
         bands.Clear();
@@ -62,5 +77,5 @@ sealed class Rasterizer
         draw(surface.Canvas);
     }
 
-    sealed record Band(SKImage Image, SKPicture Picture, SKRectI Area);
+    sealed record Band(SKImage Image, SKPicture Picture, SKRectI Area, StrongBox<long>? Cost);
 }

@@ -38,6 +38,19 @@ public sealed partial class Renderer(Stage stage) : IDisposable
     /// </summary>
     public bool StretchesWhileResized { get; init; }
 
+    /// <summary>
+    /// Whether the costly shared sprites that this renderer lets go of are handed to the next renderer, on any thread, that would
+    /// draw the same. They are kept within a budget until taken or forgotten. A renderer that has handed sprites over takes none.
+    /// </summary>
+    public bool HandsOverSprites
+    {
+        get => sprites.HandsOver;
+        set => sprites.HandsOver = value;
+    }
+
+    /// <summary>Forgets the sprites handed over that no renderer has taken.</summary>
+    public static void ForgetHandedSprites() => SpriteCache.ForgetHanded();
+
     /// <summary>The surface has lost its pixels: the next frame is drawn whole.</summary>
     public void Invalidate() => drawWhole = true;
 

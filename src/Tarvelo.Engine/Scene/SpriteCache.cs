@@ -1,11 +1,17 @@
+using System.Diagnostics;
+using System.Runtime.CompilerServices;
+
 namespace Tarvelo.Engine.Scene;
 
 /// <summary>
 /// A node's own drawing at device size, for the <see cref="Scale"/> at which it was drawn. <see cref="Bleed"/> is the pixels left
 /// of and above the node's corner.
 /// </summary>
-sealed class Sprite(SKImage image, int bleed, object? key, float scale)
+sealed class Sprite(SKImage image, int bleed, object? key, float scale, StrongBox<long> cost)
 {
+    /// <summary>The time that drawing it took, in <see cref="Stopwatch"/> ticks on every core together, once it is drawn.</summary>
+    public StrongBox<long> Cost => cost;
+
     public SKImage Image => image;
 
     public float Scale => scale;
@@ -19,7 +25,11 @@ sealed class Sprite(SKImage image, int bleed, object? key, float scale)
     public long Bytes { get; } = 4L * image.Width * image.Height;
 }
 
-/// <summary>Makes sprites, shares them between nodes that draw the same, and keeps recently used ones within a budget.</summary>
+/// <summary>
+/// Makes sprites, shares them between nodes that draw the same, and keeps recently used ones within a budget. A cache that
+/// <see cref="HandsOver"/> passes the shared sprites that it lets go of to whichever cache, on any thread, next needs the same:
+/// so a warm-up draws ahead what the window will soon show.
+/// </summary>
 sealed class SpriteCache : IDisposable
 {
     const long SpareBytes = 12 << 20;
@@ -29,6 +39,14 @@ sealed class SpriteCache : IDisposable
     readonly Dictionary<object, Sprite> shared = [];
     readonly List<Sprite> spare = [];
     long spareBytes;
+    bool takesHanded = true;
+
+    /// <summary>Once set, this cache takes none that were handed over, so that a warm-up does not take back what it drew ahead.</summary>
+    public bool HandsOver
+    {
+        get;
+        set => (field, takesHanded) = (value, takesHanded && !value);
+    }
 
     public static int BleedOf(Node node, float scale) => (int)MathF.Ceiling(node.Bleed * scale);
 
@@ -46,7 +64,7 @@ sealed class SpriteCache : IDisposable
         var key = node.DrawingKey is { } drawing ? new Key(node.GetType(), drawing, node.Size, scale) : null;
         if (key is null || !shared.TryGetValue(key, out var sprite))
         {
-            sprite = new Sprite(Rasterize(node, scale), BleedOf(node, scale), key, scale);
+            sprite = (key is null || !takesHanded ? null : Handed.Take(key)) ?? Rasterize(node, scale, key);
             if (key is not null)
                 shared[key] = sprite;
         }
@@ -73,12 +91,22 @@ sealed class SpriteCache : IDisposable
             return;
         }
 
+        if (HandsOver && sprite.Cost.Value >= Handed.Cheapest)
+        {
+            shared.Remove(sprite.Key);
+            Handed.Add(sprite);
+            return;
+        }
+
         spare.Add(sprite);
         spareBytes += sprite.Bytes;
         Trim(SpareBytes);
     }
 
     public void Dispose() => Trim(0);
+
+    /// <summary>Forgets the sprites handed over and never taken.</summary>
+    public static void ForgetHanded() => Handed.Forget();
 
     void Trim(long budget)
     {
@@ -92,17 +120,66 @@ sealed class SpriteCache : IDisposable
         }
     }
 
-    SKImage Rasterize(Node node, float scale)
+    Sprite Rasterize(Node node, float scale, Key? key)
     {
-        var (size, bleed) = (SizeOf(node, scale), BleedOf(node, scale));
+        var (size, bleed, cost) = (SizeOf(node, scale), BleedOf(node, scale), new StrongBox<long>());
         var alpha = node.Drawing == Drawing.Opaque ? SKAlphaType.Opaque : SKAlphaType.Premul;
-        return rasterizer.Begin(new SKImageInfo(size.Width, size.Height, SKColorType.Bgra8888, alpha), canvas =>
+        var image = rasterizer.Begin(new SKImageInfo(size.Width, size.Height, SKColorType.Bgra8888, alpha), canvas =>
         {
             canvas.Translate(bleed, bleed);
             canvas.Scale(scale);
             Log.Guard("Node/Draw", () => node.Draw(canvas));
-        });
+        }, cost);
+        return new Sprite(image, bleed, key, scale, cost);
     }
 
     sealed record Key(Type Kind, object Drawing, Vector2 Size, float Scale);
+
+    // The first are kept, since a warm-up hands sprites over in the order that they will be needed.
+    static class Handed
+    {
+        const long Budget = 24 << 20;
+
+        /// <summary>What takes less is drawn again sooner than it is worth keeping: two milliseconds of one core.</summary>
+        public static readonly long Cheapest = Stopwatch.Frequency / 500;
+
+        static readonly Dictionary<object, Sprite> Sprites = [];
+        static long bytes;
+
+        public static void Add(Sprite sprite)
+        {
+            lock (Sprites)
+            {
+                if (bytes + sprite.Bytes <= Budget && Sprites.TryAdd(sprite.Key!, sprite))
+                {
+                    bytes += sprite.Bytes;
+                    return;
+                }
+            }
+
+            sprite.Image.Dispose();
+        }
+
+        public static Sprite? Take(object key)
+        {
+            lock (Sprites)
+            {
+                if (!Sprites.Remove(key, out var sprite))
+                    return null;
+                bytes -= sprite.Bytes;
+                return sprite;
+            }
+        }
+
+        public static void Forget()
+        {
+            lock (Sprites)
+            {
+                foreach (var sprite in Sprites.Values)
+                    sprite.Image.Dispose();
+                Sprites.Clear();
+                bytes = 0;
+            }
+        }
+    }
 }

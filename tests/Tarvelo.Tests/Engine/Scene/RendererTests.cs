@@ -1,3 +1,5 @@
+using System.Diagnostics;
+
 namespace Tarvelo.Tests.Engine.Scene;
 
 public sealed class RendererTests : StageTest
@@ -42,6 +44,39 @@ public sealed class RendererTests : StageTest
         Draw(renderer, surface, 200);
         Draw(renderer, surface, 300);
         Assert.Equal(8, Drawings);
+    }
+
+    [Fact]
+    public void A_costly_shared_sprite_that_a_warm_up_lets_go_of_is_taken_once_by_the_next_renderer_that_draws_the_same()
+    {
+        var (key, drawings) = (Guid.NewGuid(), 0);
+        using var warmUp = new Renderer(Stage) { HandsOverSprites = true };
+        using var ahead = Surface();
+        var first = Staged(Costly());
+        Draw(warmUp, ahead, 400);
+        first.Destroy();
+        Draw(warmUp, ahead, 400);
+
+        Staged(Costly());
+        using var window = new Renderer(Stage);
+        using var surface = Surface();
+        Draw(window, surface, 400);
+        Assert.Equal(1, drawings);
+
+        using var another = new Renderer(Stage);
+        using var picture = Surface();
+        Draw(another, picture, 400);
+        Assert.Equal(2, drawings);
+        Assert.Equal(Pixels(picture), Pixels(surface));
+
+        // Costly enough to keep, whatever the machine.
+        Drawn Costly() => new Drawn((canvas, area) =>
+        {
+            drawings++;
+            using var paint = new SKPaint { Color = SKColors.Coral, IsAntialias = true };
+            for (var until = Stopwatch.GetTimestamp() + Stopwatch.Frequency / 200; Stopwatch.GetTimestamp() < until;)
+                canvas.DrawOval(area, paint);
+        }, key: key).Sized(100).At(250, 250);
     }
 
     int Draw(Renderer renderer, SKSurface surface, int side)
