@@ -36,8 +36,11 @@ static class DesktopHost
             using var terminate = QuitOn(PosixSignal.SIGTERM, platform);
             log.Write(LogLevel.Info, "The first frame is drawn.");
             WarmUp.FirstReply();
-            WarmUp.FirstBoard(frames.Size.Width, frames.Size.Height).ContinueWith(_ => FreedMemory.GiveBackSoon());
+            WarmUp.FirstBoard(() => frames.Size).ContinueWith(_ => FreedMemory.GiveBackSoon());
             stage.Scenes.Unloaded.AddListener(_ => FreedMemory.GiveBackSoon());
+
+            // By a game's board, the sign-in and the lobby have taken what was drawn ahead for them, and the rest is of no use.
+            stage.Scenes.Loaded.AddListener(_ => Renderer.ForgetHandedSprites());
             server.Start(failed: platform.Quit);
             instance.ListenAsync(handed => stage.Queue.Post(() => TakeOver(handed, window, stage)));
             window.SetIcon(Assets.PathOf("art/icon.png"));

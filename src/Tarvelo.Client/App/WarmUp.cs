@@ -20,16 +20,34 @@ public static class WarmUp
     /// <summary>
     /// The way to the first game and its result, in the order that a newcomer meets it, each drawn once at the window's size: the
     /// panels of the sign-in and the lobby, a game's board and screen, and the results; then the lobby's and a turn's messages.
-    /// The code, the fonts, the art and the glyphs that each would otherwise load in the frame that opens it.
+    /// The code, the fonts, the art and the glyphs that each would otherwise load in the frame that opens it. The costly sprites of
+    /// the login, the welcome and the lobby, which the window would otherwise draw in the frame that opens them, are handed over
+    /// to it; should the window's size have changed meanwhile, they are drawn again at the new one.
     /// </summary>
-    public static Task FirstBoard(int width, int height) => Task.Run(() =>
+    /// <param name="windowSize">The window's size in pixels now, asked from another thread.</param>
+    public static Task FirstBoard(Func<(int Width, int Height)> windowSize) => Task.Run(() =>
     {
         using (var host = new HeadlessHost(AppRoot.Canvas, TimeProvider.System))
         {
-            host.Resize(width, height);
+            var size = windowSize();
+            host.Resize(size.Width, size.Height);
             FirstPanels(host);
+            Settle();
             Board(host);
+            Settle();
             Draw(host, new LostScreenView(), new WinnerScreenView());
+            Settle();
+
+            void Settle()
+            {
+                if (windowSize() is var now && now != size)
+                {
+                    size = now;
+                    host.Resize(size.Width, size.Height);
+                    Renderer.ForgetHandedSprites();
+                    DrawAhead(host);
+                }
+            }
         }
 
         // The lobby's first messages on the socket, and a turn's.
@@ -55,16 +73,26 @@ public static class WarmUp
         foreach (var font in (ReadOnlySpan<Font>)[Fonts.SemiBold, Fonts.Bold, Fonts.ExtraBold, Fonts.SolidIcons, Fonts.LineIcons])
             font.Load();
 
+        DrawAhead(host);
         Draw(host, new EnterOTPScreenView { vo = new EnterOTPScreenVo("") });
         Draw(host, new ConfirmationPopupView { vo = new ConfirmationPopupVo { Title = "", Description = "" } });
-        Draw(host, new WelcomeBonusPopupView());
-        Draw(host, new LobbyScreenView(), new FooterPanelView { vo = new FooterPanelVo() });
         Draw(host, new SettingScreenView());
         Draw(host, new PlayCounterScreenView());
         Draw(host, new JoinWaitingScreenView());
     }
 
-    // Each leaves before the next, as panels do, so that no more than one screen's sprites are held at a time.
+    // The panels whose sprites cost the most, in the order that a newcomer opens them, since the first handed over are kept.
+    static void DrawAhead(HeadlessHost host)
+    {
+        host.Renderer.HandsOverSprites = true;
+        Draw(host, new LoginScreenView());
+        Draw(host, new WelcomeBonusPopupView());
+        Draw(host, new LobbyScreenView(), new FooterPanelView { vo = new FooterPanelVo() });
+        host.Renderer.HandsOverSprites = false;
+    }
+
+    // Each leaves before the next, as panels do, so that no more than one screen's sprites are held at a time, and lets go of
+    // its sprites at once.
     static void Draw(HeadlessHost host, params Node[] panels)
     {
         host.Stage.Root.Add(panels);
@@ -73,6 +101,7 @@ public static class WarmUp
         foreach (var panel in panels)
             panel.Destroy();
         host.Stage.Tick();
+        host.Draw();
     }
 
     static void Board(HeadlessHost host)

@@ -24,6 +24,7 @@ sealed unsafe class FrameLoop : IDisposable
     TimeSpan due;
     int quietFrames;
     Node? typedIn;
+    long size;
 
     public FrameLoop(GameWindow window, Stage stage)
     {
@@ -32,8 +33,8 @@ sealed unsafe class FrameLoop : IDisposable
         events = new EventPump(window, presenter, stage);
     }
 
-    /// <summary>The window's size in pixels.</summary>
-    public (int Width, int Height) Size => (presenter.Viewport.Width, presenter.Viewport.Height);
+    /// <summary>The window's size in pixels, as of the last frame; it may be asked from any thread.</summary>
+    public (int Width, int Height) Size => Volatile.Read(ref size) is var both ? ((int)(both >> 32), (int)both) : default;
 
     public void RunUntilClosed()
     {
@@ -51,6 +52,7 @@ sealed unsafe class FrameLoop : IDisposable
         stage.Tick();
         var ticked = clock.Elapsed;
         var drew = !window.IsMinimized && presenter.Present();
+        Volatile.Write(ref size, ((long)presenter.Viewport.Width << 32) | (uint)presenter.Viewport.Height);
         // What moves off screen or out of sight needs no more frames than a still screen.
         quietFrames = heard || (drew && stage.IsMoving) ? 0 : Math.Min(quietFrames + 1, FramesUntilCalm);
 
