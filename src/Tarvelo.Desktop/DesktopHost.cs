@@ -40,7 +40,11 @@ static class DesktopHost
             stage.Scenes.Unloaded.AddListener(_ => FreedMemory.GiveBackSoon());
 
             // By a game's board, the sign-in and the lobby have taken what was drawn ahead for them, and the rest is of no use.
-            stage.Scenes.Loaded.AddListener(_ => Renderer.ForgetHandedSprites());
+            stage.Scenes.Loaded.AddListener(_ =>
+            {
+                Renderer.ForgetHandedSprites();
+                FreedMemory.GiveBackSoon();
+            });
             server.Start(failed: platform.Quit);
             instance.ListenAsync(handed => stage.Queue.Post(() => TakeOver(handed, window, stage)));
             window.SetIcon(Assets.PathOf("art/icon.png"));
