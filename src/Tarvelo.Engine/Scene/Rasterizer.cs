@@ -9,7 +9,8 @@ namespace Tarvelo.Engine.Scene;
 /// </summary>
 sealed class Rasterizer
 {
-    const int RecordedFromPixels = 12_000;
+    // Low enough that a portrait of 100 pixels a side is recorded: a dozen of them drawn one by one fill a frame.
+    const int RecordedFromPixels = 8_000;
     const int PixelsABand = 50_000;
     const int MostBands = 8;
 
