@@ -46,7 +46,7 @@ sealed class LoopedSound(AudioClip clip, Func<string?> decoded) : ISound, IDispo
 {
     // Decoding a little on every wake-up, with cold caches each time, costs more than a stretch now and then.
     readonly float[] stretch = new float[16_384];
-    ISound lap = decoded() is { } file ? new DecodedSound(file, 0) : new OggSound(clip);
+    ISound lap = FromStart(clip, decoded());
     long lapRead;
     int position;
     int length;
@@ -79,7 +79,7 @@ sealed class LoopedSound(AudioClip clip, Func<string?> decoded) : ISound, IDispo
         if (length > 0)
             return;
 
-        Open(decoded() is { } whole ? new DecodedSound(whole, 0) : new OggSound(clip));
+        Open(FromStart(clip, decoded()));
         lapRead = length = lap.Read(stretch);
         if (length == 0)
             throw new InvalidDataException("It is empty.");
@@ -90,6 +90,8 @@ sealed class LoopedSound(AudioClip clip, Func<string?> decoded) : ISound, IDispo
         Dispose();
         lap = next;
     }
+
+    static ISound FromStart(AudioClip clip, string? decoded) => decoded is null ? new OggSound(clip) : new DecodedSound(decoded, 0);
 }
 
 /// <summary>
@@ -143,9 +145,8 @@ static class Decoder
             return path;
 
         OwnerOnly.CreateFolder(folder);
-        var partial = path + ".part";
-        using (var sound = new OggSound(clip))
-        using (var file = new FileStream(partial, Writing))
+        using var sound = new OggSound(clip);
+        AtomicFile.Write(path, file =>
         {
             file.Position = HeaderBytes;
             var (samples, pcm) = (new float[16_384], new short[16_384]);
@@ -160,15 +161,9 @@ static class Decoder
 
             file.Position = 0;
             file.Write(MemoryMarshal.AsBytes(header.AsSpan()));
-        }
-
-        File.Move(partial, path, overwrite: true);
+        });
         return path;
     }
-
-    static FileStreamOptions Writing => OperatingSystem.IsWindows()
-        ? new() { Mode = FileMode.Create, Access = FileAccess.Write }
-        : new() { Mode = FileMode.Create, Access = FileAccess.Write, UnixCreateMode = OwnerOnly.ReadWrite };
 
     static bool IsWhole(string path, ReadOnlySpan<long> clip)
     {

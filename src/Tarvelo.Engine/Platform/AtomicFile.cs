@@ -3,7 +3,10 @@ namespace Tarvelo.Engine.Platform;
 public static class AtomicFile
 {
     /// <summary>Writes a file, for its owner alone, so that a kill at any moment leaves either the old content or the new.</summary>
-    public static void Write(string path, ReadOnlySpan<byte> content)
+    public static void Write(string path, ReadOnlyMemory<byte> content) => Write(path, file => file.Write(content.Span));
+
+    /// <summary>Writes a file as the other overload does, with what <paramref name="write"/> puts in the stream, which it may seek.</summary>
+    public static void Write(string path, Action<FileStream> write)
     {
         var draft = path + ".tmp";
         var options = new FileStreamOptions { Mode = FileMode.Create, Access = FileAccess.Write };
@@ -14,7 +17,7 @@ public static class AtomicFile
         {
             using (var file = new FileStream(draft, options))
             {
-                file.Write(content);
+                write(file);
                 file.Flush(flushToDisk: true);
             }
 
