@@ -73,9 +73,7 @@ public sealed class MixerTests : StageTest
     public async Task Kept_music_is_decoded_once_loops_from_its_file_and_is_decoded_again_when_cut_short_or_changed()
     {
         using var folder = new TempFolder();
-        File.Copy(Assets.PathOf(Click.Asset), folder["tune.ogg"]);
-        var tune = new AudioClip(folder["tune.ogg"]);
-        var lap = Lap(Click, folder["tune.ogg"]);
+        var (tune, lap) = TuneIn(folder);
         await KeptMusic(tune, folder["music"], 2);
         var written = File.GetLastWriteTimeUtc(folder["music/tune.pcm"]);
 
@@ -99,9 +97,7 @@ public sealed class MixerTests : StageTest
     public async Task Kept_music_started_again_is_read_from_its_file_alone()
     {
         using var folder = new TempFolder();
-        File.Copy(Assets.PathOf(Click.Asset), folder["tune.ogg"]);
-        var tune = new AudioClip(folder["tune.ogg"]);
-        var lap = Lap(Click, folder["tune.ogg"]);
+        var (tune, lap) = TuneIn(folder);
         var mixer = new Mixer(folder["music"]) { DecodingRest = TimeSpan.Zero };
         mixer.Music.Play(tune);
         Hear(mixer, 2);
@@ -164,6 +160,13 @@ public sealed class MixerTests : StageTest
         mixer.Music.Stop();
         Hear(mixer, 2);
         return heard;
+    }
+
+    // A copy of a clip in the folder, as a tune of its own, and one lap of it.
+    static (AudioClip Tune, float[] Lap) TuneIn(TempFolder folder)
+    {
+        File.Copy(Assets.PathOf(Click.Asset), folder["tune.ogg"]);
+        return (new AudioClip(folder["tune.ogg"]), Lap(Click, folder["tune.ogg"]));
     }
 
     // One lap of the clip as it sounds from the file, which may hold a copy of it.
