@@ -42,8 +42,8 @@ static class DesktopHost
             // By a game's board, the sign-in and the lobby have taken what was drawn ahead for them, and the rest is of no use.
             stage.Scenes.Loaded.AddListener(_ =>
             {
-                Renderer.ForgetHandedSprites();
-                FreedMemory.GiveBackSoon();
+                if (Renderer.ForgetHandedSprites())
+                    FreedMemory.GiveBackSoon();
             });
             server.Start(failed: platform.Quit);
             instance.ListenAsync(handed => stage.Queue.Post(() => TakeOver(handed, window, stage)));

@@ -49,7 +49,8 @@ public sealed partial class Renderer(Stage stage) : IDisposable
     }
 
     /// <summary>Forgets the sprites handed over that no renderer has taken.</summary>
-    public static void ForgetHandedSprites() => SpriteCache.ForgetHanded();
+    /// <returns>Whether there were any.</returns>
+    public static bool ForgetHandedSprites() => SpriteCache.ForgetHanded();
 
     /// <summary>The surface has lost its pixels: the next frame is drawn whole.</summary>
     public void Invalidate() => drawWhole = true;

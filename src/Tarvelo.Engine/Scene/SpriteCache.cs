@@ -106,7 +106,8 @@ sealed class SpriteCache : IDisposable
     public void Dispose() => Trim(0);
 
     /// <summary>Forgets the sprites handed over and never taken.</summary>
-    public static void ForgetHanded() => Handed.Forget();
+    /// <returns>Whether there were any.</returns>
+    public static bool ForgetHanded() => Handed.Forget();
 
     void Trim(long budget)
     {
@@ -171,14 +172,16 @@ sealed class SpriteCache : IDisposable
             }
         }
 
-        public static void Forget()
+        public static bool Forget()
         {
             lock (Sprites)
             {
                 foreach (var sprite in Sprites.Values)
                     sprite.Image.Dispose();
+                var any = Sprites.Count > 0;
                 Sprites.Clear();
                 bytes = 0;
+                return any;
             }
         }
     }
