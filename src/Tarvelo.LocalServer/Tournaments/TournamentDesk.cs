@@ -101,8 +101,9 @@ sealed class TournamentDesk
     public void WalletShown(string userId)
     {
         // While the disk is full, a fetch changes nothing; the notice is told once more instead.
-        if (!unheard.ContainsKey(userId) || !server.Store.HasRoom() || !unheard.Remove(userId, out var owed))
+        if (!unheard.TryGetValue(userId, out var owed) || !server.Store.HasRoom())
             return;
+        unheard.Remove(userId);
         foreach (var notice in owed)
         {
             notice.IsHeard = true;
