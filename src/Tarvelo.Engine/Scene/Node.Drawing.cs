@@ -40,6 +40,12 @@ public partial class Node
     /// <summary>Cuts off whatever lies outside the node's rectangle, for drawing and for input.</summary>
     public bool Clips { get; set => SetTransform(ref field, value); }
 
+    /// <summary>
+    /// While the node is scaled or turned, it is drawn with all that lies under it as one picture, put together from their sprites
+    /// as they are at rest: a popup that grows open stretches one picture rather than each of its layers.
+    /// </summary>
+    public bool DrawnAsOne { get; set => SetTransform(ref field, value); }
+
     public Matrix3x2 LocalTransform
     {
         get

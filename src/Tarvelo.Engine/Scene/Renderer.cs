@@ -80,8 +80,9 @@ public sealed partial class Renderer(Stage stage) : IDisposable
 
         (items, previous) = (previous, items);
         items.Clear();
-        Flatten(stage.Root, Item.Root(view), reordered: false, items);
+        Flatten(stage.Root, Item.Root(view), reordered: false, items, found);
         Compare();
+        Compose();
 
         foreach (var area in damage.Rectangles)
             Paint(canvas, area);
@@ -121,7 +122,9 @@ public sealed partial class Renderer(Stage stage) : IDisposable
             DrawItem(canvas, item, paint);
     }
 
-    static void Flatten(Node node, in Item parent, bool reordered, List<Item> into)
+    /// <param name="found">Where the subtrees drawn as one are listed, if anywhere.</param>
+    /// <param name="rooted">The node stands at its parent's place, as the head of a subtree drawn as one does in its own picture.</param>
+    static void Flatten(Node node, in Item parent, bool reordered, List<Item> into, List<Found>? found = null, bool rooted = false)
     {
         if (!node.Visible || node.Opacity <= 0.002f || node.Scale == 0)
             return;
@@ -130,9 +133,9 @@ public sealed partial class Renderer(Stage stage) : IDisposable
         var item = parent with
         {
             Node = node,
-            Transform = node.LocalTransform * parent.Transform,
-            Opacity = parent.Opacity * Math.Min(node.Opacity, 1),
-            Tint = node.Tint == Tint.None ? parent.Tint : node.Tint,
+            Transform = rooted ? parent.Transform : node.LocalTransform * parent.Transform,
+            Opacity = rooted ? parent.Opacity : parent.Opacity * Math.Min(node.Opacity, 1),
+            Tint = node.Tint == Tint.None || rooted ? parent.Tint : node.Tint,
             Reordered = reordered,
         };
 
@@ -143,6 +146,7 @@ public sealed partial class Renderer(Stage stage) : IDisposable
                 return;
         }
 
+        var first = into.Count;
         if (node.Drawing != Drawing.None && node.Size is { X: > 0, Y: > 0 })
         {
             var reach = item.Matrix.MapRect(SKRect.Inflate(node.Bounds, node.Bleed, node.Bleed));
@@ -152,9 +156,12 @@ public sealed partial class Renderer(Stage stage) : IDisposable
                 into.Add(item);
         }
 
+        var asOne = found is not null && node.DrawnAsOne && !item.IsUpright && item.Tint == Tint.None;
         var children = node.Children;
         for (var i = 0; i < children.Count; i++)
-            Flatten(children[i], item, reordered, into);
+            Flatten(children[i], item, reordered, into, asOne ? null : found);
+        if (asOne && into.Count > first)
+            found!.Add(new Found(node, item, first, into.Count));
     }
 
     // Carries sprites over from the last frame and marks what came, went, moved or changed.
@@ -221,15 +228,30 @@ public sealed partial class Renderer(Stage stage) : IDisposable
         while (first >= 0 && !all[first].Covers(area))
             first--;
 
+        // What is drawn as one is drawn whole.
+        foreach (var layer in asOne)
+            first = first > layer.First && first < layer.End ? layer.First : first;
+
         canvas.Save();
         canvas.ClipRect(area);
         if (first < 0)
             canvas.Clear(Background);
 
-        foreach (ref var item in all[Math.Max(first, 0)..])
+        var next = 0;
+        for (var i = Math.Max(first, 0); i < all.Length; i++)
         {
-            if (item.Area.IntersectsWith(area))
-                DrawItem(canvas, item, paint);
+            while (next < asOne.Count && asOne[next].End <= i)
+                next++;
+            if (next < asOne.Count && asOne[next] is { Image: not null } layer && i >= layer.First)
+            {
+                if (layer.Area.IntersectsWith(area))
+                    DrawLayer(canvas, layer);
+                i = layer.End - 1;
+            }
+            else if (all[i].Area.IntersectsWith(area))
+            {
+                DrawItem(canvas, all[i], paint);
+            }
         }
 
         canvas.Restore();
@@ -287,6 +309,7 @@ public sealed partial class Renderer(Stage stage) : IDisposable
             sprites.Release(item.Sprite);
         items.Clear();
         sprites.Dispose();
+        ForgetLayers();
     }
 
     static SKColorFilter Gain(float gain, float lift) =>

@@ -39,13 +39,18 @@ class PopupView : PanelView
     /// <summary>An override calls this first.</summary>
     protected override void OnStart() => (vo as PopupVo)?.OnCreated?.Invoke(this);
 
+    // Drawn as one picture while it grows and shrinks, which is several times cheaper than stretching each of its layers.
     protected override Tween AnimateIn()
     {
-        Content.Scale = 0;
+        (Content.Scale, Content.DrawnAsOne) = (0, true);
         return Content.ScaleTo(1, AnimationTime).Eased(Ease.OutBack);
     }
 
-    protected override Tween AnimateOut() => Content.ScaleTo(0, AnimationTime).Eased(Ease.InBack);
+    protected override Tween AnimateOut()
+    {
+        Content.DrawnAsOne = true;
+        return Content.ScaleTo(0, AnimationTime).Eased(Ease.InBack);
+    }
 
     protected override bool Contains(Vector2 local) => base.Contains(local) && !IsKeptClear(Vector2.Transform(local, WorldTransform));
 

@@ -4,6 +4,8 @@ namespace Tarvelo.Tests.Engine.Scene;
 
 public sealed class RendererTests : StageTest
 {
+    static readonly SKColor Dark = new(0xC0203040), Light = new(0xC0E0D0A0);
+
     readonly List<Painter> painters = [.. Enumerable.Range(0, 4).Select(i => new Painter(i))];
 
     public RendererTests()
@@ -79,6 +81,48 @@ public sealed class RendererTests : StageTest
         }, key: key).Sized(100).At(250, 250);
     }
 
+    [Fact]
+    public void What_is_drawn_as_one_while_it_grows_looks_as_its_layers_would_and_shows_what_changes_meanwhile()
+    {
+        // A panel over the painters: a backing, a live one over it when turned, a painter, and one that a clipping child cuts.
+        var (inner, cut) = (new Painter(1).Sized(60).At(40, 40), new Painter(2).Sized(60).At(10, 30));
+        var backing = new Fill(Dark) { Radius = 12 }.Sized(120).At(60, 60);
+        var clip = new Node { cut }.Sized(60).At(30, 90);
+        var panel = Staged(new Node { new Painter(0).Sized(120).At(60, 60), backing, inner, clip }.Sized(120).At(100, 100));
+        clip.Clips = true;
+        using var renderer = new Renderer(Stage);
+        using var surface = Surface();
+
+        foreach (var (scale, turn) in new[] { (0.4f, 0f), (0.7f, 0f), (0.93f, 0f), (1.08f, 0f), (0.8f, 30f), (1f, 0f) })
+        {
+            (panel.Scale, panel.Rotation, panel.DrawnAsOne, backing.Visible) = (scale, turn, true, turn != 0);
+            Draw(renderer, surface, 400);
+            AssertLooksAsItsLayers(surface);
+
+            // A change under it, with nothing else moving, is drawn into it.
+            (inner.Shade, inner.Position) = (3 - inner.Shade, new Vector2(120 - inner.Position.X, 40));
+            cut.Position += new Vector2(15, 0);
+            backing.Color = backing.Color == Dark ? Light : Dark;
+            Draw(renderer, surface, 400);
+            AssertLooksAsItsLayers(surface);
+        }
+
+        void AssertLooksAsItsLayers(SKSurface drawn)
+        {
+            panel.DrawnAsOne = false;
+            using var layers = new Renderer(Stage);
+            using var expected = Surface();
+            Draw(layers, expected, 400);
+            panel.DrawnAsOne = true;
+
+            // Stretched whole rather than a layer at a time, the edges are filtered once: they may differ a little, and more so when
+            // turned, and nothing else.
+            var (got, want) = (Pixels(drawn), Pixels(expected));
+            var off = Enumerable.Range(0, got.Length).Count(i => Math.Abs(got[i] - want[i]) > 24);
+            Assert.True(off < got.Length / (panel.Rotation == 0 ? 200 : 50), $"{off} of {got.Length} channels differ (scale {panel.Scale}, turned {panel.Rotation}).");
+        }
+    }
+
     int Draw(Renderer renderer, SKSurface surface, int side)
     {
         Frame();
@@ -98,12 +142,14 @@ public sealed class RendererTests : StageTest
     {
         public int Drawings { get; private set; }
 
+        public int Shade { get; set => SetDrawn(ref field, value); } = shade;
+
         protected internal override Drawing Drawing => Drawing.Cached;
 
         protected internal override void Draw(SKCanvas canvas)
         {
             Drawings++;
-            using var paint = new SKPaint { Color = new SKColor((byte)(60 * shade), 120, 200), IsAntialias = true };
+            using var paint = new SKPaint { Color = new SKColor((byte)(60 * Shade), 120, 200), IsAntialias = true };
             canvas.DrawCircle(Size / 2, Size.X / 2 - 4, paint);
         }
     }

@@ -1,0 +1,198 @@
+using System.Runtime.InteropServices;
+
+namespace Tarvelo.Engine.Scene;
+
+// A subtree drawn as one keeps its items in the frame's list, where they are compared and given sprites as any other, but is
+// painted from a picture of them at rest: stretching each of a popup's layers, filtered, costs several times one picture's worth.
+public sealed partial class Renderer
+{
+    /// <summary>At most this much of a subtree is put together as one picture; a larger one is drawn a layer at a time.</summary>
+    const long LargestLayer = 4 << 20;
+
+    /// <summary>A subtree is put together once it covers at least this share of the pixels that it covers at rest, a quarter.</summary>
+    const int SmallestShare = 4;
+
+    // Room for what lies outside the head's own rectangle: a layer is cut to what its items cover.
+    static readonly SKRectI Unbounded = new(-8192, -8192, 16384, 16384);
+
+    readonly List<Found> found = [];
+    readonly List<Layer> asOne = [];
+    readonly Dictionary<Node, Layer> layers = [];
+    readonly List<Item> layerItems = [];
+    readonly List<Node> gone = [];
+
+    /// <summary>A subtree drawn as one, this frame: its head, as it inherits, and its items, items[First..End).</summary>
+    readonly record struct Found(Node Head, Item Item, int First, int End);
+
+    /// <summary>A subtree drawn as one, with its picture when it has one.</summary>
+    sealed class Layer : IDisposable
+    {
+        /// <summary>What the picture shows, in its own pixels.</summary>
+        public readonly List<Item> Drawn = [];
+
+        public Item Item;
+        public int First, End;
+
+        /// <summary>The frame's pixels that its items cover.</summary>
+        public SKRectI Area;
+
+        /// <summary>Where the picture lies in the head's own coordinates, in pixels.</summary>
+        public SKRectI Bounds;
+
+        public SKImage? Image;
+        public bool Seen;
+
+        public void Dispose()
+        {
+            Image?.Dispose();
+            Image = null;
+        }
+    }
+
+    // After the comparison, which has given every item its sprite.
+    void Compose()
+    {
+        asOne.Clear();
+        foreach (var layer in layers.Values)
+            layer.Seen = false;
+
+        var all = CollectionsMarshal.AsSpan(items);
+        foreach (var (head, item, first, end) in found)
+        {
+            if (!layers.TryGetValue(head, out var layer))
+                layers[head] = layer = new Layer();
+
+            (layer.Seen, layer.Item, layer.First, layer.End, layer.Area) = (true, item, first, end, SKRectI.Empty);
+            foreach (ref var member in all[first..end])
+                layer.Area = Union(layer.Area, member.Area);
+            if (!PutTogether(layer, head))
+                layer.Dispose();
+            asOne.Add(layer);
+        }
+
+        found.Clear();
+        foreach (var (head, layer) in layers)
+        {
+            if (!layer.Seen)
+                gone.Add(head);
+        }
+
+        foreach (var head in gone)
+        {
+            layers[head].Dispose();
+            layers.Remove(head);
+        }
+
+        gone.Clear();
+    }
+
+    /// <returns>Whether the layer has a picture of what its items show now.</returns>
+    bool PutTogether(Layer layer, Node head)
+    {
+        var scale = viewport.Scale;
+        var root = new Item { Transform = Matrix3x2.CreateScale(scale), Clip = Unbounded, Scale = scale, Opacity = 1 };
+        layerItems.Clear();
+        Flatten(head, root, reordered: false, layerItems, rooted: true);
+
+        var bounds = SKRectI.Empty;
+        foreach (ref var item in CollectionsMarshal.AsSpan(layerItems))
+        {
+            // Its sprite is the frame's; what the frame does not show, the picture leaves out.
+            var node = item.Node!;
+            if (node.DisplayIndex >= items.Count || items[node.DisplayIndex].Node != node)
+            {
+                (item.Node, item.Area) = (null, SKRectI.Empty);
+                continue;
+            }
+
+            item.Sprite = items[node.DisplayIndex].Sprite;
+            bounds = Union(bounds, item.Area);
+        }
+
+        var size = (long)bounds.Width * bounds.Height;
+        if (bounds.IsEmpty || size > LargestLayer)
+            return false;
+
+        // Its layers cost little to stretch while it is small, and a picture of it would cost as much as it ever does.
+        if (layer.Image is null && (long)layer.Area.Width * layer.Area.Height * SmallestShare < size)
+            return false;
+
+        if (layer.Image is null || layer.Bounds != bounds)
+        {
+            if (layer.Image is null || layer.Bounds.Size != bounds.Size)
+            {
+                layer.Dispose();
+                layer.Image = SKImage.Create(new SKImageInfo(bounds.Width, bounds.Height, SKColorType.Bgra8888, SKAlphaType.Premul));
+            }
+
+            layer.Drawn.Clear();
+            layer.Bounds = bounds;
+        }
+
+        // Only what changed is drawn again, such as a shine that sweeps across a button.
+        var dirty = Changed(layer.Drawn, layerItems, bounds);
+        if (dirty.IsEmpty)
+            return true;
+
+        using (var pixels = layer.Image.PeekPixels())
+        using (var surface = SKSurface.Create(pixels))
+        {
+            var canvas = surface.Canvas;
+            canvas.Translate(-bounds.Left, -bounds.Top);
+            canvas.ClipRect(dirty);
+            canvas.Clear(SKColors.Transparent);
+            foreach (ref var item in CollectionsMarshal.AsSpan(layerItems))
+            {
+                if (item.Node is not null && item.Area.IntersectsWith(dirty))
+                    DrawItem(canvas, item, paint);
+            }
+        }
+
+        layer.Drawn.Clear();
+        layer.Drawn.AddRange(layerItems);
+        return true;
+
+        // Where the picture no longer shows what its items do: all of it unless they are the same nodes, in the same order.
+        static SKRectI Changed(List<Item> before, List<Item> now, SKRectI whole)
+        {
+            if (before.Count != now.Count)
+                return whole;
+
+            var dirty = SKRectI.Empty;
+            for (var i = 0; i < now.Count; i++)
+            {
+                var (old, item) = (before[i], now[i]);
+                if (old.Node != item.Node)
+                    return whole;
+                if (item.Node is not null && (item.Sprite is null || old.Sprite != item.Sprite || !old.LooksLike(item)))
+                    dirty = Union(Union(dirty, old.Area), item.Area);
+            }
+
+            return dirty;
+        }
+
+    }
+
+    static SKRectI Union(SKRectI a, SKRectI b) => a.IsEmpty ? b : b.IsEmpty ? a : SKRectI.Union(a, b);
+
+    void DrawLayer(SKCanvas canvas, Layer layer)
+    {
+        var saved = canvas.Save();
+        canvas.ClipRect(layer.Area);
+        canvas.Concat(layer.Item.Matrix);
+        canvas.Scale(1 / viewport.Scale);
+        var faded = layer.Item.Opacity < 1;
+        if (faded)
+            (paint.Color, paint.ColorFilter) = (SKColors.White.WithAlpha((byte)MathF.Round(layer.Item.Opacity * 255)), null);
+        canvas.DrawImage(layer.Image, layer.Bounds.Left, layer.Bounds.Top, Smooth, faded ? paint : null);
+        canvas.RestoreToCount(saved);
+    }
+
+    void ForgetLayers()
+    {
+        foreach (var layer in layers.Values)
+            layer.Dispose();
+        layers.Clear();
+        asOne.Clear();
+    }
+}
