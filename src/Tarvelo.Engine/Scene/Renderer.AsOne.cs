@@ -21,6 +21,9 @@ public sealed partial class Renderer
     readonly List<Item> layerItems = [];
     readonly List<Node> gone = [];
 
+    // What was held back from the last frame, to be drawn in this one.
+    SKRectI held;
+
     /// <summary>A subtree drawn as one, this frame: its head, as it inherits, and its items, items[First..End).</summary>
     readonly record struct Found(Node Head, Item Item, int First, int End);
 
@@ -40,7 +43,7 @@ public sealed partial class Renderer
         public SKRectI Bounds;
 
         public SKImage? Image;
-        public bool Seen;
+        public bool Seen, Held, WasHeld;
 
         public void Dispose()
         {
@@ -65,7 +68,13 @@ public sealed partial class Renderer
             (layer.Seen, layer.Item, layer.First, layer.End, layer.Area) = (true, item, first, end, SKRectI.Empty);
             foreach (ref var member in all[first..end])
                 layer.Area = Union(layer.Area, member.Area);
-            if (!PutTogether(layer, head))
+
+            // A frame that has drawn the sprites of what has just come, a popup say, is not also made to put it together and
+            // stretch it: it shows from the next frame, once.
+            layer.Held = layer.Image is null && drewSprites && !layer.WasHeld;
+            if (layer.Held)
+                (layer.WasHeld, held) = (true, Union(held, layer.Area));
+            else if (!PutTogether(layer, head))
                 layer.Dispose();
             asOne.Add(layer);
         }
@@ -134,14 +143,29 @@ public sealed partial class Renderer
         if (dirty.IsEmpty)
             return true;
 
-        using (var pixels = layer.Image.PeekPixels())
-        using (var surface = SKSurface.Create(pixels))
+        // Up to the first live drawing, which is app code and runs here, it is all copies of sprites, which every core may make.
+        var live = 0;
+        while (live < layerItems.Count && layerItems[live] is var item && (item.Node is null || item.Sprite is not null))
+            live++;
+        Rasterizer.Paint(layer.Image, SKRectI.Create(dirty.Left - bounds.Left, dirty.Top - bounds.Top, dirty.Width, dirty.Height), canvas =>
         {
+            using var copying = new SKPaint();
+            canvas.Translate(-bounds.Left, -bounds.Top);
+            for (var i = 0; i < live; i++)
+            {
+                if (layerItems[i] is { Node: not null } item && item.Area.IntersectsWith(dirty))
+                    DrawItem(canvas, item, copying);
+            }
+        });
+
+        if (live < layerItems.Count)
+        {
+            using var pixels = layer.Image.PeekPixels();
+            using var surface = SKSurface.Create(pixels);
             var canvas = surface.Canvas;
             canvas.Translate(-bounds.Left, -bounds.Top);
             canvas.ClipRect(dirty);
-            canvas.Clear(SKColors.Transparent);
-            foreach (ref var item in CollectionsMarshal.AsSpan(layerItems))
+            foreach (ref var item in CollectionsMarshal.AsSpan(layerItems)[live..])
             {
                 if (item.Node is not null && item.Area.IntersectsWith(dirty))
                     DrawItem(canvas, item, paint);

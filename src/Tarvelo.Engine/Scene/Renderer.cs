@@ -24,6 +24,7 @@ public sealed partial class Renderer(Stage stage) : IDisposable
     int framesAtSize;
     int stale;
     bool drawWhole = true;
+    bool drewSprites;
 
     // Until it is told to look, Skia uses none of the processor's wider instructions. Nothing may be drawing meanwhile.
     static Renderer() => SKGraphics.Init();
@@ -48,6 +49,13 @@ public sealed partial class Renderer(Stage stage) : IDisposable
         set => sprites.HandsOver = value;
     }
 
+    /// <inheritdoc cref="Rasterizer.GivesWay"/>
+    public bool GivesWay
+    {
+        get => sprites.GivesWay;
+        set => sprites.GivesWay = value;
+    }
+
     /// <summary>Forgets the sprites handed over that no renderer has taken.</summary>
     /// <returns>Whether there were any.</returns>
     public static bool ForgetHandedSprites() => SpriteCache.ForgetHanded();
@@ -68,15 +76,34 @@ public sealed partial class Renderer(Stage stage) : IDisposable
         }
 
         framesAtSize = Math.Min(framesAtSize + 1, FramesUntilRested);
-        if (!drawWhole && drawnVersion == stage.Version && (stale == 0 || framesAtSize < FramesUntilRested))
+        if (!drawWhole && drawnVersion == stage.Version && held.IsEmpty && (stale == 0 || framesAtSize < FramesUntilRested))
             return [];
 
+        // What draws in the background waits for this frame.
+        var waitedFor = !GivesWay;
+        if (waitedFor)
+            Rasterizer.BeginFrame();
+        try
+        {
+            return DrawChanges(canvas, view);
+        }
+        finally
+        {
+            if (waitedFor)
+                Rasterizer.EndFrame();
+        }
+    }
+
+    ReadOnlySpan<SKRectI> DrawChanges(SKCanvas canvas, Viewport view)
+    {
         Log.Current = stage.Log;
         drawnVersion = stage.Version;
         var window = new SKRectI(0, 0, view.Width, view.Height);
         if (drawWhole)
             damage.Add(window);
-        drawWhole = false;
+        if (!held.IsEmpty)
+            damage.Add(held);
+        (drawWhole, held) = (false, SKRectI.Empty);
 
         (items, previous) = (previous, items);
         items.Clear();
@@ -210,7 +237,7 @@ public sealed partial class Renderer(Stage stage) : IDisposable
                 above.Reordered = false;
         }
 
-        sprites.Finish();
+        drewSprites = sprites.Finish();
         foreach (ref var old in before)
         {
             if (old.Node is not null)
@@ -242,9 +269,9 @@ public sealed partial class Renderer(Stage stage) : IDisposable
         {
             while (next < asOne.Count && asOne[next].End <= i)
                 next++;
-            if (next < asOne.Count && asOne[next] is { Image: not null } layer && i >= layer.First)
+            if (next < asOne.Count && asOne[next] is var layer && (layer.Image is not null || layer.Held) && i >= layer.First)
             {
-                if (layer.Area.IntersectsWith(area))
+                if (!layer.Held && layer.Area.IntersectsWith(area))
                     DrawLayer(canvas, layer);
                 i = layer.End - 1;
             }

@@ -40,6 +40,7 @@ sealed class SpriteCache : IDisposable
     readonly List<Sprite> spare = [];
     long spareBytes;
     bool takesHanded = true;
+    bool drew;
 
     /// <summary>Once set, this cache takes none that were handed over, so that a warm-up does not take back what it drew ahead.</summary>
     public bool HandsOver
@@ -78,7 +79,21 @@ sealed class SpriteCache : IDisposable
         return sprite;
     }
 
-    public void Finish() => rasterizer.Finish();
+    /// <returns>Whether any sprite was drawn since the last call.</returns>
+    public bool Finish()
+    {
+        rasterizer.Finish();
+        var any = drew;
+        drew = false;
+        return any;
+    }
+
+    /// <inheritdoc cref="Rasterizer.GivesWay"/>
+    public bool GivesWay
+    {
+        get => rasterizer.GivesWay;
+        set => rasterizer.GivesWay = value;
+    }
 
     public void Release(Sprite? sprite)
     {
@@ -124,6 +139,7 @@ sealed class SpriteCache : IDisposable
     Sprite Rasterize(Node node, float scale, Key? key)
     {
         var (size, bleed, cost) = (SizeOf(node, scale), BleedOf(node, scale), new StrongBox<long>());
+        drew = true;
         var alpha = node.Drawing == Drawing.Opaque ? SKAlphaType.Opaque : SKAlphaType.Premul;
         var image = rasterizer.Begin(new SKImageInfo(size.Width, size.Height, SKColorType.Bgra8888, alpha), canvas =>
         {

@@ -82,7 +82,7 @@ public sealed class RendererTests : StageTest
     }
 
     [Fact]
-    public void What_is_drawn_as_one_while_it_grows_looks_as_its_layers_would_and_shows_what_changes_meanwhile()
+    public void What_is_drawn_as_one_while_it_grows_shows_from_its_second_frame_as_its_layers_would_with_what_changes_meanwhile()
     {
         // A panel over the painters: a backing, a live one over it when turned, a painter, and one that a clipping child cuts.
         var (inner, cut) = (new Painter(1).Sized(60).At(40, 40), new Painter(2).Sized(60).At(10, 30));
@@ -93,6 +93,19 @@ public sealed class RendererTests : StageTest
         using var renderer = new Renderer(Stage);
         using var surface = Surface();
 
+        // The frame that draws its sprites does not also stretch them: it shows from the next, though nothing changes.
+        panel.Visible = false;
+        using (var bare = new Renderer(Stage))
+        using (var without = Surface())
+        {
+            Draw(bare, without, 400);
+            (panel.Visible, panel.Scale, panel.DrawnAsOne) = (true, 0.93f, true);
+            Draw(renderer, surface, 400);
+            Assert.Equal(Pixels(without), Pixels(surface));
+        }
+
+        Draw(renderer, surface, 400);
+        AssertLooksAsItsLayers(surface);
         foreach (var (scale, turn) in new[] { (0.4f, 0f), (0.7f, 0f), (0.93f, 0f), (1.08f, 0f), (0.8f, 30f), (1f, 0f) })
         {
             (panel.Scale, panel.Rotation, panel.DrawnAsOne, backing.Visible) = (scale, turn, true, turn != 0);
@@ -120,6 +133,29 @@ public sealed class RendererTests : StageTest
             var (got, want) = (Pixels(drawn), Pixels(expected));
             var off = Enumerable.Range(0, got.Length).Count(i => Math.Abs(got[i] - want[i]) > 24);
             Assert.True(off < got.Length / (panel.Rotation == 0 ? 200 : 50), $"{off} of {got.Length} channels differ (scale {panel.Scale}, turned {panel.Rotation}).");
+        }
+    }
+
+    [Fact]
+    public async Task Drawing_that_gives_way_takes_no_band_while_a_frame_is_drawn_and_finishes_after_it()
+    {
+        var rasterizer = new Rasterizer { GivesWay = true };
+        var image = rasterizer.Begin(new SKImageInfo(400, 400, SKColorType.Bgra8888, SKAlphaType.Premul), canvas => canvas.Clear(SKColors.Coral));
+        Rasterizer.BeginFrame();
+        var finishing = Task.Run(rasterizer.Finish);
+
+        // Were it to go on, it would be done long before this.
+        Assert.False(SpinWait.SpinUntil(() => finishing.IsCompleted, TimeSpan.FromMilliseconds(200)));
+        Assert.NotEqual(SKColors.Coral, Colour());
+        Rasterizer.EndFrame();
+        await finishing.WaitAsync(TimeSpan.FromMinutes(1));
+        Assert.Equal(SKColors.Coral, Colour());
+        image.Dispose();
+
+        SKColor Colour()
+        {
+            using var pixels = image.PeekPixels();
+            return pixels.GetPixelColor(200, 390);
         }
     }
 
