@@ -29,7 +29,6 @@ public static class WarmUp
     {
         using (var host = new HeadlessHost(AppRoot.Canvas, TimeProvider.System))
         {
-            host.Renderer.GivesWay = true;
             var size = windowSize();
             host.Resize(size.Width, size.Height);
             FirstPanels(host);

@@ -14,23 +14,7 @@ sealed class Rasterizer
     const int PixelsABand = 50_000;
     const int MostBands = 8;
 
-    // How many renderers that others give way to are drawing a frame now.
-    static int drawing;
-
     readonly List<Band> bands = [];
-
-    /// <summary>
-    /// Whether it draws in the background: while a frame that it gives way to is drawn, it takes no more of its bands onto the
-    /// cores, and waits, so that a warm-up does not slow the window's frames.
-    /// </summary>
-    public bool GivesWay { get; set; }
-
-    bool Waits => GivesWay && Volatile.Read(ref drawing) > 0;
-
-    /// <summary>A frame that background drawing gives way to begins; <see cref="EndFrame"/> must follow.</summary>
-    public static void BeginFrame() => Interlocked.Increment(ref drawing);
-
-    public static void EndFrame() => Interlocked.Decrement(ref drawing);
 
     /// <param name="cost">Given the time that drawing it takes, on every core together, once it is drawn.</param>
     /// <returns>An image that must not be used or disposed before <see cref="Finish"/>.</returns>
@@ -67,29 +51,20 @@ sealed class Rasterizer
             PlayBands();
     }
 
-    // Each core takes the next band when it is free, since bands differ widely in cost. One that gives way lets the cores go
-    // between bands, and goes on once the frame is drawn.
+    // Each core takes the next band when it is free, since bands differ widely in cost.
     void PlayBands()
     {
         var taken = -1;
-        while (true)
+        Parallel.For(0, Math.Min(bands.Count, Environment.ProcessorCount), _ =>
         {
-            Parallel.For(0, Math.Min(bands.Count, Environment.ProcessorCount), _ =>
+            while (Interlocked.Increment(ref taken) is var next && next < bands.Count)
             {
-                while (!Waits && Interlocked.Increment(ref taken) is var next && next < bands.Count)
-                {
-                    var (band, began) = (bands[next], Stopwatch.GetTimestamp());
-                    PaintOne(band.Image, band.Area, canvas => canvas.DrawPicture(band.Picture));
-                    if (band.Cost is { } cost)
-                        Interlocked.Add(ref cost.Value, Stopwatch.GetTimestamp() - began);
-                }
-            });
-
-            if (taken >= bands.Count - 1)
-                break;
-            SpinWait.SpinUntil(() => !Waits);
-        }
-
+                var (band, began) = (bands[next], Stopwatch.GetTimestamp());
+                PaintOne(band.Image, band.Area, canvas => canvas.DrawPicture(band.Picture));
+                if (band.Cost is { } cost)
+                    Interlocked.Add(ref cost.Value, Stopwatch.GetTimestamp() - began);
+            }
+        });
         bands.ForEach(band => band.Picture.Dispose());
         bands.Clear();
     }

@@ -49,13 +49,6 @@ public sealed partial class Renderer(Stage stage) : IDisposable
         set => sprites.HandsOver = value;
     }
 
-    /// <inheritdoc cref="Rasterizer.GivesWay"/>
-    public bool GivesWay
-    {
-        get => sprites.GivesWay;
-        set => sprites.GivesWay = value;
-    }
-
     /// <summary>Forgets the sprites handed over that no renderer has taken.</summary>
     /// <returns>Whether there were any.</returns>
     public static bool ForgetHandedSprites() => SpriteCache.ForgetHanded();
@@ -79,23 +72,6 @@ public sealed partial class Renderer(Stage stage) : IDisposable
         if (!drawWhole && drawnVersion == stage.Version && held.IsEmpty && (stale == 0 || framesAtSize < FramesUntilRested))
             return [];
 
-        // What draws in the background waits for this frame.
-        var waitedFor = !GivesWay;
-        if (waitedFor)
-            Rasterizer.BeginFrame();
-        try
-        {
-            return DrawChanges(canvas, view);
-        }
-        finally
-        {
-            if (waitedFor)
-                Rasterizer.EndFrame();
-        }
-    }
-
-    ReadOnlySpan<SKRectI> DrawChanges(SKCanvas canvas, Viewport view)
-    {
         Log.Current = stage.Log;
         drawnVersion = stage.Version;
         var window = new SKRectI(0, 0, view.Width, view.Height);

@@ -88,13 +88,6 @@ sealed class SpriteCache : IDisposable
         return any;
     }
 
-    /// <inheritdoc cref="Rasterizer.GivesWay"/>
-    public bool GivesWay
-    {
-        get => rasterizer.GivesWay;
-        set => rasterizer.GivesWay = value;
-    }
-
     public void Release(Sprite? sprite)
     {
         if (sprite is null || --sprite.Users > 0)

@@ -136,29 +136,6 @@ public sealed class RendererTests : StageTest
         }
     }
 
-    [Fact]
-    public async Task Drawing_that_gives_way_takes_no_band_while_a_frame_is_drawn_and_finishes_after_it()
-    {
-        var rasterizer = new Rasterizer { GivesWay = true };
-        var image = rasterizer.Begin(new SKImageInfo(400, 400, SKColorType.Bgra8888, SKAlphaType.Premul), canvas => canvas.Clear(SKColors.Coral));
-        Rasterizer.BeginFrame();
-        var finishing = Task.Run(rasterizer.Finish);
-
-        // Were it to go on, it would be done long before this.
-        Assert.False(SpinWait.SpinUntil(() => finishing.IsCompleted, TimeSpan.FromMilliseconds(200)));
-        Assert.NotEqual(SKColors.Coral, Colour());
-        Rasterizer.EndFrame();
-        await finishing.WaitAsync(TimeSpan.FromMinutes(1));
-        Assert.Equal(SKColors.Coral, Colour());
-        image.Dispose();
-
-        SKColor Colour()
-        {
-            using var pixels = image.PeekPixels();
-            return pixels.GetPixelColor(200, 390);
-        }
-    }
-
     int Draw(Renderer renderer, SKSurface surface, int side)
     {
         Frame();
