@@ -49,11 +49,13 @@ sealed class RestlessPlayer(Journey app, TablePlayer table, Random random)
         if (table.Board.DiceValueContainer is { IsShown: true } choice)
             return Any([.. choice.Subtree().Where(node => node.IsShown && node.Name?.StartsWith("DiceOption") == true)]);
 
-        // Mostly the pawn in front, or a game would take an hour.
+        // Mostly the pawn in front of those that may move, or a game would take an hour, and a turn could run out while the pawn in
+        // front, home but for a few cells, could not.
+        var path = table.Board.PlayersPaths[me.PlayerId];
         return random.Next(5) switch
         {
             < 2 => me.Seat?.Dice,
-            < 4 => me.Pawns.MaxBy(pawn => table.Board.PlayersPaths[me.PlayerId].IndexOf(pawn.CurrentCellId)),
+            < 4 => me.Pawns.OrderBy(pawn => pawn.IsMovable).ThenBy(pawn => path.IndexOf(pawn.CurrentCellId)).Last(),
             _ => me.Pawns[nextPawn++ % me.Pawns.Count],
         };
     }
