@@ -34,13 +34,9 @@ sealed class Rasterizer
         var picture = recorder.EndRecording();
         cost?.Value += Stopwatch.GetTimestamp() - began;
 
-        // The count follows from the size alone, so that every machine draws the same pixels.
-        var count = Math.Clamp(pixels / PixelsABand, 1, MostBands);
+        var count = BandsIn(info.Rect);
         for (var i = 0; i < count; i++)
-        {
-            var area = new SKRectI(0, info.Height * i / count, info.Width, info.Height * (i + 1) / count);
-            bands.Add(new Band(image, picture, area, cost));
-        }
+            bands.Add(new Band(image, picture, BandOf(info.Rect, i, count), cost));
 
         return image;
     }
@@ -75,13 +71,15 @@ sealed class Rasterizer
     /// </summary>
     public static void Paint(SKImage image, SKRectI area, Action<SKCanvas> draw)
     {
-        var count = Math.Clamp(area.Width * area.Height / PixelsABand, 1, MostBands);
-        Parallel.For(0, count, i =>
-        {
-            var band = new SKRectI(area.Left, area.Top + area.Height * i / count, area.Right, area.Top + area.Height * (i + 1) / count);
-            PaintOne(image, band, draw);
-        });
+        var count = BandsIn(area);
+        Parallel.For(0, count, i => PaintOne(image, BandOf(area, i, count), draw));
     }
+
+    // The count follows from the size alone, so that every machine draws the same pixels.
+    static int BandsIn(SKRectI area) => Math.Clamp(area.Width * area.Height / PixelsABand, 1, MostBands);
+
+    static SKRectI BandOf(SKRectI area, int index, int count) =>
+        new(area.Left, area.Top + area.Height * index / count, area.Right, area.Top + area.Height * (index + 1) / count);
 
     static void PaintOne(SKImage image, SKRectI area, Action<SKCanvas> draw)
     {

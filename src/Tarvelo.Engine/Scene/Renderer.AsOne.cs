@@ -194,7 +194,6 @@ public sealed partial class Renderer
 
             return dirty;
         }
-
     }
 
     static SKRectI Union(SKRectI a, SKRectI b) => a.IsEmpty ? b : b.IsEmpty ? a : SKRectI.Union(a, b);
@@ -205,10 +204,7 @@ public sealed partial class Renderer
         canvas.ClipRect(layer.Area);
         canvas.Concat(layer.Item.Matrix);
         canvas.Scale(1 / viewport.Scale);
-        var faded = layer.Item.Opacity < 1;
-        if (faded)
-            (paint.Color, paint.ColorFilter) = (SKColors.White.WithAlpha((byte)MathF.Round(layer.Item.Opacity * 255)), null);
-        canvas.DrawImage(layer.Image, layer.Bounds.Left, layer.Bounds.Top, Smooth, faded ? paint : null);
+        canvas.DrawImage(layer.Image, layer.Bounds.Left, layer.Bounds.Top, Smooth, Fading(layer.Item, paint));
         canvas.RestoreToCount(saved);
     }
 

@@ -264,31 +264,36 @@ public sealed partial class Renderer(Stage stage) : IDisposable
     {
         var saved = canvas.Save();
         canvas.ClipRect(item.Area);
-        var plain = item.Opacity >= 1 && item.Tint == Tint.None;
-        if (!plain)
-        {
-            paint.Color = SKColors.White.WithAlpha((byte)MathF.Round(item.Opacity * 255));
-            paint.ColorFilter = Tints[(int)item.Tint];
-        }
-
+        var fade = Fading(item, paint);
         if (item.Sprite is not { } sprite)
         {
             canvas.Concat(item.Matrix);
-            DrawLive(canvas, item, plain ? null : paint);
+            DrawLive(canvas, item, fade);
         }
         else if (item.IsUpright && sprite.Scale == item.Scale)
         {
-            canvas.DrawImage(sprite.Image, item.Corner.X - sprite.Bleed, item.Corner.Y - sprite.Bleed, default, plain ? null : paint);
+            canvas.DrawImage(sprite.Image, item.Corner.X - sprite.Bleed, item.Corner.Y - sprite.Bleed, default, fade);
         }
         else
         {
             // A sprite of another size is stretched only for a few frames, and the cheapest way will do.
             canvas.Concat(item.Matrix);
             canvas.Scale(1 / sprite.Scale);
-            canvas.DrawImage(sprite.Image, -sprite.Bleed, -sprite.Bleed, sprite.Scale == item.Scale ? Smooth : default, plain ? null : paint);
+            canvas.DrawImage(sprite.Image, -sprite.Bleed, -sprite.Bleed, sprite.Scale == item.Scale ? Smooth : default, fade);
         }
 
         canvas.RestoreToCount(saved);
+    }
+
+    /// <returns>The paint, set to the item's opacity and tint, or null when it has neither.</returns>
+    static SKPaint? Fading(in Item item, SKPaint paint)
+    {
+        if (item.Opacity >= 1 && item.Tint == Tint.None)
+            return null;
+
+        paint.Color = SKColors.White.WithAlpha((byte)MathF.Round(item.Opacity * 255));
+        paint.ColorFilter = Tints[(int)item.Tint];
+        return paint;
     }
 
     static void DrawLive(SKCanvas canvas, in Item item, SKPaint? fade)
