@@ -85,6 +85,7 @@ public sealed partial class Renderer(Stage stage) : IDisposable
         items.Clear();
         Flatten(stage.Root, Item.Root(view), reordered: false, items, found);
         Compare();
+        ForgetTintedOutOfUse();
         Compose();
 
         foreach (var area in damage.Rectangles)
@@ -103,6 +104,7 @@ public sealed partial class Renderer(Stage stage) : IDisposable
     {
         Forget();
         paint.Dispose();
+        tinting.Dispose();
     }
 
     internal static SKImage Capture(Node node, float scale)
@@ -253,18 +255,19 @@ public sealed partial class Renderer(Stage stage) : IDisposable
             }
             else if (all[i].Area.IntersectsWith(area))
             {
-                DrawItem(canvas, all[i], paint);
+                DrawItem(canvas, all[i], paint, TintedSprite(all[i]));
             }
         }
 
         canvas.Restore();
     }
 
-    static void DrawItem(SKCanvas canvas, in Item item, SKPaint paint)
+    /// <param name="tinted">The item's sprite with its tint already applied, if there is one.</param>
+    static void DrawItem(SKCanvas canvas, in Item item, SKPaint paint, SKImage? tinted = null)
     {
         var saved = canvas.Save();
         canvas.ClipRect(item.Area);
-        var fade = Fading(item, paint);
+        var fade = Fading(item, paint, tinted is not null);
         if (item.Sprite is not { } sprite)
         {
             canvas.Concat(item.Matrix);
@@ -272,7 +275,7 @@ public sealed partial class Renderer(Stage stage) : IDisposable
         }
         else if (item.IsUpright && sprite.Scale == item.Scale)
         {
-            canvas.DrawImage(sprite.Image, item.Corner.X - sprite.Bleed, item.Corner.Y - sprite.Bleed, default, fade);
+            canvas.DrawImage(tinted ?? sprite.Image, item.Corner.X - sprite.Bleed, item.Corner.Y - sprite.Bleed, default, fade);
         }
         else
         {
@@ -285,14 +288,16 @@ public sealed partial class Renderer(Stage stage) : IDisposable
         canvas.RestoreToCount(saved);
     }
 
+    /// <param name="tinted">What is drawn has its tint already.</param>
     /// <returns>The paint, set to the item's opacity and tint, or null when it has neither.</returns>
-    static SKPaint? Fading(in Item item, SKPaint paint)
+    static SKPaint? Fading(in Item item, SKPaint paint, bool tinted = false)
     {
-        if (item.Opacity >= 1 && item.Tint == Tint.None)
+        var tint = tinted ? Tint.None : item.Tint;
+        if (item.Opacity >= 1 && tint == Tint.None)
             return null;
 
         paint.Color = SKColors.White.WithAlpha((byte)MathF.Round(item.Opacity * 255));
-        paint.ColorFilter = Tints[(int)item.Tint];
+        paint.ColorFilter = Tints[(int)tint];
         return paint;
     }
 
@@ -318,6 +323,7 @@ public sealed partial class Renderer(Stage stage) : IDisposable
         items.Clear();
         sprites.Dispose();
         ForgetLayers();
+        ForgetTinted();
     }
 
     static SKColorFilter Gain(float gain, float lift) =>

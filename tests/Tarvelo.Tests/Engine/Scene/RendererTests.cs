@@ -136,6 +136,35 @@ public sealed class RendererTests : StageTest
         }
     }
 
+    [Fact]
+    public void A_tinted_sprite_is_copied_tinted_as_the_tint_would_draw_it_through_changes_of_tint_opacity_and_drawing()
+    {
+        using var renderer = new Renderer(Stage);
+        using var surface = Surface();
+        var (hovered, disabled) = (painters[0], painters[1]);
+        disabled.Opacity = 0.6f;
+        foreach (var change in new Action[]
+        {
+            () => (hovered.Tint, disabled.Tint) = (Tint.Brighter, Tint.Grey),
+            () => hovered.Shade = 3,
+            () => hovered.Tint = Tint.Darker,
+            () => disabled.Opacity = 1,
+            () => (hovered.Tint, disabled.Tint) = (Tint.None, Tint.None),
+        })
+        {
+            change();
+            Draw(renderer, surface, 400);
+            using var expected = Surface();
+            using var live = new Renderer(Stage);
+            live.DrawWithoutCaches(expected.Canvas, Viewport.Fit(Stage.Size, 400, 400));
+
+            // Drawn live, the circles' edges fall at other fractions of a pixel.
+            var (got, want) = (Pixels(surface), Pixels(expected));
+            var off = Enumerable.Range(0, got.Length).Count(i => Math.Abs(got[i] - want[i]) > 6);
+            Assert.True(off < got.Length / 100, $"{off} of {got.Length} channels differ (hovered {hovered.Tint}, disabled {disabled.Tint}).");
+        }
+    }
+
     int Draw(Renderer renderer, SKSurface surface, int side)
     {
         Frame();
