@@ -27,7 +27,7 @@ sealed unsafe class Presenter(GameWindow window, Stage stage) : IDisposable
         if (CurrentSurface() is not { } target)
             return false;
 
-        var changed = renderer.Draw(target.Canvas, Viewport);
+        var changed = renderer.Draw(target, Viewport);
         if (exposed)
             SDL_UpdateWindowSurface(window.Handle);
         else if (!changed.IsEmpty)

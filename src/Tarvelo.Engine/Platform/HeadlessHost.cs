@@ -48,7 +48,7 @@ public sealed class HeadlessHost : IPlatform, IDisposable
     }
 
     /// <inheritdoc cref="Renderer.Draw"/>
-    public ReadOnlySpan<SKRectI> Draw() => Renderer.Draw(Surface.Canvas, Viewport);
+    public ReadOnlySpan<SKRectI> Draw() => Renderer.Draw(Surface, Viewport);
 
     public void SavePicture(string path)
     {

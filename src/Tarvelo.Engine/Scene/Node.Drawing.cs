@@ -93,6 +93,12 @@ public partial class Node
     /// <summary>Draws the node, without its children, in its own coordinates.</summary>
     protected internal virtual void Draw(SKCanvas canvas) { }
 
+    /// <summary>
+    /// Whether a live drawing, upright, gives the same pixels however the area drawn is cut, as one without smoothed edges does.
+    /// A smoothed edge comes out a little otherwise where a cut crosses it.
+    /// </summary>
+    protected internal virtual bool CutsCleanly => false;
+
     protected internal virtual void DrawFaded(SKCanvas canvas, float opacity, SKPaint paint)
     {
         canvas.SaveLayer(SKRect.Inflate(Bounds, Bleed, Bleed), paint);

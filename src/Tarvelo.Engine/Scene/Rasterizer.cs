@@ -75,8 +75,17 @@ sealed class Rasterizer
         Parallel.For(0, count, i => PaintOne(image, BandOf(area, i, count), draw));
     }
 
+    /// <summary>Plays a picture into pixels, each band of them on a core of its own.</summary>
+    public static void Play(SKPicture picture, SKPixmap target, List<SKRectI> bands) =>
+        Parallel.For(0, bands.Count, i =>
+        {
+            using var surface = SKSurface.Create(target);
+            surface.Canvas.ClipRect(bands[i]);
+            surface.Canvas.DrawPicture(picture);
+        });
+
     // The count follows from the size alone, so that every machine draws the same pixels.
-    static int BandsIn(SKRectI area) => Math.Clamp(area.Width * area.Height / PixelsABand, 1, MostBands);
+    public static int BandsIn(SKRectI area) => Math.Clamp(area.Width * area.Height / PixelsABand, 1, MostBands);
 
     static SKRectI BandOf(SKRectI area, int index, int count) =>
         new(area.Left, area.Top + area.Height * index / count, area.Right, area.Top + area.Height * (index + 1) / count);

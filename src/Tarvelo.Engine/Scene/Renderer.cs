@@ -17,6 +17,8 @@ public sealed partial class Renderer(Stage stage) : IDisposable
     readonly SpriteCache sprites = new();
     readonly Damage damage = new();
     readonly SKPaint paint = new();
+    readonly List<SKRectI> bands = [];
+    readonly List<(int Top, int Bottom)> uncut = [];
     List<Item> items = [];
     List<Item> previous = [];
     Viewport viewport;
@@ -39,6 +41,9 @@ public sealed partial class Renderer(Stage stage) : IDisposable
     /// </summary>
     public bool StretchesWhileResized { get; init; }
 
+    /// <summary>Whether a large area of a surface with pixels is drawn on every core; the pixels are the same either way.</summary>
+    public bool PaintsOnEveryCore { get; set; } = true;
+
     /// <summary>
     /// Whether the costly shared sprites that this renderer lets go of are handed to the next renderer, on any thread, that would
     /// draw the same. They are kept within a budget until taken or forgotten. A renderer that has handed sprites over takes none.
@@ -58,7 +63,7 @@ public sealed partial class Renderer(Stage stage) : IDisposable
 
     /// <summary>Brings the surface up to date.</summary>
     /// <returns>The pixels that changed, valid until the next call; empty when nothing did.</returns>
-    public ReadOnlySpan<SKRectI> Draw(SKCanvas canvas, Viewport view)
+    public ReadOnlySpan<SKRectI> Draw(SKSurface surface, Viewport view)
     {
         damage.Clear();
         if (view != viewport)
@@ -89,7 +94,7 @@ public sealed partial class Renderer(Stage stage) : IDisposable
         Compose();
 
         foreach (var area in damage.Rectangles)
-            Paint(canvas, area);
+            Paint(surface, area);
         return damage.Rectangles;
     }
 
@@ -226,7 +231,73 @@ public sealed partial class Renderer(Stage stage) : IDisposable
         previous.Clear();
     }
 
-    void Paint(SKCanvas canvas, SKRectI area)
+    // A large area is recorded here, where the app's drawings must run, and played back in bands on every core: a whole window
+    // at 1080x1920 is some ten layers of two million pixels, several times a frame's time on one core.
+    void Paint(SKSurface surface, SKRectI area)
+    {
+        if (!PaintsOnEveryCore || !CutIntoBands(area) || surface.PeekPixels() is not { } target)
+        {
+            PaintOnOneCore(surface.Canvas, area);
+            return;
+        }
+
+        using (target)
+        {
+            using var recorder = new SKPictureRecorder();
+            PaintOnOneCore(recorder.BeginRecording(area), area);
+            using var picture = recorder.EndRecording();
+            Rasterizer.Play(picture, target, bands);
+        }
+    }
+
+    // Bands meet only where no live drawing that could come out otherwise when cut lies across them, so that the pixels are
+    // those of the area painted on one core.
+    bool CutIntoBands(SKRectI area)
+    {
+        var count = Rasterizer.BandsIn(area);
+        if (count < 2)
+            return false;
+
+        uncut.Clear();
+        foreach (ref var item in CollectionsMarshal.AsSpan(items))
+        {
+            if (item.Sprite is null && item.Area.IntersectsWith(area) && !(item.IsUpright && item.Node!.CutsCleanly))
+                uncut.Add((item.Area.Top, item.Area.Bottom));
+        }
+
+        bands.Clear();
+        var top = area.Top;
+        for (var i = 1; i < count; i++)
+        {
+            var cut = Math.Min(Below(area.Top + area.Height * i / count), area.Bottom);
+            if (cut <= top)
+                continue;
+            bands.Add(new SKRectI(area.Left, top, area.Right, cut));
+            top = cut;
+        }
+
+        if (top < area.Bottom)
+            bands.Add(new SKRectI(area.Left, top, area.Right, area.Bottom));
+        return bands.Count > 1;
+
+        // The first row at or below this one that no such drawing lies across.
+        int Below(int row)
+        {
+            for (var moved = true; moved;)
+            {
+                moved = false;
+                foreach (var (from, to) in uncut)
+                {
+                    if (from < row && row < to)
+                        (row, moved) = (to, true);
+                }
+            }
+
+            return row;
+        }
+    }
+
+    void PaintOnOneCore(SKCanvas canvas, SKRectI area)
     {
         var all = CollectionsMarshal.AsSpan(items);
         var first = all.Length - 1;

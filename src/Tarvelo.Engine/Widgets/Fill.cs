@@ -12,6 +12,8 @@ public class Fill(SKColor color) : Node
 
     protected internal override Drawing Drawing => Drawing.Live;
 
+    protected internal override bool CutsCleanly => Radius == 0;
+
     protected internal override void Draw(SKCanvas canvas) => Paint(canvas, Color);
 
     protected internal override void DrawFaded(SKCanvas canvas, float opacity, SKPaint paint) =>

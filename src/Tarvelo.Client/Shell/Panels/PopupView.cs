@@ -59,6 +59,8 @@ class PopupView : PanelView
     /// <summary>The shade over what lies beneath, with holes where the manager keeps the canvas clear.</summary>
     sealed class Dimmer() : Fill(Palette.Scrim)
     {
+        protected override bool CutsCleanly => base.CutsCleanly && (Parent as PopupView)?.Manager?.KeptClearShape is null;
+
         protected override void Draw(SKCanvas canvas)
         {
             Cut(canvas);

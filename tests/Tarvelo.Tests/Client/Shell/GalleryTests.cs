@@ -42,7 +42,7 @@ public sealed class GalleryTests
         using var pixels = host.Surface.PeekPixels();
         using var whole = SKSurface.Create(pixels.Info);
         using var fresh = new Renderer(host.Stage);
-        fresh.Draw(whole.Canvas, host.Viewport);
+        fresh.Draw(whole, host.Viewport);
         using var expected = whole.PeekPixels();
 
         var worst = expected.GetPixelSpan().ToArray().Zip(pixels.GetPixelSpan().ToArray(), (a, b) => Math.Abs(a - b)).Max();

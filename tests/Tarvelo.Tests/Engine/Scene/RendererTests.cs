@@ -165,10 +165,41 @@ public sealed class RendererTests : StageTest
         }
     }
 
+    [Fact]
+    public void A_large_area_painted_in_bands_on_every_core_has_the_pixels_of_one_painted_on_one_core()
+    {
+        // A shade that any cut may cross, and a rounded one that no cut may.
+        var shade = Staged(new Fill(Light).Sized(260).At(20, 70));
+        Staged(new Fill(Dark) { Radius = 20 }.Sized(60).At(300, 130));
+        var panel = Staged(new Node { new Painter(2).Sized(80).At(10, 10), new Fill(Dark).Sized(40).At(60, 60) }.Sized(120).At(200, 200));
+        using var renderer = new Renderer(Stage);
+        using var inBands = Surface();
+        using var onOne = Surface();
+        foreach (var change in new Action[]
+        {
+            () => { },
+            () => (painters[0].Tint, painters[1].Opacity, shade.Color) = (Tint.Brighter, 0.5f, Dark),
+            () => (panel.Scale, panel.Rotation, panel.DrawnAsOne) = (0.8f, 20, true),
+            () => (painters[2].Position, shade.Opacity) = (new Vector2(90, 120), 0.7f),
+        })
+        {
+            change();
+            Draw(renderer, inBands, 400);
+            inBands.Canvas.Clear(SKColors.Red);
+            renderer.PaintsOnEveryCore = true;
+            renderer.Invalidate();
+            Draw(renderer, inBands, 400);
+            renderer.PaintsOnEveryCore = false;
+            renderer.Invalidate();
+            Draw(renderer, onOne, 400);
+            Assert.Equal(Pixels(onOne), Pixels(inBands));
+        }
+    }
+
     int Draw(Renderer renderer, SKSurface surface, int side)
     {
         Frame();
-        return renderer.Draw(surface.Canvas, Viewport.Fit(Stage.Size, side, side)).Length;
+        return renderer.Draw(surface, Viewport.Fit(Stage.Size, side, side)).Length;
     }
 
     static SKSurface Surface() => SKSurface.Create(new SKImageInfo(400, 400, SKColorType.Bgra8888, SKAlphaType.Premul));

@@ -18,21 +18,21 @@ public sealed class GameDrawingTests : TableJourney
             using var pixels = SKBitmap.FromImage(kept);
 
             // A smoothed edge may round otherwise where a redrawn area cuts it. Twenty stale pixels would be more than this.
-            Assert.InRange(Difference(pixels, canvas => fresh.Draw(canvas, App.Host.Viewport)), 0, 0.001);
+            Assert.InRange(Difference(pixels, surface => fresh.Draw(surface, App.Host.Viewport)), 0, 0.001);
 
             // A cached drawing lands on a whole pixel and a direct one between pixels, so edges differ a little.
-            Assert.InRange(Difference(pixels, canvas => fresh.DrawWithoutCaches(canvas, App.Host.Viewport)), 0, 2);
+            Assert.InRange(Difference(pixels, surface => fresh.DrawWithoutCaches(surface.Canvas, App.Host.Viewport)), 0, 2);
         };
 
         Me.PlayUntil(() => frames >= 300);
     }
 
     // The mean difference of a colour channel, out of 255.
-    static double Difference(SKBitmap kept, Action<SKCanvas> draw)
+    static double Difference(SKBitmap kept, Action<SKSurface> draw)
     {
         using var other = new SKBitmap(kept.Info);
-        using var canvas = new SKCanvas(other);
-        draw(canvas);
+        using var surface = SKSurface.Create(other.Info, other.GetPixels(), other.RowBytes);
+        draw(surface);
         return kept.Bytes.Zip(other.Bytes, (first, second) => Math.Abs(first - second)).Average();
     }
 }
