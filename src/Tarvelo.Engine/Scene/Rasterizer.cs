@@ -12,7 +12,7 @@ sealed class Rasterizer
     // Low enough that a portrait of 100 pixels a side is recorded: a dozen of them drawn one by one fill a frame.
     const int RecordedFromPixels = 8_000;
     const int PixelsABand = 50_000;
-    const int MostBands = 8;
+    public const int MostBands = 8;
 
     readonly List<Band> bands = [];
 
@@ -76,12 +76,15 @@ sealed class Rasterizer
     }
 
     /// <summary>Plays a picture into pixels, each band of them on a core of its own.</summary>
-    public static void Play(SKPicture picture, SKPixmap target, List<SKRectI> bands) =>
+    /// <param name="targets">A surface over the pixels for each band.</param>
+    public static void Play(SKPicture picture, SKSurface[] targets, List<SKRectI> bands) =>
         Parallel.For(0, bands.Count, i =>
         {
-            using var surface = SKSurface.Create(target);
-            surface.Canvas.ClipRect(bands[i]);
-            surface.Canvas.DrawPicture(picture);
+            var canvas = targets[i].Canvas;
+            canvas.Save();
+            canvas.ClipRect(bands[i]);
+            canvas.DrawPicture(picture);
+            canvas.Restore();
         });
 
     // The count follows from the size alone, so that every machine draws the same pixels.

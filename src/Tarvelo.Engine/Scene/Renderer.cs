@@ -11,13 +11,19 @@ public sealed partial class Renderer(Stage stage) : IDisposable
     const int FramesUntilRested = 4;
     const long RedrawnPixelsAFrame = 600_000;
 
+    /// <summary>A smaller area is painted on the frame thread alone, for which a few layers of it take about a millisecond.</summary>
+    const long BandedFromPixels = 200_000;
+
     static readonly SKSamplingOptions Smooth = new(SKFilterMode.Linear);
     static readonly SKColorFilter?[] Tints = [null, Gain(1.08f, 0.02f), Gain(0.9f, 0), Greyed()];
 
     readonly SpriteCache sprites = new();
     readonly Damage damage = new();
     readonly SKPaint paint = new();
+    readonly SKPictureRecorder recorder = new();
     readonly List<SKRectI> bands = [];
+    SKSurface? bandsOf;
+    SKSurface[]? bandSurfaces;
     readonly List<(int Top, int Bottom)> uncut = [];
     List<Item> items = [];
     List<Item> previous = [];
@@ -110,6 +116,8 @@ public sealed partial class Renderer(Stage stage) : IDisposable
         Forget();
         paint.Dispose();
         tinting.Dispose();
+        recorder.Dispose();
+        ForgetBandSurfaces();
     }
 
     internal static SKImage Capture(Node node, float scale)
@@ -235,19 +243,38 @@ public sealed partial class Renderer(Stage stage) : IDisposable
     // at 1080x1920 is some ten layers of two million pixels, several times a frame's time on one core.
     void Paint(SKSurface surface, SKRectI area)
     {
-        if (!PaintsOnEveryCore || !CutIntoBands(area) || surface.PeekPixels() is not { } target)
+        if (!PaintsOnEveryCore || !CutIntoBands(area) || BandSurfaces(surface) is not { } targets)
         {
             PaintOnOneCore(surface.Canvas, area);
             return;
         }
 
-        using (target)
-        {
-            using var recorder = new SKPictureRecorder();
-            PaintOnOneCore(recorder.BeginRecording(area), area);
-            using var picture = recorder.EndRecording();
-            Rasterizer.Play(picture, target, bands);
-        }
+        PaintOnOneCore(recorder.BeginRecording(area), area);
+        using var picture = recorder.EndRecording();
+        Rasterizer.Play(picture, targets, bands);
+    }
+
+    // One surface for each band over the same pixels, kept while they are, so that a frame makes none.
+    SKSurface[]? BandSurfaces(SKSurface surface)
+    {
+        if (surface == bandsOf)
+            return bandSurfaces;
+
+        ForgetBandSurfaces();
+        using var pixels = surface.PeekPixels();
+        if (pixels is null)
+            return null;
+
+        bandsOf = surface;
+        bandSurfaces = [.. Enumerable.Range(0, Rasterizer.MostBands).Select(_ => SKSurface.Create(pixels))];
+        return bandSurfaces;
+    }
+
+    void ForgetBandSurfaces()
+    {
+        foreach (var band in bandSurfaces ?? [])
+            band.Dispose();
+        (bandsOf, bandSurfaces) = (null, null);
     }
 
     // Bands meet only where no live drawing that could come out otherwise when cut lies across them, so that the pixels are
@@ -255,7 +282,7 @@ public sealed partial class Renderer(Stage stage) : IDisposable
     bool CutIntoBands(SKRectI area)
     {
         var count = Rasterizer.BandsIn(area);
-        if (count < 2)
+        if ((long)area.Width * area.Height < BandedFromPixels)
             return false;
 
         uncut.Clear();

@@ -173,8 +173,9 @@ public sealed class RendererTests : StageTest
         Staged(new Fill(Dark) { Radius = 20 }.Sized(60).At(300, 130));
         var panel = Staged(new Node { new Painter(2).Sized(80).At(10, 10), new Fill(Dark).Sized(40).At(60, 60) }.Sized(120).At(200, 200));
         using var renderer = new Renderer(Stage);
-        using var inBands = Surface();
-        using var onOne = Surface();
+        // Large enough to be cut into bands.
+        using var inBands = Surface(600);
+        using var onOne = Surface(600);
         foreach (var change in new Action[]
         {
             () => { },
@@ -184,14 +185,14 @@ public sealed class RendererTests : StageTest
         })
         {
             change();
-            Draw(renderer, inBands, 400);
+            Draw(renderer, inBands, 600);
             inBands.Canvas.Clear(SKColors.Red);
             renderer.PaintsOnEveryCore = true;
             renderer.Invalidate();
-            Draw(renderer, inBands, 400);
+            Draw(renderer, inBands, 600);
             renderer.PaintsOnEveryCore = false;
             renderer.Invalidate();
-            Draw(renderer, onOne, 400);
+            Draw(renderer, onOne, 600);
             Assert.Equal(Pixels(onOne), Pixels(inBands));
         }
     }
@@ -202,7 +203,7 @@ public sealed class RendererTests : StageTest
         return renderer.Draw(surface, Viewport.Fit(Stage.Size, side, side)).Length;
     }
 
-    static SKSurface Surface() => SKSurface.Create(new SKImageInfo(400, 400, SKColorType.Bgra8888, SKAlphaType.Premul));
+    static SKSurface Surface(int side = 400) => SKSurface.Create(new SKImageInfo(side, side, SKColorType.Bgra8888, SKAlphaType.Premul));
 
     static byte[] Pixels(SKSurface surface)
     {
