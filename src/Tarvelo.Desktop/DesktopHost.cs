@@ -37,7 +37,11 @@ static class DesktopHost
             log.Write(LogLevel.Info, "The first frame is drawn.");
             WarmUp.FirstReply();
             WarmUp.FirstBoard(() => frames.Size).ContinueWith(_ => FreedMemory.GiveBackSoon());
-            stage.Scenes.Unloaded.AddListener(_ => FreedMemory.GiveBackSoon());
+            stage.Scenes.Unloaded.AddListener(_ =>
+            {
+                FreedMemory.GiveBackSoon();
+                WarmUp.LobbyAgain(() => frames.Size);
+            });
 
             // By a game's board, the sign-in and the lobby have taken what was drawn ahead for them, and the rest is of no use.
             stage.Scenes.Loaded.AddListener(_ =>

@@ -64,6 +64,20 @@ public static class WarmUp
         Json.Write(new List<string>());
     });
 
+    /// <summary>
+    /// The lobby's costly sprites once more, at the window's size, handed over to it for the way back from a game: a board lets
+    /// go of those drawn at the start, and the lobby's first frame would otherwise draw them all.
+    /// </summary>
+    /// <param name="windowSize">The window's size in pixels now, asked from another thread.</param>
+    public static Task LobbyAgain(Func<(int Width, int Height)> windowSize) => Task.Run(() =>
+    {
+        using var host = new HeadlessHost(AppRoot.Canvas, TimeProvider.System);
+        var size = windowSize();
+        host.Resize(size.Width, size.Height);
+        host.Renderer.HandsOverSprites = true;
+        DrawLobby(host);
+    });
+
     /// <summary>The serializer.</summary>
     public static Task FirstReply() => Task.Run(() => Json.Read<AppDataVo>("{}"));
 
@@ -87,9 +101,11 @@ public static class WarmUp
         host.Renderer.HandsOverSprites = true;
         Draw(host, new LoginScreenView());
         Draw(host, new WelcomeBonusPopupView());
-        Draw(host, new LobbyScreenView(), new FooterPanelView { vo = new FooterPanelVo() });
+        DrawLobby(host);
         host.Renderer.HandsOverSprites = false;
     }
+
+    static void DrawLobby(HeadlessHost host) => Draw(host, new LobbyScreenView(), new FooterPanelView { vo = new FooterPanelVo() });
 
     // Each leaves before the next, as panels do, so that no more than one screen's sprites are held at a time, and lets go of
     // its sprites at once.
