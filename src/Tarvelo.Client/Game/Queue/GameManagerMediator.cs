@@ -20,7 +20,7 @@ sealed class GameManagerMediator(GameManager view, GameEventQueue queue, ISocket
         On<NextResVo>(SocketResEndpoint.NextRes, OnNext);
         On<MovePawnResVo>(SocketResEndpoint.MovePawnRes, QueueAndAwaitNext);
         On<TableIdSpecificVo>(SocketResEndpoint.GameDiscarded, OnGameDiscarded);
-        On<LeaveTableResVo>(SocketResEndpoint.LeaveTableRes, signals.LeaveTable.Dispatch);
+        On<LeaveTableResVo>(SocketResEndpoint.LeaveTableRes, OnPlayerLeft);
         On<GameCompletedResVo>(SocketResEndpoint.GameCompleted, OnGameCompleted);
         On<RoundFinishedVo>(SocketResEndpoint.RoundFinished, OnRoundCompleted);
         On<MessgaeResVo>(SocketResEndpoint.DeliveredMessageRes, signals.DeliveredMessgae.Dispatch);
@@ -113,6 +113,13 @@ sealed class GameManagerMediator(GameManager view, GameEventQueue queue, ISocket
     {
         if (IsForThisTable(round.tableId, "This round completed is not meant for curernt tableID"))
             queue.Add(round);
+    }
+
+    // The answer to leaving a table may come once the player sits at the next one, where the same seat is somebody else's.
+    void OnPlayerLeft(LeaveTableResVo left)
+    {
+        if (string.IsNullOrEmpty(left.tableId) || IsForThisTable(left.tableId, $"A player left table '{left.tableId}', not this one"))
+            signals.LeaveTable.Dispatch(left);
     }
 
     void OnGameDiscarded(TableIdSpecificVo discarded)

@@ -138,6 +138,19 @@ public sealed class GameFlowTests : TableJourney
     }
 
     [Fact]
+    public void Leaving_another_table_takes_nobody_off_this_board()
+    {
+        Me.SitDown(players: 4);
+        foreach (var player in (string[])["PL2", Me.Game.MyPlayerId])
+            Wire.Push("playerLeftTable", $$"""{"player":"{{player}}","tableId":"the last one"}""");
+        App.Pass(5.2f);
+
+        Assert.All(Me.Board.Players["PL2"].Pawns, pawn => Assert.True(pawn.IsShown && Me.Board.Cells[pawn.CurrentCellId].PawnIds.Contains(pawn.Id)));
+        Assert.Equal(4, Me.Game.CurrentTable!.players.Count);
+        ExpectPlayable();
+    }
+
+    [Fact]
     public void Three_missed_turns_lose_the_game()
     {
         Me.SitDown();
