@@ -90,7 +90,7 @@ sealed class Rasterizer
     // The count follows from the size alone, so that every machine draws the same pixels.
     public static int BandsIn(SKRectI area) => Math.Clamp(area.Width * area.Height / PixelsABand, 1, MostBands);
 
-    static SKRectI BandOf(SKRectI area, int index, int count) =>
+    public static SKRectI BandOf(SKRectI area, int index, int count) =>
         new(area.Left, area.Top + area.Height * index / count, area.Right, area.Top + area.Height * (index + 1) / count);
 
     static void PaintOne(SKImage image, SKRectI area, Action<SKCanvas> draw)

@@ -22,9 +22,9 @@ public sealed partial class Renderer(Stage stage) : IDisposable
     readonly SKPaint paint = new();
     readonly SKPictureRecorder recorder = new();
     readonly List<SKRectI> bands = [];
+    readonly List<(int Top, int Bottom)> uncut = [];
     SKSurface? bandsOf;
     SKSurface[]? bandSurfaces;
-    readonly List<(int Top, int Bottom)> uncut = [];
     List<Item> items = [];
     List<Item> previous = [];
     Viewport viewport;
@@ -281,7 +281,6 @@ public sealed partial class Renderer(Stage stage) : IDisposable
     // those of the area painted on one core.
     bool CutIntoBands(SKRectI area)
     {
-        var count = Rasterizer.BandsIn(area);
         if ((long)area.Width * area.Height < BandedFromPixels)
             return false;
 
@@ -293,10 +292,10 @@ public sealed partial class Renderer(Stage stage) : IDisposable
         }
 
         bands.Clear();
-        var top = area.Top;
+        var (top, count) = (area.Top, Rasterizer.BandsIn(area));
         for (var i = 1; i < count; i++)
         {
-            var cut = Math.Min(Below(area.Top + area.Height * i / count), area.Bottom);
+            var cut = Math.Min(Below(Rasterizer.BandOf(area, i, count).Top), area.Bottom);
             if (cut <= top)
                 continue;
             bands.Add(new SKRectI(area.Left, top, area.Right, cut));
