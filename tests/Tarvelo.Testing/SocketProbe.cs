@@ -32,7 +32,6 @@ public sealed class SocketProbe : IDisposable
     {
         Time.Advance(TimeSpan.FromSeconds(seconds));
         queue.Drain();
-        Client.Update();
     }
 
     /// <summary>Runs frames, with the clock standing, until a real peer has done its part.</summary>

@@ -6,18 +6,26 @@ using static SDL.SDL3;
 namespace Tarvelo.Desktop.Window;
 
 /// <summary>Hands SDL's events to the stage.</summary>
-sealed unsafe class EventPump(GameWindow window, Presenter presenter, Stage stage)
+/// <param name="wake">The type of the event that ends the frame loop's sleep, which carries nothing.</param>
+sealed unsafe class EventPump(GameWindow window, Presenter presenter, Stage stage, uint wake)
 {
     bool paused;
 
     public bool WantsQuit { get; private set; }
 
-    /// <returns>Whether there were any events.</returns>
+    /// <returns>Whether there were any events but a wake.</returns>
     public bool Drain()
     {
         var any = false;
-        for (SDL_Event next; SDL_PollEvent(&next); any = true)
+        for (SDL_Event next; SDL_PollEvent(&next);)
+        {
+            if (next.type == wake)
+                continue;
+
+            any = true;
             Handle(next);
+        }
+
         return any;
     }
 

@@ -1,28 +1,26 @@
 using System.Diagnostics;
 using System.Numerics;
+using SDL;
 using SkiaSharp;
 using static SDL.SDL3;
 
 namespace Tarvelo.Desktop.Window;
 
 /// <summary>
-/// Runs the stage in the window: at the display's rate while the player acts or something moves that the eye follows, and
-/// otherwise at a calm fifteen frames a second, which is all that decoration and countdowns need, sleeping until then.
+/// Runs the stage in the window, and waits between frames as the stage's <see cref="FramePacer"/> says: paced to the display, or
+/// asleep until a timer, input or a post to the stage's queue, which pushes an event to end the sleep.
 /// </summary>
 sealed unsafe class FrameLoop : IDisposable
 {
-    const int CalmMilliseconds = 66;
-    const int FramesUntilCalm = 12;
-
     readonly GameWindow window;
     readonly Stage stage;
     readonly Presenter presenter;
     readonly EventPump events;
+    readonly FramePacer pacer;
     readonly Stopwatch clock = Stopwatch.StartNew();
     FrameTrace? trace;
     bool traceOpened;
-    TimeSpan due;
-    int quietFrames;
+    bool heard;
     Node? typedIn;
     long size;
 
@@ -30,7 +28,10 @@ sealed unsafe class FrameLoop : IDisposable
     {
         (this.window, this.stage) = (window, stage);
         presenter = new Presenter(window, stage);
-        events = new EventPump(window, presenter, stage);
+        pacer = new FramePacer(stage);
+        var wake = SDL_RegisterEvents(1);
+        events = new EventPump(window, presenter, stage, wake);
+        stage.Queue.Waking = () => Wake(wake);
     }
 
     /// <summary>The window's size in pixels, as of the last frame; it may be asked from any thread.</summary>
@@ -48,13 +49,11 @@ sealed unsafe class FrameLoop : IDisposable
     public void RunFrame()
     {
         var (began, start) = (trace is null ? default : DateTime.UtcNow, clock.Elapsed);
-        var heard = events.Drain();
+        heard = events.Drain();
         stage.Tick();
         var ticked = clock.Elapsed;
         var drew = !window.IsMinimized && presenter.Present();
         Volatile.Write(ref size, ((long)presenter.Viewport.Width << 32) | (uint)presenter.Viewport.Height);
-        // What moves off screen or out of sight needs no more frames than a still screen.
-        quietFrames = heard || (drew && stage.IsMoving) ? 0 : Math.Min(quietFrames + 1, FramesUntilCalm);
 
         window.SetCursor(stage.Input.Cursor);
         FollowKeyboardFocus();
@@ -72,26 +71,31 @@ sealed unsafe class FrameLoop : IDisposable
 
     public void Dispose()
     {
+        stage.Queue.Waking = null;
         presenter.Dispose();
         trace?.Dispose();
     }
 
+    static void Wake(uint type)
+    {
+        var woken = new SDL_Event { type = type };
+        SDL_PushEvent(&woken);
+    }
+
     void WaitForNextFrame()
     {
-        if (quietFrames == FramesUntilCalm)
+        pacer.Interval = window.RefreshInterval;
+        var wait = pacer.Next(heard, presenter.HasPendingWork, inSight: !window.IsMinimized);
+        if (wait.Asleep)
         {
-            SDL_WaitEventTimeout(null, CalmMilliseconds);
-            due = clock.Elapsed;
-            return;
+            // Rounded up, so as not to wake just before the timer and sleep again.
+            var milliseconds = wait.Delay == Timeout.InfiniteTimeSpan ? -1 : (int)Math.Ceiling(wait.Delay.TotalMilliseconds);
+            SDL_WaitEventTimeout(null, milliseconds);
+            wait = wait with { Delay = pacer.Paced() };
         }
 
-        // Counting from when the last frame was due keeps the rate exact; a late frame is not made up for.
-        var now = clock.Elapsed;
-        due += window.RefreshInterval;
-        if (due > now)
-            SDL_DelayNS((ulong)(due - now).TotalNanoseconds);
-        else
-            due = now;
+        if (wait.Delay > TimeSpan.Zero)
+            SDL_DelayNS((ulong)wait.Delay.TotalNanoseconds);
     }
 
     void FollowKeyboardFocus()

@@ -15,6 +15,9 @@ sealed unsafe class Presenter(GameWindow window, Stage stage) : IDisposable
 
     public Viewport Viewport { get; private set; } = Viewport.Fit(stage.Size, 1, 1);
 
+    /// <summary>Whether the renderer has work left for the next frame, although nothing on the stage changes.</summary>
+    public bool HasPendingWork => renderer.HasPendingWork;
+
     /// <summary>The system has lost what the window showed.</summary>
     public void OnExposed() => exposed = true;
 

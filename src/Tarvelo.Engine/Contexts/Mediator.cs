@@ -1,3 +1,6 @@
+using System.Collections.Concurrent;
+using System.Reflection;
+
 namespace Tarvelo.Engine.Contexts;
 
 /// <summary>
@@ -6,7 +9,14 @@ namespace Tarvelo.Engine.Contexts;
 /// </summary>
 public abstract class Mediator : Subscriber
 {
+    static readonly ConcurrentDictionary<Type, bool> Updating = new();
+
     Node view = null!;
+
+    /// <summary>Whether this kind of mediator has an update of its own, for which its view is updated in every frame.</summary>
+    internal bool HasOwnUpdate => Updating.GetOrAdd(GetType(), static type =>
+        type.GetMethod(nameof(OnUpdate), BindingFlags.Instance | BindingFlags.NonPublic, [typeof(float)])?.DeclaringType
+            != typeof(Mediator));
 
     /// <summary>Jobs that end with the view.</summary>
     protected Scheduler Jobs => view.Jobs;

@@ -2,15 +2,46 @@ using System.Collections.Concurrent;
 
 namespace Tarvelo.Engine.Jobs;
 
-/// <summary>The way onto the frame thread: any thread may post, and the stage runs what was posted at the start of a frame.</summary>
+/// <summary>
+/// The way onto the frame thread: any thread may post, and the stage runs what was posted at the start of a frame. A post wakes a
+/// frame loop that sleeps, so nothing posted waits for a timer.
+/// </summary>
 public sealed class FrameQueue
 {
     readonly ConcurrentQueue<Action> actions = new();
+    Action? waking;
+    int woken;
 
-    public void Post(Action action) => actions.Enqueue(action);
+    /// <summary>
+    /// Called on the posting thread, once between two drains, when work arrives: the host ends its sleep here. It must be quick
+    /// and safe on any thread.
+    /// </summary>
+    public Action? Waking
+    {
+        get => Volatile.Read(ref waking);
+        set => Volatile.Write(ref waking, value);
+    }
+
+    /// <summary>Whether anything was posted, or a wake asked for, since the last drain.</summary>
+    public bool IsWoken => Volatile.Read(ref woken) != 0;
+
+    public void Post(Action action)
+    {
+        actions.Enqueue(action);
+        Wake();
+    }
+
+    /// <summary>Asks for a frame with nothing to run in it: a task that a routine waits for has ended, or a deadline has come.</summary>
+    public void Wake()
+    {
+        if (Interlocked.Exchange(ref woken, 1) == 0)
+            Waking?.Invoke();
+    }
 
     public void Drain()
     {
+        // Cleared before the count is read: whatever comes after it wakes the loop again, and whatever came before is run now.
+        Volatile.Write(ref woken, 0);
         for (var left = actions.Count; left > 0 && actions.TryDequeue(out var action); left--)
             Log.Guard("FrameQueue/Drain", action);
     }

@@ -13,6 +13,13 @@ public abstract class Job
 
     internal abstract void Step(float seconds);
 
+    /// <summary>
+    /// How long, from the end of this frame, until the job has something to show or do: 0 for the next frame, which then comes at
+    /// the display's rate, and infinity while it waits for something outside of time (a task ending wakes the loop by itself).
+    /// </summary>
+    /// <param name="shown">Whether what the job moves is in sight; out of sight, motion needs frames only where it ends.</param>
+    internal abstract float SecondsUntilDue(bool shown);
+
     internal void StepGuarded(float seconds)
     {
         try

@@ -8,7 +8,9 @@ sealed class Routine : Job
 
     public Routine(IEnumerable<Wait> steps) => calls.Push(steps.GetEnumerator());
 
-    bool IsWaiting => remaining > 1e-4f || awaited switch
+    bool IsWaiting => remaining > 1e-4f || IsAwaiting;
+
+    bool IsAwaiting => awaited switch
     {
         Func<bool> condition => !condition(),
         Task task => !task.IsCompleted,
@@ -23,6 +25,14 @@ sealed class Routine : Job
             RunToNextWait();
     }
 
+    // A condition is read on the frame thread, so a frame that runs anything reads it again at its end: it holds then, or only
+    // something that wakes the loop (input, a post, a timer) can make it hold. The awaited job says for itself when it is due.
+    internal override float SecondsUntilDue(bool shown) =>
+        IsDone ? float.PositiveInfinity
+        : remaining > 1e-4f ? remaining
+        : awaited is null || !IsAwaiting ? 0
+        : float.PositiveInfinity;
+
     void RunToNextWait()
     {
         while (!IsDone && calls.TryPeek(out var steps))
@@ -35,9 +45,21 @@ sealed class Routine : Job
 
             (remaining, awaited) = (steps.Current.Duration, steps.Current.Subject);
             if (awaited is IEnumerable<Wait> inner)
+            {
                 calls.Push(inner.GetEnumerator());
-            else if (awaited is not Job { IsDone: true })
+            }
+            else if (awaited is Task { IsCompleted: false } task)
+            {
+                // The task ends on another thread, which wakes the loop rather than have every frame look.
+                var scheduler = Scheduler;
+                task.ContinueWith(_ => scheduler?.Wake(), CancellationToken.None, TaskContinuationOptions.ExecuteSynchronously,
+                    TaskScheduler.Default);
                 return;
+            }
+            else if (awaited is not Job { IsDone: true })
+            {
+                return;
+            }
         }
 
         Stop();

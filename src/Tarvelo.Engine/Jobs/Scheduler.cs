@@ -4,8 +4,20 @@ namespace Tarvelo.Engine.Jobs;
 public sealed class Scheduler
 {
     readonly List<Job> jobs = [];
+    readonly Node? owner;
+    readonly Stage? stage;
     int due;
     bool closed;
+
+    /// <summary>A scheduler that its owner ticks by hand.</summary>
+    public Scheduler() { }
+
+    internal Scheduler(Node owner) => this.owner = owner;
+
+    internal Scheduler(Stage stage) => this.stage = stage;
+
+    /// <summary>Whether any job is still to run.</summary>
+    internal bool IsBusy => jobs.Count > 0;
 
     /// <summary>Starts a routine; its first step runs inside this call.</summary>
     public Job Start(IEnumerable<Wait> routine)
@@ -19,6 +31,9 @@ public sealed class Scheduler
     public Job After(float seconds, Action action) => Start(Then(Wait.Seconds(seconds), action));
 
     public Job When(Func<bool> condition, Action action) => Start(Then(Wait.Until(condition), action));
+
+    /// <summary>Runs an action on the frame thread once the task has ended, however it ended.</summary>
+    public Job When(Task task, Action action) => Start(Then(Wait.For(task), action));
 
     /// <summary>Runs an action now and then once every interval.</summary>
     public Job Every(float seconds, Action action) => Start(Repeat(seconds, action));
@@ -63,29 +78,43 @@ public sealed class Scheduler
         jobs.RemoveRange(due, jobs.Count - due);
     }
 
-    /// <returns>Whether a tween moved something that the eye follows.</returns>
-    internal bool Step(float seconds)
+    internal void Step(float seconds)
     {
-        var moved = false;
         for (var i = 0; i < due; i++)
         {
             if (!jobs[i].IsDone && jobs[i].Scheduler == this)
-            {
                 jobs[i].StepGuarded(seconds);
-                moved |= jobs[i] is Tween { IsFollowed: true };
-            }
+        }
+    }
+
+    /// <summary>The soonest that any job is due, as <see cref="Job.SecondsUntilDue"/> counts it.</summary>
+    internal float SecondsUntilDue(bool shown)
+    {
+        var soonest = float.PositiveInfinity;
+        foreach (var job in jobs)
+        {
+            if (!job.IsDone && job.Scheduler == this)
+                soonest = Math.Min(soonest, job.SecondsUntilDue(shown));
         }
 
-        return moved;
+        return soonest;
     }
+
+    /// <summary>Something that a job waits for has happened on another thread.</summary>
+    internal void Wake() => (stage ?? owner?.Stage)?.Queue.Wake();
 
     TJob Add<TJob>(TJob job) where TJob : Job
     {
         job.Scheduler = this;
         if (closed)
+        {
             job.Stop();
-        else
-            jobs.Add(job);
+            return job;
+        }
+
+        jobs.Add(job);
+        if (jobs.Count == 1)
+            owner?.Stage?.HasWork(owner);
         return job;
     }
 

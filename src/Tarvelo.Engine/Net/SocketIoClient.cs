@@ -9,7 +9,7 @@ public sealed record SocketIoOptions(Uri Server, string Namespace, Func<IReadOnl
 
 /// <summary>
 /// A Socket.IO client over one WebSocket (Engine.IO 4) that reconnects by itself. It lives on the frame thread: the transport
-/// reports through the queue, and <see cref="Update"/>, called once a frame, keeps the time-outs.
+/// reports through the queue, and so does a timer of the clock when a time-out or the pause before an attempt ends.
 /// </summary>
 public sealed class SocketIoClient(SocketIoOptions options, OpenSocket open, FrameQueue queue, TimeProvider clock, Random random)
 {
@@ -24,6 +24,7 @@ public sealed class SocketIoClient(SocketIoOptions options, OpenSocket open, Fra
     const long SmallestPayload = 64 * 1024;
 
     Link? link;
+    ITimer? deadline;
     int failures, refusals;
     long waitStart;
 
@@ -75,6 +76,8 @@ public sealed class SocketIoClient(SocketIoOptions options, OpenSocket open, Fra
             Send(new(SocketIoPacket.Disconnect, SocketIoPacket.Root));
         link?.Transport.Close();
         (link, wait, failures, refusals) = (null, null, 0, 0);
+        deadline?.Dispose();
+        deadline = null;
     }
 
     /// <summary>Sends an event with one text argument on both namespaces. Nothing is kept for a later connection.</summary>
@@ -94,10 +97,18 @@ public sealed class SocketIoClient(SocketIoOptions options, OpenSocket open, Fra
         Send(packet);
     }
 
-    public void Update()
+    // On the frame thread, posted by the timer; a timer that fired for a wait since replaced finds it not yet over.
+    void Expire()
     {
-        if (wait is null || clock.GetElapsedTime(waitStart) < wait)
+        if (wait is not { } span)
             return;
+
+        var left = span - clock.GetElapsedTime(waitStart);
+        if (left > TimeSpan.Zero)
+        {
+            Arm(left);
+            return;
+        }
 
         if (link is null)
             Open();
@@ -206,7 +217,20 @@ public sealed class SocketIoClient(SocketIoOptions options, OpenSocket open, Fra
         return TimeSpan.FromSeconds(Math.Min(seconds * spread, LongestDelaySeconds));
     }
 
-    void WaitFor(TimeSpan? span) => (waitStart, wait) = (clock.GetTimestamp(), span);
+    void WaitFor(TimeSpan? span)
+    {
+        (waitStart, wait) = (clock.GetTimestamp(), span);
+        Arm(span ?? Timeout.InfiniteTimeSpan);
+    }
+
+    void Arm(TimeSpan due)
+    {
+        if (deadline is null && due == Timeout.InfiniteTimeSpan)
+            return;
+
+        deadline ??= clock.CreateTimer(_ => queue.Post(Expire), null, Timeout.InfiniteTimeSpan, Timeout.InfiniteTimeSpan);
+        deadline.Change(due, Timeout.InfiniteTimeSpan);
+    }
 
     void Send(SocketIoPacket packet) => link?.Transport.Send(packet.ToString());
 

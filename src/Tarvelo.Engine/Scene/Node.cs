@@ -1,4 +1,6 @@
 using System.Collections;
+using System.Collections.Concurrent;
+using System.Reflection;
 
 namespace Tarvelo.Engine.Scene;
 
@@ -8,6 +10,8 @@ namespace Tarvelo.Engine.Scene;
 /// </summary>
 public partial class Node : IEnumerable
 {
+    static readonly ConcurrentDictionary<Type, bool> Updating = new();
+
     readonly List<Node> children = [];
     Scheduler? jobs;
     Mediator? mediator;
@@ -30,7 +34,7 @@ public partial class Node : IEnumerable
     {
         get
         {
-            jobs ??= new Scheduler();
+            jobs ??= new Scheduler(this);
             if (IsDestroyed)
                 jobs.Close();
             return jobs;
@@ -163,24 +167,35 @@ public partial class Node : IEnumerable
             Log.Guard("Mediator/OnStart", mediator.OnStart);
     }
 
-    internal void CollectInto(List<Node> nodes)
+    /// <summary>The node's place in the order of updates, as of the last time that the tree changed.</summary>
+    internal int Order { get; private set; }
+
+    /// <summary>Whether the stage updates the node in every frame.</summary>
+    internal bool IsWorking { get; set; }
+
+    /// <summary>Whether the node has anything to do in a frame: jobs, or an update of its own or of its mediator.</summary>
+    internal bool HasWork => !IsDestroyed && (jobs is { IsBusy: true } || HasOwnUpdate(GetType()) || mediator?.HasOwnUpdate == true);
+
+    /// <summary>Adds this node and all beneath it, in drawing order, to those with work.</summary>
+    internal void CollectInto(List<Node> working, ref int order)
     {
-        nodes.Add(this);
+        Order = order++;
+        if (HasWork)
+            working.Add(this);
         foreach (var child in children)
-            child.CollectInto(nodes);
+            child.CollectInto(working, ref order);
     }
 
     internal void BeginFrame() => jobs?.BeginFrame();
 
-    /// <returns>Whether a tween of the node's moved something that the eye follows; a hidden node's moves nothing in sight.</returns>
-    internal bool Update(float seconds)
+    internal void Update(float seconds)
     {
         if (IsDestroyed)
-            return false;
+            return;
 
-        var moved = jobs?.Step(seconds) ?? false;
+        jobs?.Step(seconds);
         if (!IsShown)
-            return false;
+            return;
 
         try
         {
@@ -191,9 +206,14 @@ public partial class Node : IEnumerable
         {
             Log.Swallowed("Node/Update", exception);
         }
-
-        return moved;
     }
+
+    /// <summary>The soonest that a job of the node is due; out of sight, motion is due only where it ends.</summary>
+    internal float SecondsUntilDue() => jobs?.SecondsUntilDue(IsShown) ?? float.PositiveInfinity;
+
+    internal static bool HasOwnUpdate(Type type) => Updating.GetOrAdd(type, static type =>
+        type.GetMethod(nameof(OnUpdate), BindingFlags.Instance | BindingFlags.NonPublic, [typeof(float)])?.DeclaringType
+            != typeof(Node));
 
     internal void Detach()
     {

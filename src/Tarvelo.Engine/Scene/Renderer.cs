@@ -64,6 +64,9 @@ public sealed partial class Renderer(Stage stage) : IDisposable
     /// <returns>Whether there were any.</returns>
     public static bool ForgetHandedSprites() => SpriteCache.ForgetHanded();
 
+    /// <summary>Whether the next frame has drawing to do although nothing on the stage changes: a held layer, or stale sprites.</summary>
+    public bool HasPendingWork => !held.IsEmpty || stale > 0;
+
     /// <summary>The surface has lost its pixels: the next frame is drawn whole.</summary>
     public void Invalidate() => drawWhole = true;
 

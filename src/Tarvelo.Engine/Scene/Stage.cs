@@ -1,20 +1,28 @@
 namespace Tarvelo.Engine.Scene;
 
+/// <summary>What the stage asks of its host after a frame.</summary>
+/// <param name="Animating">Something in sight moves in every frame: the next comes at the display's rate.</param>
+/// <param name="Timer">Otherwise, how long from the frame's start until the earliest timer is due; null when none is.</param>
+public readonly record struct FrameDemand(bool Animating, TimeSpan? Timer);
+
 /// <summary>One running app: its scene tree, frame loop and input. A host ticks it, feeds it input and draws it.</summary>
 public sealed class Stage : IDisposable
 {
-    readonly List<Node> nodes = [];
+    readonly List<Node> working = [];
+    readonly List<Node> joining = [];
     readonly Queue<Node> unstarted = new();
     readonly Queue<Node> doomed = new();
     readonly Action layOut;
     long lastTick;
-    bool treeChanged;
-    bool moving;
+    long? wakeAt;
+    bool treeChanged = true;
+    bool animating;
     int hoverVersion;
 
     public Stage(Vector2 size, IPlatform platform, TimeProvider clock)
     {
         (Size, Platform, Clock) = (size, platform, clock);
+        Jobs = new Scheduler(this);
         lastTick = clock.GetTimestamp();
         layOut = () => Root.Place(Vector2.Zero, Size);
         Input = new Input(this);
@@ -56,7 +64,7 @@ public sealed class Stage : IDisposable
     public FrameQueue Queue { get; } = new();
 
     /// <summary>Jobs that belong to no node and outlive every scene.</summary>
-    public Scheduler Jobs { get; } = new();
+    public Scheduler Jobs { get; }
 
     /// <summary>The deep link that the app was started with or was handed last.</summary>
     public string? Link { get; private set; }
@@ -73,52 +81,54 @@ public sealed class Stage : IDisposable
         }
     }
 
-    /// <summary>
-    /// Whether the last frame moved something that the eye follows: a tween that is not ambient, or a node that said so. A host
-    /// draws at the display's rate while this holds, and at a calm rate otherwise.
-    /// </summary>
-    public bool IsMoving { get; private set; }
+    /// <summary>What the last frame asks of the next; <see cref="FramePacer"/> turns it into a wait.</summary>
+    public FrameDemand Demand { get; private set; }
+
+    /// <summary>When the last frame began, on <see cref="Clock"/>.</summary>
+    public long TickedAt => lastTick;
 
     /// <summary>Rises whenever something that may show has changed.</summary>
     internal int Version { get; private set; }
 
-    /// <summary>Runs one frame, without drawing it.</summary>
+    /// <summary>Runs one frame, without drawing it. Only the nodes with work are updated, in drawing order.</summary>
     public void Tick()
     {
         Engine.Platform.Log.Current = Log;
         var now = Clock.GetTimestamp();
         var seconds = (float)Clock.GetElapsedTime(lastTick, now).TotalSeconds;
         lastTick = now;
+        if (wakeAt <= now)
+            wakeAt = null;
 
-        if (treeChanged)
-        {
-            treeChanged = false;
-            nodes.Clear();
-            Root.CollectInto(nodes);
-        }
-
+        TakeInWorking();
         Jobs.BeginFrame();
-        foreach (var node in nodes)
+        foreach (var node in working)
             node.BeginFrame();
 
-        moving = false;
+        animating = false;
         Queue.Drain();
         StartNewNodes();
-        if (Jobs.Step(seconds))
-            moving = true;
-        foreach (var node in nodes)
-        {
-            // Not "moving |= ...": the update may itself set it.
-            if (node.Update(seconds))
-                moving = true;
-        }
+        Jobs.Step(seconds);
+        foreach (var node in working)
+            node.Update(seconds);
 
         Settle();
-        IsMoving = moving;
+        TakeInWorking();
+        Demand = DemandOfFrame(now);
     }
 
-    /// <summary>Says that something which no tween moves, and which the eye follows, moves in this frame.</summary>
-    public void NotifyMoving() => moving = true;
+    /// <summary>
+    /// Asks for the next frame at the display's rate: something that no tween moves, and that the eye follows, moves in this one.
+    /// A node that moves things in its update calls this in every update in which they move.
+    /// </summary>
+    public void RequestFrame() => animating = true;
+
+    /// <summary>Asks for a frame once the time has passed, as a countdown does for its next second.</summary>
+    public void RequestFrameIn(TimeSpan delay)
+    {
+        var at = Clock.GetTimestamp() + (long)(Math.Max(0, delay.TotalSeconds) * Clock.TimestampFrequency);
+        wakeAt = Math.Min(wakeAt ?? long.MaxValue, at);
+    }
 
     /// <summary>Runs the app's code from outside a frame, as input does.</summary>
     public void Enter(Action action)
@@ -160,6 +170,13 @@ public sealed class Stage : IDisposable
 
     internal void TreeChanged() => treeChanged = true;
 
+    /// <summary>A node that was idle has been given a job: it is updated from the next frame on.</summary>
+    internal void HasWork(Node node)
+    {
+        if (!node.IsWorking && !treeChanged)
+            joining.Add(node);
+    }
+
     internal void StartBeforeNextUpdate(Node node) => unstarted.Enqueue(node);
 
     internal void DestroyAtEndOfFrame(Node node) => doomed.Enqueue(node);
@@ -181,9 +198,72 @@ public sealed class Stage : IDisposable
         hoverVersion = Version;
     }
 
+    // Whoever has work now joins the nodes that are updated, and whoever has none left leaves. A changed tree is walked whole.
+    void TakeInWorking()
+    {
+        if (treeChanged)
+        {
+            treeChanged = false;
+            joining.Clear();
+            foreach (var node in working)
+                node.IsWorking = false;
+            working.Clear();
+            var order = 0;
+            Root.CollectInto(working, ref order);
+            foreach (var node in working)
+                node.IsWorking = true;
+            return;
+        }
+
+        working.RemoveAll(Leaves);
+        foreach (var node in joining)
+        {
+            if (node.IsWorking || !node.HasWork || node.Stage != this)
+                continue;
+
+            var at = working.BinarySearch(node, ByOrder.Instance);
+            working.Insert(at < 0 ? ~at : at, node);
+            node.IsWorking = true;
+        }
+
+        joining.Clear();
+    }
+
+    static bool Leaves(Node node)
+    {
+        if (node.HasWork)
+            return false;
+
+        node.IsWorking = false;
+        return true;
+    }
+
+    FrameDemand DemandOfFrame(long now)
+    {
+        var soonest = Jobs.SecondsUntilDue(shown: true);
+        foreach (var node in working)
+            soonest = Math.Min(soonest, node.SecondsUntilDue());
+
+        var timer = float.IsPositiveInfinity(soonest) ? (TimeSpan?)null : TimeSpan.FromSeconds(soonest);
+        if (wakeAt is { } at)
+        {
+            var woken = Clock.GetElapsedTime(now, at);
+            timer = timer is { } due && due < woken ? due : woken;
+        }
+
+        return new FrameDemand(animating || soonest <= 0, timer);
+    }
+
     void StartNewNodes()
     {
         while (unstarted.TryDequeue(out var node))
             node.Start();
     }
+}
+
+sealed class ByOrder : IComparer<Node>
+{
+    public static readonly ByOrder Instance = new();
+
+    public int Compare(Node? x, Node? y) => x!.Order.CompareTo(y!.Order);
 }

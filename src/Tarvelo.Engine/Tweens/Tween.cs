@@ -3,7 +3,7 @@ namespace Tarvelo.Engine.Tweens;
 /// <summary>Drives a value from 0 to 1 over time. Usually made by <see cref="NodeTweens"/>, which also starts it.</summary>
 public class Tween(float duration, Action<float>? apply) : Job
 {
-    /// <summary>How often an ambient tween shows a new value: enough for a pulse or a gleam, and far less than a display's rate.</summary>
+    /// <summary>How often an ambient tween shows a new value: enough for decoration that the eye does not follow.</summary>
     const float AmbientStepsASecond = 15;
 
     Ease ease;
@@ -27,17 +27,14 @@ public class Tween(float duration, Action<float>? apply) : Job
 
     public Tween Delayed(float seconds) => With(() => delay = seconds);
 
-    /// <summary>Repeats until stopped; with <paramref name="swing"/>, every other run goes backwards. A loop is always ambient.</summary>
-    public Tween Looped(bool swing = false) => With(() => (repeats, swings, ambient) = (true, swing, true));
+    /// <summary>Repeats until stopped; with <paramref name="swing"/>, every other run goes backwards.</summary>
+    public Tween Looped(bool swing = false) => With(() => (repeats, swings) = (true, swing));
 
     /// <summary>
-    /// Decoration that the eye does not follow, such as a pulse or a gleam: it asks for no more than the calm rate of frames, which
-    /// the host keeps while nothing else moves.
+    /// Decoration whose steps the eye cannot see, such as a gleam that sweeps over a lobby's card: it shows a new value only
+    /// fifteen times a second, and asks for frames no more often. What moves on the game screen is never ambient.
     /// </summary>
     public Tween Ambient() => With(() => ambient = true);
-
-    /// <summary>Moves something that the eye follows, in this frame.</summary>
-    internal bool IsFollowed => !ambient && !IsPaused && !IsDone && elapsed >= delay;
 
     public Tween OnStart(Action action) => With(() => onStart += action);
 
@@ -58,6 +55,17 @@ public class Tween(float duration, Action<float>? apply) : Job
         }
 
         Seek(elapsed + seconds);
+    }
+
+    internal override float SecondsUntilDue(bool shown)
+    {
+        if (IsDone || IsPaused)
+            return float.PositiveInfinity;
+        if (elapsed < delay)
+            return delay - elapsed;
+        if (!shown)
+            return repeats ? float.PositiveInfinity : TotalTime - elapsed;
+        return ambient ? Math.Max(0, 1 / AmbientStepsASecond - unshown) : 0;
     }
 
     internal void Seek(float time)

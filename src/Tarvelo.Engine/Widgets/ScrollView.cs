@@ -92,7 +92,7 @@ public class ScrollView : Node
             GlideTo(target ?? Offset);
 
         if (target is not null || velocity != 0)
-            Stage?.NotifyMoving();
+            Stage?.RequestFrame();
 
         if (target is { } goal)
         {

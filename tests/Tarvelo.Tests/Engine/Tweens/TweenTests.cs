@@ -85,12 +85,12 @@ public sealed class PacingTests : StageTest
         // What the tween is, and how many new values it shows in a second of sixty frames: at most and at least.
         { "plain", 60, 60 },
         { "ambient", 15, 14 },
-        { "looped", 15, 14 },
+        { "looped", 60, 60 },
     };
 
     [Theory]
     [MemberData(nameof(Tweens))]
-    public void An_ambient_tween_shows_no_more_new_values_than_the_eye_needs(string kind, int most, int least)
+    public void Only_an_ambient_tween_shows_fewer_values_than_the_display_has_frames(string kind, int most, int least)
     {
         var node = Staged(new Node());
         var shown = 0;
@@ -117,20 +117,25 @@ public sealed class PacingTests : StageTest
         Saw("done");
     }
 
-    public static TheoryData<string, bool> Motions => new()
+    public static TheoryData<string, bool, double?> Demands => new()
     {
-        { "a tween", true },
-        { "an ambient tween", false },
-        { "a loop", false },
-        { "a tween that has yet to begin", false },
-        { "a tween of a hidden node", false },
-        { "a node that says so", true },
-        { "nothing", false },
+        // What runs, whether the next frame follows at the display's rate, and otherwise in how many seconds a timer is due.
+        { "a tween", true, 0 },
+        { "a loop", true, 0 },
+        { "a node that says so", true, null },
+        { "an ambient tween", false, 1 / 15.0 },
+        { "a tween that has yet to begin", false, 4.75 },
+        { "a tween of a hidden node", false, 0.75 },
+        { "a routine that waits", false, 2.75 },
+        // Asked in both frames for half a second on; the first asking stands.
+        { "a countdown", false, 0.375 },
+        { "a routine that waits for a task", false, null },
+        { "nothing", false, null },
     };
 
     [Theory]
-    [MemberData(nameof(Motions))]
-    public void The_stage_is_moving_only_while_something_that_the_eye_follows_moves(string what, bool moving)
+    [MemberData(nameof(Demands))]
+    public void A_frame_ends_with_what_it_asks_of_the_next(string what, bool animating, double? timer)
     {
         var node = Staged(new Mover());
         switch (what)
@@ -138,11 +143,14 @@ public sealed class PacingTests : StageTest
             case "a tween":
                 node.MoveTo(new Vector2(100, 0), 1);
                 break;
-            case "an ambient tween":
-                node.MoveTo(new Vector2(100, 0), 1).Ambient();
-                break;
             case "a loop":
                 node.ScaleTo(2, 1).Looped();
+                break;
+            case "a node that says so":
+                node.Moves = true;
+                break;
+            case "an ambient tween":
+                node.MoveTo(new Vector2(100, 0), 1).Ambient();
                 break;
             case "a tween that has yet to begin":
                 node.MoveTo(new Vector2(100, 0), 1).Delayed(5);
@@ -151,30 +159,42 @@ public sealed class PacingTests : StageTest
                 node.Visible = false;
                 node.MoveTo(new Vector2(100, 0), 1);
                 break;
-            case "a node that says so":
-                node.Moves = true;
+            case "a routine that waits":
+                node.Jobs.After(3, () => { });
+                break;
+            case "a countdown":
+                node.CountsDown = true;
+                break;
+            case "a routine that waits for a task":
+                node.Jobs.When(new TaskCompletionSource().Task, () => { });
                 break;
         }
 
         Frame();
         Frame();
-        Assert.Equal(moving, Stage.IsMoving);
+        Assert.Equal(animating, Stage.Demand.Animating);
+        Assert.Equal(timer is null, Stage.Demand.Timer is null);
+        Assert.Equal(timer ?? 0, Stage.Demand.Timer?.TotalSeconds ?? 0, 0.001);
 
-        // Once it has ended, the next frame is still.
-        (node.Moves, node.Visible) = (false, true);
+        // Once it has ended, and what it asked for has passed, the stage asks for nothing more.
+        (node.Moves, node.CountsDown, node.Visible) = (false, false, true);
         node.Jobs.StopAll();
-        Frame();
-        Assert.False(Stage.IsMoving);
+        Frame(1);
+        Assert.Equal(new FrameDemand(false, null), Stage.Demand);
     }
 
     sealed class Mover : Node
     {
         public bool Moves { get; set; }
 
+        public bool CountsDown { get; set; }
+
         protected override void OnUpdate(float seconds)
         {
             if (Moves)
-                Stage!.NotifyMoving();
+                Stage!.RequestFrame();
+            if (CountsDown)
+                Stage!.RequestFrameIn(TimeSpan.FromSeconds(0.5));
         }
     }
 }
