@@ -18,7 +18,13 @@ sealed class PingPongService(Network network, Settings settings, TimeProvider cl
     public void TestConnection(Action<bool> callback)
     {
         var exchange = network.Http.ExchangeAsync(HttpMethod.Get, settings.Links.reachabilityURL, clock);
-        jobs.WaitUntil(() => exchange.IsCompleted, () => callback(exchange.Result.Error is null));
+        jobs.StartCoroutine(Answer());
+
+        IEnumerable<Wait> Answer()
+        {
+            yield return Wait.For(exchange);
+            callback(exchange.Result.Error is null);
+        }
     }
 
     public IEnumerable<Wait> RunPingConnection(string? host, Action<float?> callback)
@@ -32,7 +38,11 @@ sealed class PingPongService(Network network, Settings settings, TimeProvider cl
 
         var (start, patience) = (clock.GetTimestamp(), TimeSpan.FromSeconds(Timeout));
         var echo = network.Pinger.PingAsync(host, patience);
-        yield return Wait.Until(() => RoundTrip() is not null || clock.GetElapsedTime(start) > patience);
+
+        // The pinger gives up by itself after the patience. An echo that fails or brings nothing is waited out until past it.
+        yield return Wait.For(echo);
+        if (RoundTrip() is null)
+            yield return Wait.Seconds((float)(patience - clock.GetElapsedTime(start)).TotalSeconds + 0.001f);
 
         LastPingTimeMilliseconds = int.CreateSaturating(RoundTrip() ?? 0);
         callback(RoundTrip() is null ? null : LastPingTime);

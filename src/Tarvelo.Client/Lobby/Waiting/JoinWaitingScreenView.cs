@@ -75,5 +75,7 @@ sealed class JoinWaitingScreenView : PanelView
         stopTimer = SearchTimer <= 0;
         if (stopTimer)
             SearchTimerEnd?.Invoke();
+        else
+            Stage?.RequestFrameIn(TimeSpan.FromSeconds(SearchTimer - left));
     }
 }

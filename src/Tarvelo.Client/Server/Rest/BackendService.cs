@@ -64,7 +64,7 @@ sealed class BackendService(
         var arriving = ClassifyAsync(exchange, request.Endpoint, request.Expects);
 
         // Not on the shared scheduler, whose jobs end when a game closes: the wallet's refresh is in flight at just that moment.
-        stage.Jobs.When(() => arriving.IsCompleted, () =>
+        stage.Jobs.When(arriving, () =>
         {
             if (token is null || token == server.Token)
                 Log.Guard("BackendService/SetResponse", () => SetResponse(request, arriving.Result));

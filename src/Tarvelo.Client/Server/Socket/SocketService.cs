@@ -42,7 +42,6 @@ sealed class SocketService(Stage stage, Network network, Random random, IServerM
         client.Refused += _ => signals.Refused.Dispatch();
         cleanups =
         [
-            stage.Jobs.Every(0, client.Update).Stop,
             this.Listen<SocketErrorVo>(SocketResEndpoint.ErrorRes, OnServerError),
             .. handlers.ListenTo(this),
         ];

@@ -102,6 +102,13 @@ sealed class Rotator : Node
     {
         time = (time + seconds) % 1.5f;
         if (time is < 0.5f or >= 1)
+        {
             Rotation = (Rotation + DegreesPerSecond * seconds) % 360;
+            Stage?.RequestFrame();
+        }
+        else
+        {
+            Stage?.RequestFrameIn(TimeSpan.FromSeconds(1 - time));
+        }
     }
 }

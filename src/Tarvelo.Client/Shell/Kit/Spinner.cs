@@ -9,7 +9,11 @@ sealed class Spinner : RadialFill
         Amount = 0.72f;
     }
 
-    protected override void OnUpdate(float seconds) => Rotation = (Rotation + 380 * seconds) % 360;
+    protected override void OnUpdate(float seconds)
+    {
+        Rotation = (Rotation + 380 * seconds) % 360;
+        Stage?.RequestFrame();
+    }
 }
 
 /// <summary>The four pawns hopping in turn: the game's picture of a wait.</summary>
@@ -31,5 +35,7 @@ sealed class HoppingPawns : Row
             var hop = Math.Clamp((time - i * 0.2f) / 0.45f, 0, 1);
             Children[i].Position = new Vector2(0, -1.4f * Children[i].Size.Y * hop * (1 - hop));
         }
+
+        Stage?.RequestFrame();
     }
 }

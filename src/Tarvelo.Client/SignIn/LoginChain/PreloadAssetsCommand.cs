@@ -39,7 +39,7 @@ sealed class PreloadAssetsCommand(Stage stage, ICoroutineProvider jobs) : Comman
         }
 
         var rest = Art.Preload(Art.Names());
-        stage.Jobs.When(() => rest.IsCompleted, () =>
+        stage.Jobs.When(rest, () =>
         {
             if (rest.Exception is { } failure)
                 Log.Error($"{Where} [Failure]: {failure.GetBaseException().Message}");

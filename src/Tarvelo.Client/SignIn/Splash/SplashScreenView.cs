@@ -46,7 +46,7 @@ sealed class SplashScreenView : PanelView
     protected override void OnStart()
     {
         var reading = Art.Preload(TitleArt.Pictures);
-        Jobs.When(() => reading.IsCompleted, () =>
+        Jobs.When(reading, () =>
         {
             artwork.Add(TitleArt.Create(1));
             artwork.FadeTo(1, 0.3f);

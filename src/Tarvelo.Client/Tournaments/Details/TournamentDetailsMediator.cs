@@ -120,7 +120,8 @@ sealed class TournamentDetailsMediator(
             view.ShowTimer(text);
             if (status.isRegistered)
                 view.Dial.ShowTimeLeft(text, total > left ? (float)(left / total) : 1);
-            yield return Wait.Until(() => Now >= target || SecondsLeft() != (long)left.TotalSeconds);
+            // Until the next whole second, a little after it rather than before.
+            yield return Wait.Seconds((float)(target - Now - left).TotalSeconds + 0.001f);
         }
         while (Now < target);
 

@@ -36,7 +36,7 @@ sealed record DocumentPicture(string Path, byte[] Bytes, SKImage? Preview = null
     public static Job Load(Scheduler jobs, string[] paths, bool onlyJpgOrPng, Action<DocumentPicture[]> loaded)
     {
         var reading = Task.Run(() => Array.ConvertAll(paths, path => Read(path, onlyJpgOrPng)));
-        return jobs.When(() => reading.IsCompleted, () => loaded(reading.Result));
+        return jobs.When(reading, () => loaded(reading.Result));
     }
 
     public static DocumentPicture Read(string path, bool onlyJpgOrPng)

@@ -48,6 +48,8 @@ sealed class GameInputMediator(
         {
             view.SetSkipButtonInteractable(currentTimer >= LastSkipSeconds);
             currentTimer -= seconds;
+            if (currentTimer - LastSkipSeconds is > 0 and var untilLast)
+                view.Stage?.RequestFrameIn(TimeSpan.FromSeconds(untilLast));
         }
 
         var turn = (gameplay.TurnOf, gameplay.CurrentState, view.DiceChoice.Visible);

@@ -67,6 +67,7 @@ sealed class TurnTimer : Node
         if (ink != text.Style.Color)
             text.Colored(ink);
         (tag.Visible, text.Opacity, zero.Opacity) = (true, 1, 0);
+        Stage?.RequestFrame();
     }
 
     sealed class Zero() : Label("0s", Styles.Heading)

@@ -100,6 +100,8 @@ sealed class GameplayScreenView : PanelView
             EnableDisableReportButton(true);
         else if ((int)reportTime != before)
             report.Text = TimeSpan.FromSeconds((int)reportTime).ToMinutesAndSeconds();
+        if (reportTime > 0)
+            Stage?.RequestFrameIn(TimeSpan.FromSeconds(reportTime - (int)reportTime));
     }
 
     static void ShowSwitch(GlossButton button, bool on, string glyph) => (button.Glyph, button.Opacity) = (glyph, on ? 1 : 0.5f);
