@@ -6,35 +6,38 @@ public readonly record struct PacedFrame(double At, bool Slept);
 sealed partial class Journey
 {
     /// <summary>
-    /// Runs frames as the window's loop does, drawn and spaced as the stage's pacer says, at sixty frames a second. A sleep passes
+    /// Runs frames as the window's loop does, drawn and spaced as the stage's pacer says, at sixty frames a second. A wait passes
     /// a millisecond at a time, so that whatever the server sends meanwhile, or <paramref name="meanwhile"/> does with the time
-    /// slept so far, can end it as it would end the window's.
+    /// of the run so far, can end it as it would end the window's.
     /// </summary>
     public List<PacedFrame> RunPaced(double seconds, Action<double>? meanwhile = null)
     {
         var pacer = new FramePacer(Stage);
-        var (start, frames) = (Time.GetTimestamp(), new List<PacedFrame>());
-        double Now() => Time.GetElapsedTime(start).TotalSeconds;
+        var (start, end, frames) = (Time.GetTimestamp(), TimeSpan.FromSeconds(seconds), new List<PacedFrame>());
+        var step = TimeSpan.FromMilliseconds(1);
+        TimeSpan Now() => Time.GetElapsedTime(start);
 
-        while (Now() < seconds)
+        while (Now() < end)
         {
             var wait = pacer.Next(heard: false, Host.Renderer.HasPendingWork);
-            if (wait.Asleep)
+            var slept = pacer.IsAsleep;
+            if (wait.Wakes)
             {
-                var until = wait.Delay == Timeout.InfiniteTimeSpan ? seconds : Now() + wait.Delay.TotalSeconds;
+                var until = wait.Delay == Timeout.InfiniteTimeSpan ? end : Now() + wait.Delay;
                 while (Now() < until && !Stage.Queue.IsWoken)
                 {
-                    Time.Advance(TimeSpan.FromMilliseconds(1));
-                    meanwhile?.Invoke(Now());
+                    Time.Advance(until - Now() < step ? until - Now() : step);
+                    meanwhile?.Invoke(Now().TotalSeconds);
                 }
 
-                if (Now() >= seconds)
+                if (Now() >= end)
                     break;
-                wait = wait with { Delay = pacer.Paced() };
+                wait = Stage.Queue.IsWoken ? pacer.Woken() : pacer.Elapsed();
             }
 
-            Time.Advance(wait.Delay);
-            frames.Add(new PacedFrame(Now(), wait.Asleep));
+            if (wait.Delay > TimeSpan.Zero)
+                Time.Advance(wait.Delay);
+            frames.Add(new PacedFrame(Now().TotalSeconds, slept));
             Entering?.Invoke();
             Stage.Tick();
             Host.Draw();

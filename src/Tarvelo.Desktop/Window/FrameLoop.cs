@@ -86,12 +86,12 @@ sealed unsafe class FrameLoop : IDisposable
     {
         pacer.Interval = window.RefreshInterval;
         var wait = pacer.Next(heard, presenter.HasPendingWork, inSight: !window.IsMinimized);
-        if (wait.Asleep)
+        if (wait.Wakes)
         {
-            // Rounded up, so as not to wake just before the timer and sleep again.
-            var milliseconds = wait.Delay == Timeout.InfiniteTimeSpan ? -1 : (int)Math.Ceiling(wait.Delay.TotalMilliseconds);
-            SDL_WaitEventTimeout(null, milliseconds);
-            wait = wait with { Delay = pacer.Paced() };
+            // SDL waits in whole milliseconds: a sleep to a timer is rounded up, and a frame's pace down and then made up exactly.
+            var milliseconds = wait.Delay == Timeout.InfiniteTimeSpan ? -1
+                : (int)(pacer.IsAsleep ? Math.Ceiling(wait.Delay.TotalMilliseconds) : Math.Floor(wait.Delay.TotalMilliseconds));
+            wait = SDL_WaitEventTimeout(null, milliseconds) ? pacer.Woken() : pacer.Elapsed();
         }
 
         if (wait.Delay > TimeSpan.Zero)

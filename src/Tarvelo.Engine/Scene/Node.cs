@@ -16,6 +16,7 @@ public partial class Node : IEnumerable
     Scheduler? jobs;
     Mediator? mediator;
     bool enabled;
+    bool updates;
 
     public string? Name { get; set; }
 
@@ -154,6 +155,7 @@ public partial class Node : IEnumerable
             mediator = NearestContext()?.CreateMediator(this);
             mediator?.Register(this);
         });
+        updates = HasOwnUpdate(GetType()) || mediator?.HasOwnUpdate == true;
         RefreshEnabled(deep: false);
     }
 
@@ -174,7 +176,7 @@ public partial class Node : IEnumerable
     internal bool IsWorking { get; set; }
 
     /// <summary>Whether the node has anything to do in a frame: jobs, or an update of its own or of its mediator.</summary>
-    internal bool HasWork => !IsDestroyed && (jobs is { IsBusy: true } || HasOwnUpdate(GetType()) || mediator?.HasOwnUpdate == true);
+    internal bool HasWork => !IsDestroyed && (updates || jobs is { IsBusy: true });
 
     /// <summary>Adds this node and all beneath it, in drawing order, to those with work.</summary>
     internal void CollectInto(List<Node> working, ref int order)
@@ -211,7 +213,7 @@ public partial class Node : IEnumerable
     /// <summary>The soonest that a job of the node is due; out of sight, motion is due only where it ends.</summary>
     internal float SecondsUntilDue() => jobs?.SecondsUntilDue(IsShown) ?? float.PositiveInfinity;
 
-    internal static bool HasOwnUpdate(Type type) => Updating.GetOrAdd(type, static type =>
+    static bool HasOwnUpdate(Type type) => Updating.GetOrAdd(type, static type =>
         type.GetMethod(nameof(OnUpdate), BindingFlags.Instance | BindingFlags.NonPublic, [typeof(float)])?.DeclaringType
             != typeof(Node));
 

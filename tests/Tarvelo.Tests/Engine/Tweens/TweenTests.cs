@@ -198,3 +198,50 @@ public sealed class PacingTests : StageTest
         }
     }
 }
+
+public sealed class WakeTests : StageTest
+{
+    int wakes;
+
+    public WakeTests() => Stage.Queue.Waking = () => Interlocked.Increment(ref wakes);
+
+    [Fact]
+    public void Posts_from_another_thread_wake_the_loop_once_until_the_next_frame_takes_them_in()
+    {
+        Frame();
+        OnAnotherThread(() =>
+        {
+            Stage.Queue.Post(Noting("first"));
+            Stage.Queue.Post(Noting("second"));
+        });
+        Assert.Equal(1, wakes);
+        Assert.True(Stage.Queue.IsWoken);
+
+        Frame();
+        Saw("first", "second");
+        Assert.False(Stage.Queue.IsWoken);
+        OnAnotherThread(() => Stage.Queue.Post(Noting("third")));
+        Assert.Equal(2, wakes);
+    }
+
+    [Fact]
+    public void A_task_that_a_routine_waits_for_wakes_the_loop_when_it_ends_elsewhere()
+    {
+        var reply = new TaskCompletionSource<int>();
+        Staged(new Node()).Jobs.When(reply.Task, Noting("answered"));
+        Frame();
+        Assert.Equal(new FrameDemand(false, null), Stage.Demand);
+
+        OnAnotherThread(() => reply.SetResult(7));
+        Assert.Equal(1, wakes);
+        Frame();
+        Saw("answered");
+    }
+
+    static void OnAnotherThread(Action action)
+    {
+        var thread = new Thread(() => action());
+        thread.Start();
+        thread.Join();
+    }
+}

@@ -24,17 +24,25 @@ abstract class Cell : Node
     {
         if (!pawnIds.Contains(pawnId))
             pawnIds.Add(pawnId);
+        OnPawnsChanged();
         CountChange?.Invoke();
     }
 
     public void RemovePawn(string pawnId)
     {
         pawnIds.Remove(pawnId);
+        OnPawnsChanged();
         CountChange?.Invoke();
     }
 
     /// <summary>No new layout follows.</summary>
-    public void ClearAllPawns() => pawnIds.Clear();
+    public void ClearAllPawns()
+    {
+        pawnIds.Clear();
+        OnPawnsChanged();
+    }
+
+    protected virtual void OnPawnsChanged() { }
 
     /// <summary>Moves the cell to where it lies on a board turned counter-clockwise.</summary>
     public void Turn(int quarters) => Position = place.Turned(-quarters);
@@ -49,7 +57,7 @@ abstract class SquareCell : Cell
 
     protected SquareCell(string id, Vector2 place) : base(id, place) => Add(plate);
 
-    protected override void OnUpdate(float seconds) => plate.Visible = PawnIds.Count > 1;
+    protected override void OnPawnsChanged() => plate.Visible = PawnIds.Count > 1;
 
     static void PaintPlate(SKCanvas canvas, SKRect area)
     {
