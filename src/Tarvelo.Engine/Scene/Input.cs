@@ -92,9 +92,10 @@ public sealed class Input
     }
 
     /// <summary>Follows nodes that moved, came or went under a pointer that is standing still.</summary>
-    internal void Refresh()
+    /// <param name="hover">Whether to find what is under the pointer anew, which costs a walk of the tree.</param>
+    internal void Refresh(bool hover)
     {
-        if (pointer is not null)
+        if (hover && pointer is not null)
             Hover(pointer);
         if (Focused is { IsShown: false })
             Focus(null);

@@ -8,12 +8,19 @@ public readonly record struct FrameDemand(bool Animating, TimeSpan? Timer);
 /// <summary>One running app: its scene tree, frame loop and input. A host ticks it, feeds it input and draws it.</summary>
 public sealed class Stage : IDisposable
 {
+    /// <summary>
+    /// How often a pointer that stands still follows what moves under it. Hit-testing the whole tree in every frame of an animation
+    /// cost ten times the rest of the frame's update.
+    /// </summary>
+    static readonly TimeSpan HoverInterval = TimeSpan.FromSeconds(1 / 15.0);
+
     readonly List<Node> working = [];
     readonly List<Node> joining = [];
     readonly Queue<Node> unstarted = new();
     readonly Queue<Node> doomed = new();
     readonly Action layOut;
     long lastTick;
+    long hoveredAt;
     long? wakeAt;
     bool treeChanged = true;
     bool animating;
@@ -193,9 +200,19 @@ public sealed class Stage : IDisposable
         }
         while (unstarted.Count > 0 || doomed.Count > 0);
 
-        if (hoverVersion != Version)
-            Input.Refresh();
-        hoverVersion = Version;
+        if (hoverVersion == Version)
+            return;
+
+        Input.Refresh(hover: false);
+        var sinceHover = Clock.GetElapsedTime(hoveredAt, lastTick);
+        if (sinceHover < HoverInterval)
+        {
+            RequestFrameIn(HoverInterval - sinceHover);
+            return;
+        }
+
+        Input.Refresh(hover: true);
+        (hoverVersion, hoveredAt) = (Version, lastTick);
     }
 
     // Whoever has work now joins the nodes that are updated, and whoever has none left leaves. A changed tree is walked whole.

@@ -245,3 +245,33 @@ public sealed class WakeTests : StageTest
         thread.Join();
     }
 }
+
+public sealed class HoverTests : StageTest
+{
+    [Fact]
+    public void A_pointer_that_stands_still_follows_what_moves_away_under_it_in_a_frame_that_the_stage_asks_for()
+    {
+        var spot = Staged(new Spot().Sized(50));
+        Stage.Input.PointerMove(new Vector2(100, 100));
+        Frame(1);
+        Assert.Equal(Cursor.Hand, Stage.Input.Cursor);
+
+        // Followed at once after a long still time, and then no sooner than a fifteenth of a second later.
+        spot.Opacity = 0.5f;
+        Frame(1);
+        spot.Position = new Vector2(100, 0);
+        Frame(1f / 60);
+        Assert.Equal(Cursor.Hand, Stage.Input.Cursor);
+        Assert.Equal(1 / 15.0 - 1 / 60.0, Stage.Demand.Timer?.TotalSeconds ?? 0, 0.001);
+
+        Frame((float)Stage.Demand.Timer!.Value.TotalSeconds);
+        Assert.Equal(Cursor.Arrow, Stage.Input.Cursor);
+    }
+
+    sealed class Spot : Node
+    {
+        public Spot() => BlocksInput = true;
+
+        protected internal override Cursor Cursor => Cursor.Hand;
+    }
+}
