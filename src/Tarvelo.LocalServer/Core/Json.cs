@@ -18,6 +18,19 @@ static class Json
 
     public static string Write(object? value) => JsonSerializer.Serialize(value, Options);
 
+    /// <summary>Null when the UTF-8 is not a <typeparamref name="T"/>. Read as it stands, without a copy as a string.</summary>
+    public static T? Read<T>(ReadOnlySpan<byte> utf8) where T : class
+    {
+        try
+        {
+            return utf8.IsEmpty ? null : JsonSerializer.Deserialize<T>(utf8, Options);
+        }
+        catch (JsonException)
+        {
+            return null;
+        }
+    }
+
     /// <summary>Null when the text is not a <typeparamref name="T"/>.</summary>
     public static T? Read<T>(string? text) where T : class
     {

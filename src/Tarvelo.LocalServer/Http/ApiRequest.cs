@@ -27,7 +27,9 @@ sealed class ApiRequest(
     /// <summary>The body as a <typeparamref name="T"/>, each of whose texts is within its limit.</summary>
     public T Read<T>() where T : class
     {
-        var body = Json.Read<T>(Text) ?? throw ApiException.BadRequest("The request body is not valid");
+        if (Body.Length > 0 && MediaType.Parse(Header("Content-Type")) is not { IsJson: true })
+            throw new ApiException(415, "This server takes JSON");
+        var body = Json.Read<T>(Body) ?? throw ApiException.BadRequest("The request body is not valid");
         return TextLimit.Refusal(body) is { } refusal ? throw ApiException.BadRequest(refusal) : body;
     }
 

@@ -1,6 +1,5 @@
 using System.Text;
 using Microsoft.AspNetCore.WebUtilities;
-using Microsoft.Net.Http.Headers;
 
 namespace Tarvelo.LocalServer.Http;
 
@@ -11,9 +10,10 @@ sealed class MultipartForm
 
     public MultipartForm(ApiRequest request)
     {
-        var boundary = MediaTypeHeaderValue.TryParse(request.Header("Content-Type"), out var type)
-            && type.MediaType == "multipart/form-data" ? HeaderUtilities.RemoveQuotes(type.Boundary).Value : null;
-        ApiException.Require(boundary is { Length: > 0 and <= 70 }, "A multipart form is expected");
+        if (MediaType.Parse(request.Header("Content-Type")) is not { IsForm: true } type)
+            throw new ApiException(415, "A multipart form is expected");
+        var boundary = type.Parameters["boundary"];
+        ApiException.Require(boundary.Length <= 70, "The form's boundary is too long");
         try
         {
             // The body is in memory, so the reader never really waits.
