@@ -1,11 +1,15 @@
+using System.Runtime.InteropServices;
 using System.Text;
 using Microsoft.AspNetCore.WebUtilities;
 
 namespace Tarvelo.LocalServer.Http;
 
-/// <summary>The sections of a multipart/form-data body, by name.</summary>
+/// <summary>The sections of a multipart/form-data body, by name: of each only its start, which is all that the routes judge.</summary>
 sealed class MultipartForm
 {
+    /// <summary>More than any text field of a form holds, and than a picture's signature takes.</summary>
+    public const int KeptBytes = 1024;
+
     readonly Dictionary<string, byte[]> sections = [];
 
     public MultipartForm(ApiRequest request)
@@ -17,7 +21,9 @@ sealed class MultipartForm
         try
         {
             // The body is in memory, so the reader never really waits.
-            ReadAsync(new MultipartReader(boundary, new MemoryStream(request.Body))).GetAwaiter().GetResult();
+            var body = MemoryMarshal.TryGetArray(request.Body, out var lent) ? lent : new(request.Body.ToArray());
+            ReadAsync(new MultipartReader(boundary, new MemoryStream(body.Array!, body.Offset, body.Count, writable: false)))
+                .GetAwaiter().GetResult();
         }
         catch (Exception error) when (error is IOException or InvalidDataException)
         {
@@ -35,10 +41,13 @@ sealed class MultipartForm
     {
         while (await reader.ReadNextSectionAsync() is { } section)
         {
-            using var content = new MemoryStream();
-            await section.Body.CopyToAsync(content);
+            var start = new byte[KeptBytes];
+            var kept = await section.Body.ReadAtLeastAsync(start, KeptBytes, throwOnEndOfStream: false);
+
+            // The rest is read only to find the next section.
+            await section.Body.CopyToAsync(Stream.Null);
             if (section.GetContentDispositionHeader()?.Name.Value is { } name)
-                sections[name] = content.ToArray();
+                sections[name] = start[..kept];
         }
     }
 }

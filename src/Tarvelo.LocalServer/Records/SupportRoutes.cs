@@ -1,7 +1,6 @@
 using Tarvelo.LocalServer.Accounts;
 using Tarvelo.LocalServer.Core;
 using Tarvelo.LocalServer.Http;
-using Tarvelo.LocalServer.Sockets;
 
 namespace Tarvelo.LocalServer.Records;
 
@@ -43,5 +42,5 @@ sealed class SupportRoutes(LocalBackend server)
     sealed record ProblemRequest(
         string? TableId,
         [property: TextLimit(LongestReport)] string? Description,
-        [property: TextLimit(SocketConnection.MaxPayload)] string? Trace);
+        [property: TextLimit(TextLimit.Longest)] string? Trace);
 }
