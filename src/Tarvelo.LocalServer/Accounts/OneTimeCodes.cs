@@ -110,9 +110,12 @@ sealed class OneTimeCodes(SmsOutbox sms, Clock clock, AccountBook accounts)
             throw ApiException.TooMany("Too many wrong codes for this number.", wrong.Peek() + FailureWindow - clock.Now);
 
         // A code of a number that has signed in is of no use without its phone's key, even to whoever knows the code.
-        var challenge = BoundPhone(number) is { } bound && bound != asker.Phone ? null : open.GetValueOrDefault(asker);
+        var bound = BoundPhone(number);
+        var challenge = bound is not null && !Same(bound, asker.Phone) ? null : open.GetValueOrDefault(asker);
         var right = challenge is not null && Same(challenge.Code, code) && challenge.RequestId == requestId;
-        if (!right)
+
+        // Guesses at a number that nobody holds and that has no code open guard nothing, and are not worth a record each.
+        if (!right && (challenge is not null || bound is not null))
             Note(failures, group);
         if (challenge is not null && (right || ++challenge.Failures == Attempts))
         {

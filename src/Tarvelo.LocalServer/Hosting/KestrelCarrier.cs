@@ -1,4 +1,3 @@
-using System.Buffers;
 using Microsoft.AspNetCore.Http;
 using Microsoft.AspNetCore.Http.Features;
 using Tarvelo.LocalServer.Http;
@@ -6,27 +5,10 @@ using Tarvelo.LocalServer.Http;
 namespace Tarvelo.LocalServer.Hosting;
 
 /// <summary>Carries Kestrel's requests and WebSockets to the backend.</summary>
-/// <remarks>
-/// A body is read whole before the backend sees it, so what bodies may hold at once is bounded here: one of up to
-/// <see cref="SmallBody"/> bytes a request, and only <see cref="LargeBodiesAtOnce"/> larger ones, each in a buffer of its own size,
-/// of up to <see cref="LargestJson"/> bytes of JSON or <see cref="LargestBody"/> of a form. A request that the backend would refuse
-/// for its headers alone is refused before its body is read.
-/// </remarks>
+/// <remarks>A request that the backend would refuse for its headers alone is refused before its body is read.</remarks>
 sealed class KestrelCarrier(LocalBackend backend, TimeProvider time, CancellationToken stopping)
 {
-    public const int SmallBody = 64 * 1024;
-    public const int LargeBodiesAtOnce = 2;
-
-    /// <summary>Enough for the largest upload, three photographs of a card.</summary>
-    public const int LargestBody = 32 * 1024 * 1024;
-
-    /// <summary>Enough for the longest text that any route takes, a problem report's trace, however it is escaped.</summary>
-    public const int LargestJson = 8 * 1024 * 1024;
-
-    readonly SemaphoreSlim largeBodies = new(LargeBodiesAtOnce);
-
-    // Buffers are lent and given back, so that a stream of large bodies reuses the same few and leaves no heap of garbage behind.
-    readonly ArrayPool<byte> buffers = ArrayPool<byte>.Create(LargestBody, LargeBodiesAtOnce);
+    readonly BodyReader bodies = new();
 
     public async Task ServeAsync(HttpContext context)
     {
@@ -55,86 +37,20 @@ sealed class KestrelCarrier(LocalBackend backend, TimeProvider time, Cancellatio
 
     async Task ServeWithBodyAsync(HttpContext context, ApiRequest head, List<KeyValuePair<string, string>> headers, CancellationToken ended)
     {
-        var turn = new Turn(largeBodies);
-        byte[]? buffer = null;
         try
         {
-            var most = MediaType.Parse(head.Header("Content-Type")) is { IsForm: true } ? LargestBody : LargestJson;
-            var (read, length) = await ReadAsync(context.Request.Body, context.Request.ContentLength, most, turn, ended);
-            buffer = read;
-            var answer = length >= 0
-                ? backend.Handle(new ApiRequest(head.Method, context.Features.GetRequiredFeature<IHttpRequestFeature>().RawTarget,
-                    headers, buffer.AsMemory(0, length)))
-                : ApiResponse.Error(413, "The request is too large");
+            var most = MediaType.Parse(head.Header("Content-Type")) is { IsForm: true } ? BodyReader.LargestBody : BodyReader.LargestJson;
+            using var body = await bodies.ReadAsync(context.Request.Body, context.Request.ContentLength, most, ended);
+            var answer = body is null
+                ? ApiResponse.Error(413, "The request is too large")
+                : backend.Handle(new ApiRequest(head.Method, context.Features.GetRequiredFeature<IHttpRequestFeature>().RawTarget,
+                    headers, body.Bytes));
             await WriteAsync(context, answer, ended);
         }
         catch (IOException)
         {
             // The body ended before its declared length, or the client went away.
             context.Abort();
-        }
-        finally
-        {
-            if (buffer is { Length: > 0 })
-                buffers.Return(buffer);
-            turn.Dispose();
-        }
-    }
-
-    /// <summary>
-    /// The body, in a buffer of the pool: of its declared length, or grown as it comes. A body larger than a small one waits for a
-    /// large one's turn first. The length is -1 for one of more than <paramref name="most"/> bytes, of which no more is read than
-    /// shows it.
-    /// </summary>
-    async Task<(byte[] Buffer, int Length)> ReadAsync(Stream source, long? declared, int most, Turn turn, CancellationToken ended)
-    {
-        if (declared > most)
-            return ([], -1);
-        if (declared is { } length)
-        {
-            if (length > SmallBody)
-                await turn.TakeAsync(ended);
-            var exact = length == 0 ? [] : buffers.Rent((int)length);
-            await source.ReadExactlyAsync(exact.AsMemory(0, (int)length), ended);
-            return (exact, (int)length);
-        }
-        var buffer = buffers.Rent(SmallBody);
-        var filled = 0;
-        int count;
-        while ((count = await source.ReadAsync(buffer.AsMemory(filled), ended)) > 0 || filled == buffer.Length)
-        {
-            filled += count;
-            if (filled < buffer.Length)
-                continue;
-            if (buffer.Length >= most)
-                return (buffer, -1);
-            await turn.TakeAsync(ended);
-            var larger = buffers.Rent(Math.Min(buffer.Length * 2, most));
-            buffer.AsSpan(0, filled).CopyTo(larger);
-            buffers.Return(buffer);
-            buffer = larger;
-        }
-        return (buffer, filled);
-    }
-
-    /// <summary>A large body's place among the few that may be held at once: taken once, given back when the request is done.</summary>
-    sealed class Turn(SemaphoreSlim places) : IDisposable
-    {
-        bool taken;
-
-        public async Task TakeAsync(CancellationToken ended)
-        {
-            if (taken)
-                return;
-            await places.WaitAsync(ended);
-            taken = true;
-        }
-
-        public void Dispose()
-        {
-            if (taken)
-                places.Release();
-            taken = false;
         }
     }
 

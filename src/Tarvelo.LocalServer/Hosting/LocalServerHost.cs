@@ -34,7 +34,7 @@ public sealed class LocalServerHost : IAsyncDisposable
         builder.WebHost.UseKestrelCore().ConfigureKestrel(kestrel =>
         {
             kestrel.Listen(IPAddress.Loopback, port);
-            kestrel.Limits.MaxRequestBodySize = KestrelCarrier.LargestBody;
+            kestrel.Limits.MaxRequestBodySize = BodyReader.LargestBody;
             kestrel.AddServerHeader = false;
         });
         var app = builder.Build();

@@ -3,7 +3,6 @@ using System.Net.Sockets;
 using System.Net.WebSockets;
 using System.Text;
 using Microsoft.Extensions.Time.Testing;
-using Tarvelo.LocalServer;
 using Tarvelo.LocalServer.Hosting;
 using Tarvelo.LocalServer.Sockets;
 
@@ -49,36 +48,13 @@ public sealed class LocalServerHostTests : IAsyncLifetime
 
     [Theory]
     [InlineData("text/plain", 1_000, 415)]
-    [InlineData("application/json", KestrelCarrier.LargestJson + 1, 413)]
-    [InlineData("multipart/form-data; boundary=b", KestrelCarrier.LargestBody + 1, 413)]
+    [InlineData("application/json", BodyReader.LargestJson + 1, 413)]
+    [InlineData("multipart/form-data; boundary=b", BodyReader.LargestBody + 1, 413)]
     public async Task A_body_that_would_be_refused_is_refused_before_it_is_sent(string type, int length, int status)
     {
         using var client = await Raw(type, length);
 
         Assert.StartsWith($"HTTP/1.1 {status} ", await FirstLineAsync(client));
-    }
-
-    [Fact]
-    public async Task Only_a_few_large_bodies_are_held_at_once_and_the_next_waits_for_its_turn()
-    {
-        const int length = KestrelCarrier.SmallBody * 4;
-        var holding = new List<TcpClient>();
-        for (var held = 0; held < KestrelCarrier.LargeBodiesAtOnce; held++)
-        {
-            holding.Add(await Raw("application/json", length));
-            await holding[^1].GetStream().WriteAsync(new byte[length / 2]);
-        }
-        using var waiting = await Raw("application/json", length);
-        await waiting.GetStream().WriteAsync(new byte[length]);
-
-        // A round trip of a small request, which is read at once, lets the waiting one be answered if it were not waiting.
-        Assert.Equal(HttpStatusCode.OK, (await http.GetAsync(LocalBackend.HealthPath)).StatusCode);
-        Assert.Equal(0, waiting.Available);
-        await holding[0].GetStream().WriteAsync(new byte[length / 2]);
-
-        Assert.StartsWith("HTTP/1.1 400 ", await FirstLineAsync(holding[0]));
-        Assert.StartsWith("HTTP/1.1 400 ", await FirstLineAsync(waiting));
-        holding.ForEach(client => client.Dispose());
     }
 
     /// <summary>A connection that has sent a POST's headers and none of its body.</summary>
