@@ -29,7 +29,7 @@ sealed class LocalBackend : IDisposable
         Store = new Store(options.DataFolder, options.Log);
         gate = new Gate(Store, options.OnError);
         Clock = new Clock(options.Time, gate);
-        Ids = new Ids(Store, Random);
+        Ids = new Ids(Store);
         Faults = new Faults(gate);
         Ledger = new Ledger(Store, Ids, Clock, Config);
         Games = Store.Set<FinishedGame>("games");
@@ -143,7 +143,7 @@ sealed class LocalBackend : IDisposable
     void MapRestFeatures()
     {
         Api.MapOpen("GET", HealthPath, _ => new { service = ServiceName });
-        var codes = new OneTimeCodes(Sms, Clock, Random, Accounts);
+        var codes = new OneTimeCodes(Sms, Clock, Accounts);
         new ConfigRoutes(this).Map();
         new SignInRoutes(this, codes).Map();
         new ProfileRoutes(this).Map();

@@ -14,7 +14,7 @@ static class Program
 
           --port <number>     the loopback port (default {LocalBackendOptions.DefaultPort}; 0 takes a free one)
           --data-dir <path>   where accounts and the ledger are kept (default {DefaultFolder})
-          --seed <number>     makes dice, bots and codes repeatable
+          --seed <number>     makes dice and bots repeatable (never a code or an id)
           --help              this text
         """;
 

@@ -209,7 +209,7 @@ sealed record WireRequest(Uri Url, ApiRequest Raw)
     public string Target => Url.PathAndQuery;
 
     /// <summary>The JSON body; for an upload, see <see cref="Raw"/>.</summary>
-    public JsonNode Body => JsonNode.Parse(Raw.Body)!;
+    public JsonNode Body => JsonNode.Parse(Raw.Body.Span)!;
 
     public ApiResponse Reply { get; set; } = ApiResponse.Dropped;
 }

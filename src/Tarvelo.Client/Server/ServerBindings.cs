@@ -8,6 +8,7 @@ static class ServerBindings
     /// </summary>
     public static void Bind(Context context)
     {
+        context.Share<LocalPhone>();
         context.Share<IBackendService, BackendService>();
         context.Share<ISocketService, SocketService>();
         context.Share<IAuthService, AuthService>();

@@ -33,14 +33,15 @@ sealed class KycRoutes(LocalBackend server, OneTimeCodes codes)
     {
         Read(request);
         var requestId = server.Ids.Next();
-        var (_, handle) = codes.Send(account.MobileNo, Purpose, requestId);
+        // The token says who asks: the account's own phone.
+        var (_, handle) = codes.Send(account.MobileNo, Purpose, account.PhoneKey, requestId);
         return new { request_id = requestId, smsHandle = handle };
     }
 
     object Verify(Account account, ApiRequest request)
     {
         var check = Read(request);
-        ApiException.Require(codes.Redeem(account.MobileNo, Purpose, check.Otp, check.RequestId),
+        ApiException.Require(codes.Redeem(account.MobileNo, Purpose, account.PhoneKey, check.Otp, check.RequestId),
             "The code is wrong or has expired");
         return Decide(account, KycStatus.Verified);
     }

@@ -34,13 +34,14 @@ sealed class Sessions(AccountBook accounts, Clock clock, string? dataFolder)
         accounts.Save(account);
     }
 
-    public Account Authenticate(string? token)
-    {
-        if (Verify(token) is not { } claims || claims.Exp <= clock.Now.ToUnixTimeSeconds()
-            || accounts.Find(claims.Sub) is not { } account || account.Session != claims.Session)
-            throw new ApiException(401, "Unauthorized");
-        return Admit(account);
-    }
+    public Account Authenticate(string? token) => Admit(Holder(token) ?? throw new ApiException(401, "Unauthorized"));
+
+    /// <summary>The account whose token this is, while it is good: signed here, not expired, and of the latest sign-in.</summary>
+    public Account? Holder(string? token) =>
+        Verify(token) is { } claims && claims.Exp > clock.Now.ToUnixTimeSeconds()
+        && accounts.Find(claims.Sub) is { } account && account.Session == claims.Session
+            ? account
+            : null;
 
     /// <summary>Whether this server signed the token, good still or not.</summary>
     public bool IsGenuine(string? token) => Verify(token) is not null;

@@ -14,14 +14,14 @@ sealed class SignInRoutes(LocalBackend server, OneTimeCodes codes)
         server.Api.MapOpen("POST", "/auth/init", SendCode);
         server.Api.MapOpen("POST", "/auth/verify", Verify);
         server.Api.MapOpen("GET", "/local/sms", request =>
-            new { messages = codes.Collect(request.Query("handle") ?? "", request.Header(PhoneKeyHeader)) });
+            new { messages = codes.Collect(request.Query("handle") ?? "", PhoneOf(request)) });
     }
 
     object SendCode(ApiRequest request)
     {
         var number = request.Read<SignIn>().MobileNo;
         ApiException.Require(Formats.IsDigits(number, 10), "Please enter a ten-digit mobile number");
-        var (expiresAt, handle) = codes.Send(number!, Purpose);
+        var (expiresAt, handle) = codes.Send(number!, Purpose, PhoneOf(request));
         return new { challengeType = "otp", challengePath = "/auth/verify", expiresAt = expiresAt.ToIso(), smsHandle = handle };
     }
 
@@ -30,17 +30,19 @@ sealed class SignInRoutes(LocalBackend server, OneTimeCodes codes)
         var (number, code) = request.Read<SignIn>();
 
         // Not a 401, which the client takes for the end of a session.
-        string? phoneKey = null;
-        ApiException.Require(number is not null && codes.Redeem(number, Purpose, code, null, out phoneKey),
+        string? collectedBy = null;
+        ApiException.Require(number is not null && codes.Redeem(number, Purpose, PhoneOf(request), code, null, out collectedBy),
             "The code is wrong or has expired");
         var (account, token) = server.SignIn(number);
-        if (account.PhoneKey is null && phoneKey is not null)
+        if (account.PhoneKey is null && collectedBy is not null)
         {
-            account.PhoneKey = phoneKey;
+            account.PhoneKey = collectedBy;
             server.Accounts.Save(account);
         }
         return new { userId = account.Id, accessToken = token };
     }
+
+    static string? PhoneOf(ApiRequest request) => OneTimeCodes.PhoneOf(request.Header(PhoneKeyHeader));
 
     sealed record SignIn(string? MobileNo, string? Otp);
 }

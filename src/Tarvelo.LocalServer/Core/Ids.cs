@@ -2,8 +2,8 @@ using System.Security.Cryptography;
 
 namespace Tarvelo.LocalServer.Core;
 
-/// <summary>Ids that follow from the seed, yet never repeat after a restart with the same seed.</summary>
-sealed class Ids(Store store, Random random)
+/// <summary>Numbers that count up over the life of the data folder, and ids that nobody can guess.</summary>
+sealed class Ids(Store store)
 {
     const string CounterId = "ids";
 
@@ -12,8 +12,11 @@ sealed class Ids(Store store, Random random)
     /// <summary>1, 2, 3 and so on over the life of the data folder.</summary>
     public long NextNumber() => counters.Save(new(CounterId, (counters.Find(CounterId)?.Value ?? 0) + 1)).Value;
 
-    /// <summary>24 hexadecimal digits.</summary>
-    public string Next() => $"{random.NextInt64():x16}{NextNumber():x8}";
+    /// <summary>
+    /// 24 hexadecimal digits from the system's generator. Each player is handed such ids (his account's, his invoices'), so they
+    /// must tell nothing of any other: the server's seeded chance would give its whole state away to whoever collects a few.
+    /// </summary>
+    public string Next() => Convert.ToHexStringLower(RandomNumberGenerator.GetBytes(12));
 
     /// <summary>Eight digits for a player to read: a table's code, an order's number.</summary>
     public string NextCode() => $"{10_000_000 + (NextNumber() * 48_271_013 % 90_000_000)}";

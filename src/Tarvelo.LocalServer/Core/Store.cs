@@ -8,8 +8,9 @@ interface IStored
 }
 
 /// <summary>
-/// What outlives a restart, as a journal: each line is one transaction, a list of records that replace those of the same id.
-/// A line that a crash cut short is dropped whole. Without a folder everything stays in memory.
+/// What outlives a restart, as a journal: each line is one transaction, a list of records that replace those of the same id, and
+/// of the ids of records that are gone (<c>{"set": ..., "removed": id}</c>). A line that a crash cut short is dropped whole. Without a
+/// folder everything stays in memory.
 /// </summary>
 /// <remarks>
 /// Beside the journal lies a spare file of real blocks. When the disk is full, it is given up so that the transaction under way is
@@ -85,7 +86,7 @@ sealed class Store : IDisposable
     {
         loaded.Remove(name, out var records);
         var set = new StoredSet<T>(records?.Values.Select(record => record.Deserialize<T>(Json.Options)!) ?? [],
-            record => Note(name, record));
+            record => Note(name, record), id => Note(name, new Removal(id)));
         sets[name] = () => set.All;
         return set;
     }
@@ -96,7 +97,9 @@ sealed class Store : IDisposable
             return;
         if (changes.Count > 0)
         {
-            var line = JsonSerializer.SerializeToUtf8Bytes(changes.Select(change => new { change.Set, change.Record }), Json.Options);
+            var line = JsonSerializer.SerializeToUtf8Bytes(changes.Select(change => change.Record is Removal gone
+                ? (object)new { change.Set, Removed = gone.Id }
+                : new { change.Set, change.Record }), Json.Options);
             if (!TryAppend(line) && !(GiveUpSpare() && TryAppend(line)))
                 throw new IOException("The disk is full: the journal cannot be written.");
             changes.Clear();
@@ -113,8 +116,13 @@ sealed class Store : IDisposable
 
     void Note(string set, object record)
     {
-        if (journal is not null && !changes.Exists(change => ReferenceEquals(change.Record, record)))
-            changes.Add((set, record));
+        if (journal is null)
+            return;
+
+        // A record that is saved and removed in one transaction needs only its removal, and the other way round only itself.
+        var id = record is Removal gone ? gone.Id : ((IStored)record).Id;
+        changes.RemoveAll(change => change.Set == set && (change.Record is Removal earlier ? earlier.Id : ((IStored)change.Record).Id) == id);
+        changes.Add((set, record));
     }
 
     /// <summary>Appends a line whole, or leaves the journal as it was. The changes stay noted until a line with them is written.</summary>
@@ -213,10 +221,12 @@ sealed class Store : IDisposable
         foreach (var change in transaction.RootElement.EnumerateArray())
         {
             var set = change.GetProperty("set").GetString()!;
-            var record = change.GetProperty("record");
             if (!loaded.TryGetValue(set, out var records))
                 loaded[set] = records = [];
-            records[record.GetProperty("id").GetString()!] = record.Clone();
+            if (change.TryGetProperty("removed", out var removed))
+                records.Remove(removed.GetString()!);
+            else if (change.GetProperty("record") is var record)
+                records[record.GetProperty("id").GetString()!] = record.Clone();
         }
     }
 
@@ -259,10 +269,11 @@ sealed class StoredSet<T> where T : class, IStored
 {
     readonly OrderedDictionary<string, T> records = [];
     readonly Action<T> changed;
+    readonly Action<string> removed;
 
-    public StoredSet(IEnumerable<T> loaded, Action<T> changed)
+    public StoredSet(IEnumerable<T> loaded, Action<T> changed, Action<string> removed)
     {
-        this.changed = changed;
+        (this.changed, this.removed) = (changed, removed);
         foreach (var record in loaded)
             records[record.Id] = record;
     }
@@ -278,4 +289,13 @@ sealed class StoredSet<T> where T : class, IStored
         changed(record);
         return record;
     }
+
+    public void Remove(T record)
+    {
+        if (records.Remove(record.Id))
+            removed(record.Id);
+    }
 }
+
+/// <summary>The note of a record that is gone, in place of the record.</summary>
+sealed record Removal(string Id);

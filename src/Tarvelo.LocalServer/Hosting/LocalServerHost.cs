@@ -15,8 +15,6 @@ public sealed class LocalServerException(string message, Exception cause) : Exce
 /// <summary>The local server on a loopback port.</summary>
 public sealed class LocalServerHost : IAsyncDisposable
 {
-    const int MaxBodyBytes = 32 * 1024 * 1024;
-
     readonly WebApplication app;
 
     LocalServerHost(WebApplication app, LocalBackend backend) => (this.app, Backend) = (app, backend);
@@ -36,7 +34,7 @@ public sealed class LocalServerHost : IAsyncDisposable
         builder.WebHost.UseKestrelCore().ConfigureKestrel(kestrel =>
         {
             kestrel.Listen(IPAddress.Loopback, port);
-            kestrel.Limits.MaxRequestBodySize = MaxBodyBytes;
+            kestrel.Limits.MaxRequestBodySize = BodyReader.LargestBody;
             kestrel.AddServerHeader = false;
         });
         var app = builder.Build();

@@ -6,14 +6,16 @@ namespace Tarvelo.LocalServer.Http;
 
 /// <summary>An HTTP request, whatever carried it. The target is the path and query as sent, still percent-encoded.</summary>
 sealed class ApiRequest(
-    string method, string target, IEnumerable<KeyValuePair<string, string>>? headers = null, byte[]? body = null)
+    string method, string target, IEnumerable<KeyValuePair<string, string>>? headers = null, ReadOnlyMemory<byte> body = default)
 {
     readonly Dictionary<string, string> headers = new(headers ?? [], StringComparer.OrdinalIgnoreCase);
 
     public string Method => method;
     public string Path { get; } = target.Split('?', 2)[0];
-    public byte[] Body { get; } = body ?? [];
-    public string Text => Encoding.UTF8.GetString(Body);
+    /// <summary>Good only while the request is being answered: the carrier lends the buffer.</summary>
+    public ReadOnlyMemory<byte> Body => body;
+
+    public string Text => Encoding.UTF8.GetString(Body.Span);
 
     /// <summary>The decoded values of the route's <c>{name}</c> segments.</summary>
     public Dictionary<string, string> Route { get; } = [];
@@ -27,7 +29,9 @@ sealed class ApiRequest(
     /// <summary>The body as a <typeparamref name="T"/>, each of whose texts is within its limit.</summary>
     public T Read<T>() where T : class
     {
-        var body = Json.Read<T>(Text) ?? throw ApiException.BadRequest("The request body is not valid");
+        if (Body.Length > 0 && MediaType.Parse(Header("Content-Type")) is not { IsJson: true })
+            throw new ApiException(415, "This server takes JSON");
+        var body = Json.Read<T>(Body.Span, TextLimit.Longest) ?? throw ApiException.BadRequest("The request body is not valid");
         return TextLimit.Refusal(body) is { } refusal ? throw ApiException.BadRequest(refusal) : body;
     }
 

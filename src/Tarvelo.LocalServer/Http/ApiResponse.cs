@@ -13,6 +13,9 @@ sealed record ApiResponse(int Status, byte[] Body, string ContentType = "applica
     /// <summary>How long the carrier holds the answer back.</summary>
     public TimeSpan Delay { get; init; }
 
+    /// <summary>For a refusal that ends by itself: how long until it does, sent as the Retry-After header in whole seconds.</summary>
+    public TimeSpan? RetryAfter { get; init; }
+
     public bool IsDropped => Status == 0;
     public string Text => Encoding.UTF8.GetString(Body);
 
@@ -25,9 +28,18 @@ sealed record ApiResponse(int Status, byte[] Body, string ContentType = "applica
 }
 
 /// <summary>A refusal, thrown by a route and answered with the error envelope.</summary>
-sealed class ApiException(int status, string message) : Exception(message)
+sealed class ApiException(int status, string message, TimeSpan? retryAfter = null) : Exception(message)
 {
     public int Status => status;
+
+    public TimeSpan? RetryAfter => retryAfter;
+
+    /// <summary>A 429 that says in words, and in its Retry-After header, when to try again.</summary>
+    public static ApiException TooMany(string what, TimeSpan wait)
+    {
+        var minutes = Math.Max(1, (int)Math.Ceiling(wait.TotalMinutes));
+        return new(429, $"{what} Please try again in {minutes} minute{(minutes == 1 ? "" : "s")}.", wait);
+    }
 
     public static ApiException BadRequest(string message) => new(400, message);
 

@@ -1,23 +1,29 @@
+using System.Runtime.InteropServices;
 using System.Text;
 using Microsoft.AspNetCore.WebUtilities;
-using Microsoft.Net.Http.Headers;
 
 namespace Tarvelo.LocalServer.Http;
 
-/// <summary>The sections of a multipart/form-data body, by name.</summary>
+/// <summary>The sections of a multipart/form-data body, by name: of each only its start, which is all that the routes judge.</summary>
 sealed class MultipartForm
 {
+    /// <summary>More than any text field of a form holds, and than a picture's signature takes.</summary>
+    public const int KeptBytes = 1024;
+
     readonly Dictionary<string, byte[]> sections = [];
 
     public MultipartForm(ApiRequest request)
     {
-        var boundary = MediaTypeHeaderValue.TryParse(request.Header("Content-Type"), out var type)
-            && type.MediaType == "multipart/form-data" ? HeaderUtilities.RemoveQuotes(type.Boundary).Value : null;
-        ApiException.Require(boundary is { Length: > 0 and <= 70 }, "A multipart form is expected");
+        if (MediaType.Parse(request.Header("Content-Type")) is not { IsForm: true } type)
+            throw new ApiException(415, "A multipart form is expected");
+        var boundary = type.Parameters["boundary"];
+        ApiException.Require(boundary.Length <= 70, "The form's boundary is too long");
         try
         {
             // The body is in memory, so the reader never really waits.
-            ReadAsync(new MultipartReader(boundary, new MemoryStream(request.Body))).GetAwaiter().GetResult();
+            var body = MemoryMarshal.TryGetArray(request.Body, out var lent) ? lent : new(request.Body.ToArray());
+            ReadAsync(new MultipartReader(boundary, new MemoryStream(body.Array!, body.Offset, body.Count, writable: false)))
+                .GetAwaiter().GetResult();
         }
         catch (Exception error) when (error is IOException or InvalidDataException)
         {
@@ -35,10 +41,13 @@ sealed class MultipartForm
     {
         while (await reader.ReadNextSectionAsync() is { } section)
         {
-            using var content = new MemoryStream();
-            await section.Body.CopyToAsync(content);
+            var start = new byte[KeptBytes];
+            var kept = await section.Body.ReadAtLeastAsync(start, KeptBytes, throwOnEndOfStream: false);
+
+            // The rest is read only to find the next section.
+            await section.Body.CopyToAsync(Stream.Null);
             if (section.GetContentDispositionHeader()?.Name.Value is { } name)
-                sections[name] = content.ToArray();
+                sections[name] = start[..kept];
         }
     }
 }

@@ -37,7 +37,7 @@ sealed class Router(Sessions sessions)
         }
         catch (ApiException refusal)
         {
-            return ApiResponse.Error(refusal.Status, refusal.Message);
+            return ApiResponse.Error(refusal.Status, refusal.Message) with { RetryAfter = refusal.RetryAfter };
         }
     }
 

@@ -17,6 +17,9 @@ static class TextLimit
     /// <summary>Enough for any name, number, code or id.</summary>
     public const int Usual = 100;
 
+    /// <summary>No limit is longer: the longest, a problem report's trace, is a socket message's worth.</summary>
+    public const int Longest = 1_000_000;
+
     static readonly ConcurrentDictionary<Type, (PropertyInfo Property, string Key, int Limit)[]> Fields = [];
 
     /// <summary>The refusal of the first text that is too long, in the request's record or in one nested in it; null when none is.</summary>

@@ -13,6 +13,12 @@ sealed class DepositRoutes(LocalBackend server)
     /// <summary>No bank has this handle, so a real UPI app that scans the link cannot pay it.</summary>
     public const string Payee = "play-money@tarvelo.invalid";
 
+    /// <summary>Orders that may wait for payment at once, for each account.</summary>
+    public const int MostPending = 5;
+
+    /// <summary>Orders that ended unpaid, declined or expired, that are kept for each account's history; older ones are forgotten.</summary>
+    public const int MostUnpaidKept = 20;
+
     const decimal LargestDeposit = 100_000;
     const int OrderDigits = 12;
 
@@ -52,6 +58,7 @@ sealed class DepositRoutes(LocalBackend server)
         var amount = Formats.WholeRupees(asked.Amount) ?? 0;
         ApiException.Require(amount is > 0 and <= LargestDeposit, $"You can add whole rupees from ₹1 to ₹{LargestDeposit}");
         ApiException.Require(asked.Currency == ServerConfig.Currency, "Only INR is accepted");
+        Tidy(account);
         var order = orders.Save(new($"D{Ids.Unguessable(OrderDigits)}", account.Id, amount, Coupon.Find(asked.PromoCode)?.Code, Now));
         var gateway = Uri.EscapeDataString($"{server.BaseUrl}/local/payments/{order.Id}");
         return new
@@ -59,6 +66,17 @@ sealed class DepositRoutes(LocalBackend server)
             payment_url = $"upi://pay?pa={Payee}&pn=Tarvelo%20play%20money&am={amount.ToText()}&cu=INR&tr={order.Id}&url={gateway}",
             order_id = order.Id,
         };
+    }
+
+    /// <summary>Makes room for one more order of the account, or refuses it while too many wait for payment.</summary>
+    void Tidy(Account account)
+    {
+        var mine = orders.All.Where(order => order.UserId == account.Id).ToList();
+        var pending = mine.FindAll(order => order.StatusAt(Now) == DepositOrder.Pending);
+        if (pending.Count >= MostPending)
+            throw ApiException.TooMany($"You have {pending.Count} payments waiting.", pending[0].At + DepositOrder.TimeToPay - Now);
+        var unpaid = mine.FindAll(order => order.StatusAt(Now) == DepositOrder.Failed);
+        unpaid[..Math.Max(0, unpaid.Count - MostUnpaidKept)].ForEach(orders.Remove);
     }
 
     object Conclude(Account payer, string id, string status)

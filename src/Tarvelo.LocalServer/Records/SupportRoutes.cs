@@ -1,15 +1,17 @@
 using Tarvelo.LocalServer.Accounts;
 using Tarvelo.LocalServer.Core;
 using Tarvelo.LocalServer.Http;
-using Tarvelo.LocalServer.Sockets;
 
 namespace Tarvelo.LocalServer.Records;
 
 /// <summary>A player's feedback, or a problem report, which also has a table and a trace.</summary>
 sealed record Report(string Id, string UserId, DateTimeOffset At, string Text, string? TableId, string? Trace) : IStored;
 
+/// <remarks>Only an account's latest <see cref="MostKept"/> reports are kept, so that no player can make the journal grow for ever.</remarks>
 sealed class SupportRoutes(LocalBackend server)
 {
+    public const int MostKept = 10;
+
     const int MostCharactersKept = 20_000;
     const int LongestReport = 5_000;
 
@@ -27,6 +29,8 @@ sealed class SupportRoutes(LocalBackend server)
     {
         ApiException.Require(!string.IsNullOrWhiteSpace(text), "Please write a few words");
         var report = new Report(server.Ids.Next(), account.Id, server.Clock.Now, Cut(text)!, Cut(tableId), Cut(trace));
+        var kept = server.Reports.All.Where(each => each.UserId == account.Id).ToList();
+        kept[..Math.Max(0, kept.Count + 1 - MostKept)].ForEach(server.Reports.Remove);
         return new { id = server.Reports.Save(report).Id };
     }
 
@@ -38,5 +42,5 @@ sealed class SupportRoutes(LocalBackend server)
     sealed record ProblemRequest(
         string? TableId,
         [property: TextLimit(LongestReport)] string? Description,
-        [property: TextLimit(SocketConnection.MaxPayload)] string? Trace);
+        [property: TextLimit(TextLimit.Longest)] string? Trace);
 }

@@ -58,9 +58,8 @@ sealed class SocketConnection(
         }));
         AwaitNextPing();
 
-        // A link that cannot join is only held open for as long as a client takes to ask and hear its refusal.
-        if (!sessions.IsGenuine(token))
-            deadline = clock.After(PingInterval, Close);
+        // A link is only held open for as long as a client takes to join, or to ask and hear its refusal.
+        deadline = clock.After(PingInterval, Close);
     }
 
     public void Emit(string name, string? json) => Send($"{EventPrefix}[{Json.Write(name)}{(json is null ? "" : "," + json)}]");
@@ -84,6 +83,11 @@ sealed class SocketConnection(
         heartbeat?.Dispose();
         heartbeat = clock.After(PingInterval, () =>
         {
+            if (Account is not null && sessions.Holder(token) is null)
+            {
+                Refuse();
+                return;
+            }
             heartbeat = clock.After(PingTimeout, Close);
             Send("2");
         });
@@ -133,12 +137,19 @@ sealed class SocketConnection(
         }
         catch (ApiException)
         {
-            // A bare refusal would leave the player waiting for the internet to come back.
-            Emit("forceLogout", Json.Write(new { cause = "Your session has ended. Please log in again." }));
-            Dismiss();
+            Refuse();
             return;
         }
+        deadline?.Dispose();
         hub.Admit(this, Account);
+    }
+
+    /// <summary>For a token that has ended, by a later sign-in, a logout or its age.</summary>
+    void Refuse()
+    {
+        // A bare refusal would leave the player waiting for the internet to come back.
+        Emit("forceLogout", Json.Write(new { cause = "Your session has ended. Please log in again." }));
+        Dismiss();
     }
 
     void ReadEvent(string array)

@@ -1,18 +1,16 @@
-using System.Security.Cryptography;
+using Tarvelo.Client.Server;
 
 namespace Tarvelo.Client.Integrations;
 
 /// <summary>
 /// Stands in for the phone when the game talks to the local server, which keeps its SMS for collection. Whenever that server has
 /// accepted a request for a code, for sign-in or for Aadhaar, the message is fetched by the handle in the answer and shown as a
-/// notification. The server hands a number's texts only to the start that signed in with it first, which it knows by a key that
-/// this start keeps as a phone keeps its SIM.
+/// notification. The server hands a number's texts only to the start that signed in with it first, which it knows by its
+/// <see cref="LocalPhone"/> key.
 /// </summary>
-sealed class LocalSmsInbox(Stage stage, HttpClient http, Settings settings, Preferences preferences, Notifications notifications,
+sealed class LocalSmsInbox(Stage stage, HttpClient http, Settings settings, LocalPhone phone, Notifications notifications,
     ServerSignals server)
 {
-    const string PhoneKey = "LocalPhoneKey";
-
     const float SecondsBetweenPolls = 1.5f;
     const int Polls = 20;
 
@@ -21,7 +19,7 @@ sealed class LocalSmsInbox(Stage stage, HttpClient http, Settings settings, Pref
     /// <param name="received">Gets the text of each message.</param>
     public void Open(Action<string> received)
     {
-        if (settings.BuildConfig.serverOption != ServerOption.LOCAL)
+        if (!phone.IsUsed)
             return;
 
         server.SuccessfulResponseReceived.AddListener(request =>
@@ -43,7 +41,7 @@ sealed class LocalSmsInbox(Stage stage, HttpClient http, Settings settings, Pref
         {
             yield return Wait.Seconds(SecondsBetweenPolls);
             var exchange = http.ExchangeAsync(HttpMethod.Get, url, stage.Clock, TimeSpan.FromSeconds(5),
-                request => request.Headers.Add("Phone-Key", Key()));
+                request => request.Headers.Add(LocalPhone.Header, phone.Key()));
             yield return Wait.For(exchange);
             if (Json.TryRead<Delivery>(exchange.Result.Text, out var delivery) && delivery.messages is [.., var newest])
             {
@@ -52,13 +50,6 @@ sealed class LocalSmsInbox(Stage stage, HttpClient http, Settings settings, Pref
                 yield break;
             }
         }
-    }
-
-    string Key()
-    {
-        if (!preferences.HasKey(PhoneKey))
-            preferences.SetString(PhoneKey, RandomNumberGenerator.GetHexString(64, lowercase: true));
-        return preferences.GetString(PhoneKey);
     }
 
     sealed record Delivery(List<string>? messages);

@@ -4,7 +4,7 @@ using System.Text;
 namespace Tarvelo.Client.Server;
 
 sealed class BackendService(
-    Stage stage, Network network, Random random, IServerModel server, IConfigModel config, ServerSignals signals)
+    Stage stage, Network network, Random random, IServerModel server, IConfigModel config, ServerSignals signals, LocalPhone phone)
     : IBackendService
 {
     static readonly TimeSpan JsonTimeout = TimeSpan.FromSeconds(30);
@@ -13,13 +13,15 @@ sealed class BackendService(
 
     public void RequestCDNData(RequestVo request) => SendJson(request, baseUrl: "", server.Token);
 
-    public void NonAuthorizedRequest(RequestVo request) => SendJson(request, server.Settings.AuthURL(), token: null);
+    /// <summary>A call of sign-in, which the local server answers only for the number's own phone.</summary>
+    public void NonAuthorizedRequest(RequestVo request) =>
+        SendJson(request, server.Settings.AuthURL(), token: null, phone.IsUsed ? phone.Key() : null);
 
     public void Request(RequestVo request, IReadOnlyList<FormSection> formData) =>
         Send(request, server.Settings.ApiURL(), server.Token, Multipart(formData), timeout: null);
 
     // Without data there is no body, and so nothing to give a type: a GET carries neither.
-    void SendJson(RequestVo request, string baseUrl, string? token)
+    void SendJson(RequestVo request, string baseUrl, string? token, string? phoneKey = null)
     {
         ByteArrayContent? body = null;
         if (!string.IsNullOrEmpty(request.Data))
@@ -27,7 +29,7 @@ sealed class BackendService(
             body = new ByteArrayContent(Encoding.UTF8.GetBytes(request.Data));
             body.Headers.ContentType = new("application/json");
         }
-        Send(request, baseUrl, token, body, JsonTimeout);
+        Send(request, baseUrl, token, body, JsonTimeout, phoneKey);
     }
 
     MultipartContent Multipart(IReadOnlyList<FormSection> sections)
@@ -48,7 +50,7 @@ sealed class BackendService(
         static string? Quoted(string? name) => name is null ? null : $"\"{Uri.EscapeDataString(name)}\"";
     }
 
-    void Send(RequestVo request, string baseUrl, string? token, HttpContent? body, TimeSpan? timeout)
+    void Send(RequestVo request, string baseUrl, string? token, HttpContent? body, TimeSpan? timeout, string? phoneKey = null)
     {
         var url = baseUrl.TrimEnd('/') + request.Endpoint;
         if (config._BuildConfig.IsMaintenanceByPass)
@@ -60,6 +62,8 @@ sealed class BackendService(
         {
             message.Content = body;
             message.Headers.Authorization = token is null ? null : new("Bearer", token);
+            if (phoneKey is not null)
+                message.Headers.Add(LocalPhone.Header, phoneKey);
         });
         var arriving = ClassifyAsync(exchange, request.Endpoint, request.Expects);
 

@@ -32,15 +32,17 @@ sealed class SendAuthVerifyRequestCommand(IBackendService backend, IAuthService 
         views.RefershOtp.Dispatch();
     }
 
+    // The server's words say what went wrong: a wrong code, or a lock-out and when it ends.
     void Refuse(ResponseVo reply)
     {
         Debugger.LogWarning($"Returned: {reply}");
         views.RefershOtp.Dispatch();
+        var lockedOut = reply.statusCode == StatusCode.TooManyRequests;
         panels.OpenPanel.Dispatch(new AlertPopupVo
         {
-            Title = T("Failed"),
-            Description = T("Failed verify OTP"),
-            ButtonText = T("Retry"),
+            Title = lockedOut ? T("Too many tries") : T("Could not sign in"),
+            Description = string.IsNullOrEmpty(reply.message) ? T("Failed verify OTP") : reply.message,
+            ButtonText = lockedOut ? T("OK") : T("Retry"),
         });
     }
 }

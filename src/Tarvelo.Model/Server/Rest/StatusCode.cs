@@ -13,6 +13,7 @@ public static class StatusCode
     public const long Forbidden = 403;
     public const long NotFound = 404;
     public const long Timeout = 408;
+    public const long TooManyRequests = 429;
     public const long ServerError = 500;
     public const long BadGateway = 502;
     public const long MaintenanceMode = 503;
@@ -28,6 +29,7 @@ public static class StatusCode
         Unauthorized => nameof(Unauthorized),
         NotFound => nameof(NotFound),
         Timeout => nameof(Timeout),
+        TooManyRequests => nameof(TooManyRequests),
         ServerError => nameof(ServerError),
         MaintenanceMode => nameof(MaintenanceMode),
         _ => $"Unknown code: {code}",

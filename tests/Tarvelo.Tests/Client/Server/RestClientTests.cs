@@ -55,7 +55,7 @@ public sealed class RestClientTests : ServerLayerTest
 
         var sent = Wire.Requests.Single().Raw;
         var received = new DefaultHttpContext().Request;
-        (received.ContentType, received.Body) = (sent.Header("Content-Type"), new MemoryStream(sent.Body));
+        (received.ContentType, received.Body) = (sent.Header("Content-Type"), new MemoryStream(sent.Body.ToArray()));
         var form = await received.ReadFormAsync();
         var file = form.Files.Single();
         Assert.Equal(("आशा", "file", "a%22%0D%0A.png", "image/png"),

@@ -34,7 +34,7 @@ public sealed class SignInTests : IDisposable
 
         app.Type($"{code[4]}{(code[5] == '0' ? 1 : 0)}");
         app.Click("VERIFY");
-        app.WaitForText("Failed verify OTP");
+        app.WaitForText("The code is wrong or has expired");
         app.Click("Retry");
         app.WaitUntilClosed(PanelNames.AlertPopup);
         Assert.False(app.Preferences.HasKey("AccessToken"));

@@ -298,7 +298,7 @@ public sealed class KycTests : IDisposable
     }
 
     static IEnumerable<string> Sections(Journey app) =>
-        Regex.Matches(Encoding.Latin1.GetString(Assert.Single(app.Wire.RequestsTo("/kyc-upload")).Raw.Body),
+        Regex.Matches(Encoding.Latin1.GetString(Assert.Single(app.Wire.RequestsTo("/kyc-upload")).Raw.Body.Span),
             "form-data; name=\"(\\w+)\"(?:; filename=\"(.+?)\")?").Select(part => $"{part.Groups[1]} {part.Groups[2]}".Trim());
 
     void SubmitPan(Journey app)

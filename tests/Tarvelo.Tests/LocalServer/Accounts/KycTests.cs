@@ -56,12 +56,12 @@ public sealed class KycTests() : ServerTest(onDisk: true)
     }
 
     [Theory]
-    [InlineData("application/json", "{}")]
-    [InlineData("multipart/form-data", "")]
-    [InlineData("multipart/form-data; boundary=b", "--b\r\nContent-Disposition: form-data; name=cardType\r\n\r\nPA")]
-    [InlineData("multipart/form-data; boundary=b", "--b\r\nno header\r\n\r\nPAN\r\n--b--")]
-    public void A_body_that_is_no_form_is_refused(string type, string body) =>
-        Assert.Equal(400, Rig.Send("POST", "/kyc-upload", Encoding.UTF8.GetBytes(body), Player.Token, type).Status);
+    [InlineData("application/json", "{}", 415)]
+    [InlineData("multipart/form-data", "", 415)]
+    [InlineData("multipart/form-data; boundary=b", "--b\r\nContent-Disposition: form-data; name=cardType\r\n\r\nPA", 400)]
+    [InlineData("multipart/form-data; boundary=b", "--b\r\nno header\r\n\r\nPAN\r\n--b--", 400)]
+    public void A_body_that_is_no_form_is_refused(string type, string body, int status) =>
+        Assert.Equal(status, Rig.Send("POST", "/kyc-upload", Encoding.UTF8.GetBytes(body), Player.Token, type).Status);
 
     ApiResponse UploadDocuments(string pan) =>
         Upload(("aadharFront", Jpeg), ("aadharBack", Jpeg), ("panFront", Jpeg), ("aadharNumber", Aadhaar), ("panNumber", pan));

@@ -55,17 +55,84 @@ public sealed class SignInTests : ServerTest
     {
         for (var failure = 0; failure < OneTimeCodes.MostFailures; failure++)
         {
-            AskForCode();
+            if (failure % OneTimeCodes.Attempts == 0)
+                AskForCode();
             Assert.Equal(400, Verify("000000").Status);
         }
 
-        Assert.Equal(429, Verify(AskForCode()).Status);
+        var locked = Verify(AskForCode());
+        Assert.Equal((429, TimeSpan.FromHours(1)), (locked.Status, locked.RetryAfter));
+        Assert.Contains("Please try again in 60 minutes.", locked.Text);
         const string other = "9000000002";
         Assert.Equal(200, Verify(CodeSentBy(Rig.Send("POST", "/auth/init", new { mobileNo = other }).Json()), other).Status);
         Rig.Time.Advance(OneTimeCodes.FailureWindow);
         Assert.Equal(200, Verify(AskForCode()).Status);
     }
 
+    [Fact]
+    public void A_number_takes_only_a_few_requests_for_codes_and_says_when_to_ask_again()
+    {
+        for (var sent = 0; sent < OneTimeCodes.MostSends; sent++)
+            Assert.Equal(200, Init(null).Status);
+        Rig.Time.Advance(TimeSpan.FromMinutes(5));
+
+        var refused = Init(null);
+
+        Assert.Equal((429, OneTimeCodes.SendWindow - TimeSpan.FromMinutes(5)), (refused.Status, refused.RetryAfter));
+        Assert.Contains("Please try again in 10 minutes.", refused.Text);
+        Rig.Time.Advance(OneTimeCodes.SendWindow - TimeSpan.FromMinutes(5));
+        Assert.Equal(200, Init(null).Status);
+    }
+
+    /// <summary>
+    /// Whoever runs on the machine can ask for the owner's codes, guess at them or somehow know one: none of it may sign in as the
+    /// owner, take the owner's code away, or lock the owner out.
+    /// </summary>
+    [Fact]
+    public void An_outsider_cannot_sign_in_with_a_bound_number_nor_race_or_lock_its_owner_out()
+    {
+        Assert.Equal(200, VerifyWith(Assert.Single(CollectWith(Handle(Init("phone")), "phone"))[..6], "phone").Status);
+        Rig.Time.Advance(OneTimeCodes.SendWindow);
+        var owners = Assert.Single(CollectWith(Handle(Init("phone")), "phone"))[..6];
+
+        var asked = Enumerable.Range(0, OneTimeCodes.MostSends + 1).Select(_ => Init("outsider")).ToList();
+        var known = VerifyWith(owners, "outsider");
+        var guessed = Enumerable.Range(0, OneTimeCodes.MostFailures).Select(_ => VerifyWith("000000", null)).ToList();
+
+        Assert.Equal(429, asked[^1].Status);
+        Assert.All(asked[..^1], each => Assert.Equal(200, each.Status));
+        Assert.Equal(429, guessed[^1].Status);
+        Assert.Equal(400, known.Status);
+        var session = VerifyWith(owners, "phone");
+        Assert.Equal(200, session.Status);
+        Assert.Equal(Server.Accounts.FindByNumber(Number)!.Id, Pick(session.Json(), "userId"));
+        Assert.Equal(200, Init("phone").Status);
+    }
+
+    [Fact]
+    public void Codes_handles_and_ids_that_a_player_is_handed_do_not_follow_from_the_seed()
+    {
+        static string[] Secrets()
+        {
+            using var rig = new BackendRig(seed: 7);
+            var init = rig.Send("POST", "/auth/init", new { mobileNo = Number }).Json();
+            var handle = (string)init["smsHandle"]!;
+            var code = (string)rig.Backend.Handle(new("GET", $"/local/sms?handle={handle}")).Json()["messages"]![0]!;
+            var session = rig.Send("POST", "/auth/verify", new { mobileNo = Number, otp = code[..6] }).Json();
+            var token = (string)session["accessToken"]!;
+            var kyc = rig.Send("POST", "/kyc/okyc-otp", new { aadharNo = "123412341234" }, token).Json();
+            var order = (string)rig.Send("POST", "/deposit/create-order", """{"Amount":"1","currency":"INR"}"""u8.ToArray(), token).Json()["order_id"]!;
+            rig.Send("POST", $"/local/payments/{order}/pay", token: token).Json();
+            var invoice = rig.Send("POST", "/transactions/generate-invoice", new { orderId = order }, token).Json();
+            var report = rig.Send("POST", "/feedbacks", new { feedback = "Good game" }, token).Json();
+            return [code[..6], handle, (string)session["userId"]!, (string)kyc["request_id"]!, (string)invoice["invoiceUrl"]!,
+                (string)report["id"]!];
+        }
+
+        var (first, second) = (Secrets(), Secrets());
+
+        Assert.All(first.Zip(second), pair => Assert.NotEqual(pair.First, pair.Second));
+    }
     [Fact]
     public void A_code_is_handed_only_under_its_own_handle_once_and_never_after_it_has_expired()
     {
@@ -85,13 +152,13 @@ public sealed class SignInTests : ServerTest
     [Fact]
     public void Once_a_number_has_signed_in_its_codes_go_only_to_the_start_with_its_phone_key()
     {
-        Assert.Equal(200, Verify(Assert.Single(CollectWith(Ask(), "phone"))[..6]).Status);
+        Assert.Equal(200, VerifyWith(Assert.Single(CollectWith(Ask("phone"), "phone"))[..6], "phone").Status);
 
-        Assert.Empty(CollectWith(Ask(), "other"));
-        Assert.Empty(CollectWith(Ask(), null));
-        Assert.Equal(200, Verify(Assert.Single(CollectWith(Ask(), "phone"))[..6]).Status);
+        Assert.Empty(CollectWith(Ask("other"), "other"));
+        Assert.Empty(CollectWith(Ask(null), null));
+        Assert.Equal(200, VerifyWith(Assert.Single(CollectWith(Ask("phone"), "phone"))[..6], "phone").Status);
 
-        string Ask() => Pick(Rig.Send("POST", "/auth/init", new { mobileNo = Number }).Json(), "smsHandle");
+        string Ask(string? phoneKey) => Handle(Init(phoneKey));
     }
 
     [Theory]
@@ -149,4 +216,15 @@ public sealed class SignInTests : ServerTest
             .Json()["messages"]!.AsArray().Select(text => (string)text!)];
 
     ApiResponse Verify(string otp, string mobileNo = Number) => Rig.Send("POST", "/auth/verify", new { mobileNo, otp });
+
+    ApiResponse Init(string? phoneKey) => SignInCall("/auth/init", new { mobileNo = Number }, phoneKey);
+
+    ApiResponse VerifyWith(string otp, string? phoneKey) => SignInCall("/auth/verify", new { mobileNo = Number, otp }, phoneKey);
+
+    ApiResponse SignInCall(string path, object body, string? phoneKey) =>
+        Server.Handle(new("POST", path, phoneKey is null ? [new("Content-Type", "application/json")]
+            : [new("Content-Type", "application/json"), new(SignInRoutes.PhoneKeyHeader, phoneKey)],
+            Encoding.UTF8.GetBytes(Tarvelo.LocalServer.Core.Json.Write(body))));
+
+    static string Handle(ApiResponse init) => (string)init.Json()["smsHandle"]!;
 }

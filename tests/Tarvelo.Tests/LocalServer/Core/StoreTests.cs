@@ -2,6 +2,8 @@ using System.Text.Json.Nodes;
 using Tarvelo.LocalServer;
 using Tarvelo.LocalServer.Core;
 using Tarvelo.LocalServer.Http;
+using Tarvelo.LocalServer.Money;
+using Tarvelo.LocalServer.Records;
 
 namespace Tarvelo.Tests.LocalServer.Core;
 
@@ -75,6 +77,31 @@ public sealed class StoreTests : TableTest
         Assert.InRange(new FileInfo(Journal).Length, 0, Store.CompactionSlack);
         Assert.Equal(before, Asha.Player.Get("/users/me").ToJsonString());
         Assert.Equal(100, Asha.Player.Balances.Total);
+    }
+
+    [Fact]
+    public void Endless_feedback_and_unpaid_orders_keep_an_account_within_its_share_of_the_journal_after_a_restart_too()
+    {
+        var text = new string('x', 4_000);
+        for (var report = 0; report < 1_500; report++)
+            Asha.Player.Post("/feedbacks", new { feedback = $"{report} {text}" });
+        for (var window = 0; window < 6; window++)
+        {
+            for (var order = 0; order < DepositRoutes.MostPending; order++)
+                Assert.Equal(200, Asha.Player.Send("POST", "/deposit/create-order", AnOrder).Status);
+            var refused = Asha.Player.Send("POST", "/deposit/create-order", AnOrder);
+            Assert.Equal((429, DepositOrder.TimeToPay), (refused.Status, refused.RetryAfter));
+            Rig.Time.Advance(DepositOrder.TimeToPay);
+        }
+
+        Rig.Restart();
+
+        var reports = Server.Reports.All.Where(report => report.UserId == Asha.Player.Id).ToList();
+        Assert.Equal(SupportRoutes.MostKept, reports.Count);
+        Assert.StartsWith("1499 ", reports[^1].Text);
+        Assert.Equal(DepositRoutes.MostUnpaidKept + DepositRoutes.MostPending,
+            Asha.Player.Get("/transactions/deposit?count=100")["items"]!.AsArray().Count);
+        Assert.InRange(new FileInfo(Journal).Length, 0, Store.CompactionSlack);
     }
 
     // The disk takes no more than the server has written so far, with its spare.

@@ -46,6 +46,36 @@ public sealed class LocalServerHostTests : IAsyncLifetime
         Assert.False(await LocalServerHost.IsRunningAsync(http.BaseAddress.Port));
     }
 
+    [Theory]
+    [InlineData("text/plain", 1_000, 415)]
+    [InlineData("application/json", BodyReader.LargestJson + 1, 413)]
+    [InlineData("multipart/form-data; boundary=b", BodyReader.LargestBody + 1, 413)]
+    public async Task A_body_that_would_be_refused_is_refused_before_it_is_sent(string type, int length, int status)
+    {
+        using var client = await Raw(type, length);
+
+        Assert.StartsWith($"HTTP/1.1 {status} ", await FirstLineAsync(client));
+    }
+
+    /// <summary>A connection that has sent a POST's headers and none of its body.</summary>
+    async Task<TcpClient> Raw(string type, int length)
+    {
+        var client = new TcpClient();
+        await client.ConnectAsync(IPAddress.Loopback, http.BaseAddress!.Port);
+        await client.GetStream().WriteAsync(Encoding.ASCII.GetBytes(
+            $"POST /feedbacks HTTP/1.1\r\nHost: 127.0.0.1\r\nAuthorization: Bearer {token}\r\nContent-Type: {type}\r\n"
+            + $"Content-Length: {length}\r\n\r\n"));
+        return client;
+    }
+
+    static async Task<string> FirstLineAsync(TcpClient client)
+    {
+        using var waited = new CancellationTokenSource(TimeSpan.FromSeconds(30));
+        var buffer = new byte[256];
+        var count = await client.GetStream().ReadAsync(buffer, waited.Token);
+        return Encoding.ASCII.GetString(buffer, 0, count);
+    }
+
     [Fact]
     public async Task A_request_under_a_foreign_host_name_is_refused()
     {

@@ -88,6 +88,37 @@ public sealed class SocketHubTests : ServerTest
     }
 
     [Fact]
+    public void A_link_is_kept_only_while_its_token_is_good_joined_or_not()
+    {
+        var revoked = Player.Token;
+        var player = Rig.SignIn();
+        var replaced = player.Token;
+        player = Rig.SignIn();
+        var ending = player.Connect();
+        List<RawLink> unjoined = [Open(revoked), Open(replaced), Open(player.Token)];
+
+        Rig.Time.Advance(SocketConnection.PingInterval);
+
+        Assert.All(unjoined, link => Assert.True(link.IsClosed));
+        Assert.False(ending.IsClosed);
+
+        // Ended as by its age, or by anything but a sign-in, which closes the player's link itself.
+        Server.Run(() => Server.Sessions.End(player.Account));
+        Rig.Time.Advance(SocketConnection.PingInterval);
+        Assert.Equal("forceLogout", ending.Events.Last().Name);
+        Assert.True(ending.IsClosed);
+        Assert.False(Server.Sockets.IsOnline(player.Id));
+
+        RawLink Open(string token)
+        {
+            var link = new RawLink();
+            link.Connection = Server.Connect(new("GET", "/socket.io/", [new("Authorization", $"Bearer {token}")]), link)!;
+            link.Connection.Receive("40");
+            return link;
+        }
+    }
+
+    [Fact]
     public void A_handshake_from_a_web_page_is_refused_even_with_a_token() =>
         Assert.Null(Server.Connect(new("GET", "/socket.io/",
             [new("Authorization", $"Bearer {Player.Token}"), new("Origin", "https://page.example")]), new RawLink()));

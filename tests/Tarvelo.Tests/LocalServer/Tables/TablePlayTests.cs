@@ -39,7 +39,9 @@ public sealed class TablePlayTests : TableTest
             var player = new ScriptedPlayer(rig) { Plays = true };
             player.SitDown("furious4", 4);
             player.Await("gameFinished");
-            return player.Link.Frames;
+
+            // Ids are drawn afresh on every run, the game from the seed.
+            return player.Link.Frames.ConvertAll(frame => frame.Replace(player.Player.Id, "me"));
         }
 
         Assert.Equal(Frames(7), Frames(7));
