@@ -57,14 +57,24 @@ public sealed class BreakingTests(ITestOutputHelper output)
         var monkey = new Monkey(app, seed);
         var mutator = new Mutator(app, seed, damagedShare);
         var referee = new Referee(app, mutator);
-        using (mutator)
+        var step = 0;
+        try
         {
-            for (var step = 0; step < Steps; step++)
-                monkey.Step();
+            using (mutator)
+            {
+                for (; step < Steps; step++)
+                    monkey.Step();
+            }
+
+            Rescuer.LeadHome(app, new Random(seed));
+            app.Backend.Ledger.CheckInvariants();
+        }
+        catch (Exception failure)
+        {
+            var log = app.LeaveLog(damagedShare > 0 ? "damaged" : "monkey");
+            throw new InvalidOperationException($"After {step} of {Steps} steps. Log: {log}", failure);
         }
 
-        Rescuer.LeadHome(app, new Random(seed));
-        app.Backend.Ledger.CheckInvariants();
         foreach (var panel in monkey.PanelsSeen)
             panels[panel] = true;
         Interlocked.Add(ref steps, Steps);
