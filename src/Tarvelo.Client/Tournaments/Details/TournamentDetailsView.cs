@@ -75,7 +75,7 @@ sealed class TournamentDetailsView : PanelView
     public void ShowTournament(TournamentItem item)
     {
         banner.Show(item, T("{0}-PLAYERS", item.noPlayersPerGame));
-        (entry.Text, seats.Text, duration.Text) = (item.FeeText, item.SeatsText, item.DurationText);
+        (entry.Text, seats.Text, duration.Text) = (item.FeeText, item.SeatsText, item.Duration);
         if (joinButton.Text == joinText)
             joinButton.Text = T("JOIN {0}", item.FeeText);
         joinText = T("JOIN {0}", item.FeeText);
@@ -85,10 +85,10 @@ sealed class TournamentDetailsView : PanelView
 
     public void ShowFeeSplit(EntryFeeSplit split) => feeSplit.Colored(split.IsCovered ? Palette.Cream : Palette.Loss).Text = split.Text;
 
-    public void ShowTimer(string text) => timer.Text = text;
+    public void ShowTimer(Phrase text) => timer.Text = text;
 
     /// <param name="start">The local date and time of the start.</param>
-    public void ShowState(DetailsState state, string start)
+    public void ShowState(DetailsState state, Phrase start)
     {
         var (waiting, ready, knockedOut) =
             (state == DetailsState.JoinedAndWaiting, state == DetailsState.ReadyToPlay, state == DetailsState.KnockedOut);
