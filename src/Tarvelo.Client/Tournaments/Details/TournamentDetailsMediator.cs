@@ -96,7 +96,7 @@ sealed class TournamentDetailsMediator(
         view.IsLoading = false;
         view.ShowState(state, T("{0}, {1}", tournament.Start.ToLocalDate(clock), tournament.Start.ToLocalTimeOfDay(clock)));
         view.CanJoin = CanJoin;
-        view.Dial.Pawn = ChosenColour();
+        view.Pawn = ChosenColour();
 
         countdown?.Stop();
         countdown = null;

@@ -14,7 +14,8 @@ sealed class TournamentDetailsView : PanelView
     readonly Label feeSplit = Kit.Caption().Colored(Palette.Cream).Center();
     readonly Label headline = Kit.Overline().Center();
     readonly Label message = Kit.Body().Colored(Palette.Cream).Center().Wrapped(3);
-    readonly Picture setback = new Picture().Sized(520, 400);
+    readonly LostPicture knockedOutPicture = new LostPicture().Sized(520, 400);
+    readonly Picture closedPicture = new Picture("hourglass").Sized(520, 400);
     readonly Label startedAt = Kit.Amount().Colored(Palette.Info).Center();
     readonly Spinner loader = new(96);
     readonly Node joinSection;
@@ -40,7 +41,7 @@ sealed class TournamentDetailsView : PanelView
             new Column(gap: 24) { Kit.Section(T("CHOOSE YOUR PAWN")), pawns },
             Kit.Facts(Kit.Fact(T("Current balance"), balance), Kit.Divider(), feeSplit),
         };
-        statusSection = new Panel(44) { new Column(24, Align.Center) { setback, headline, startedAt, Dial, message } }.Padded(48, 16);
+        statusSection = new Panel(44) { new Column(24, Align.Center) { knockedOutPicture, closedPicture, headline, startedAt, Dial, message } }.Padded(48, 16);
 
         var page = new Column(gap: 28)
         {
@@ -67,6 +68,9 @@ sealed class TournamentDetailsView : PanelView
     public event Action<PlayerColors>? ColourPicked;
 
     public CountdownDial Dial { get; } = new();
+
+    /// <summary>The colour that the player chose for this tournament, on the dial and in the picture of a knock-out.</summary>
+    public PlayerColors Pawn { set => Dial.Pawn = knockedOutPicture.Pawn = value; }
 
     public bool IsLoading { set => loader.Visible = value; }
 
@@ -95,8 +99,7 @@ sealed class TournamentDetailsView : PanelView
         joinSection.Visible = state == DetailsState.OpenToJoin;
         statusSection.Visible = !joinSection.Visible;
         Dial.Visible = waiting || ready;
-        setback.Art = knockedOut ? "lost" : "hourglass";
-        setback.Visible = knockedOut || state == DetailsState.RegistrationClosed;
+        (knockedOutPicture.Visible, closedPicture.Visible) = (knockedOut, state == DetailsState.RegistrationClosed);
         (startedAt.Text, startedAt.Visible) = (start, knockedOut);
         (headline.Text, message.Text) = state switch
         {
