@@ -14,6 +14,7 @@ public sealed class BreakingTests(ITestOutputHelper output)
     int steps;
     int damaged;
     int boards;
+    int pawnBoards;
     int wallets;
 
     [Fact]
@@ -80,9 +81,10 @@ public sealed class BreakingTests(ITestOutputHelper output)
         Interlocked.Add(ref steps, Steps);
         Interlocked.Add(ref damaged, mutator.Count);
         Interlocked.Add(ref boards, referee.Boards);
+        Interlocked.Add(ref pawnBoards, referee.PawnBoards);
         Interlocked.Add(ref wallets, referee.Wallets);
     }
 
-    void Report() => output.WriteLine($"{steps} steps and {damaged} damaged messages; {boards} boards and {wallets} wallets held "
-        + $"against the server's; through {panels.Count} panels: {string.Join(' ', panels.Keys.Order())}");
+    void Report() => output.WriteLine($"{steps} steps and {damaged} damaged messages; {boards} boards, the pawns of {pawnBoards} more "
+        + $"and {wallets} wallets held against the server's; through {panels.Count} panels: {string.Join(' ', panels.Keys.Order())}");
 }
