@@ -17,14 +17,17 @@ sealed class Referee
     readonly Dictionary<WireRequest, DateTimeOffset> walletRequests = new(ReferenceEqualityComparer.Instance);
     readonly HashSet<WireRequest> walletsChecked = new(ReferenceEqualityComparer.Instance);
 
-    // Of the events about a table, only these move no pawn: after their damage the pawns are still held to the server's.
-    static readonly HashSet<string> Pawnless =
-        [SocketResEndpoint.NextRes, SocketResEndpoint.RollDiceRes, SocketResEndpoint.ReadyToStartAck];
+    // Of the events about a table, only these move no pawn once its board is set out: after their damage the pawns are still
+    // held to the server's. Before that, they are among those that lead up to the pawns being set out from the server's record.
+    static readonly HashSet<string> Pawnless = [SocketResEndpoint.NextRes, SocketResEndpoint.RollDiceRes];
 
     // The tables that a damaged event could have misled: those that it names, or, for one that names none, the table in play.
     readonly HashSet<string> touched = [], pawnsTouched = [];
     bool touchesTableInPlay;
     int requestsSeen;
+
+    // The table whose board was last found whole, on the connection of that time: it is set out, and rebuilt on no other.
+    (string Table, int Connection) setOut = ("", -1);
 
     public Referee(Journey app, Mutator mutator)
     {
@@ -36,7 +39,7 @@ sealed class Referee
             var unnamed = tables.Count == 0;
             IEnumerable<string> misled = unnamed ? [table.Game.TableId()] : tables;
             touched.UnionWith(misled);
-            if (unnamed || !Pawnless.Contains(name))
+            if (unnamed || !Pawnless.Contains(name) || !tables.SetEquals([setOut.Table]) || Connection != setOut.Connection)
                 pawnsTouched.UnionWith(misled);
             touchesTableInPlay |= unnamed;
         };
@@ -53,6 +56,8 @@ sealed class Referee
 
     DateTimeOffset Now => app.Time.GetUtcNow();
 
+    int Connection => app.Wire.Handshakes.Count;
+
     void Check()
     {
         if (touchesTableInPlay)
@@ -65,9 +70,11 @@ sealed class Referee
         }
 
         // A wrong idea of the server's clock misleads the timer alone.
-        var tableId = table.Game.TableId();
+        var (tableId, wholeBoards) = (table.Game.TableId(), table.Comparisons);
         if (table.IsOpen && !pawnsTouched.Contains(tableId))
             table.Check(pawnsOnly: touched.Contains(tableId) || mutator.HasDamagedClock);
+        if (table.Comparisons > wholeBoards)
+            setOut = (tableId, Connection);
 
         for (; requestsSeen < app.Wire.Requests.Count; requestsSeen++)
         {
