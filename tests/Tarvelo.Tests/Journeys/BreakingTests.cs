@@ -20,16 +20,30 @@ public sealed class BreakingTests(ITestOutputHelper output)
     [Fact]
     public void A_monkey_breaks_nothing()
     {
-        Seeds.Run(nameof(A_monkey_breaks_nothing), usually: 6, seed => Session(seed, damagedShare: 0));
-        Report();
+        // The figures of a batch count even when one of its seeds fails.
+        try
+        {
+            Seeds.Run(nameof(A_monkey_breaks_nothing), usually: 6, seed => Session(seed, damagedShare: 0));
+        }
+        finally
+        {
+            Report();
+        }
     }
 
     [Fact]
     public void Damaged_messages_break_nothing()
     {
-        Seeds.Run(nameof(Damaged_messages_break_nothing), usually: 6, seed => Session(seed, damagedShare: 0.1 * (1 + seed % 5)));
+        try
+        {
+            Seeds.Run(nameof(Damaged_messages_break_nothing), usually: 6, seed => Session(seed, damagedShare: 0.1 * (1 + seed % 5)));
+        }
+        finally
+        {
+            Report();
+        }
+
         Assert.True(damaged > 0);
-        Report();
     }
 
     static Journey Arrive(int seed) => Journey.SignedIn(seed, app =>
