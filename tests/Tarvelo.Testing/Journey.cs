@@ -183,6 +183,15 @@ sealed partial class Journey : IDisposable
             throw new InvalidOperationException($"The app swallowed an exception (seed {seed}).", exception);
     }
 
+    /// <summary>Writes the whole log as <c>artifacts/{run}/{seed}.log</c>, for a failure to point at, and says where.</summary>
+    public string LeaveLog(string run)
+    {
+        var log = Repository.ArtifactOf($"{run}/{seed}.log");
+        Directory.CreateDirectory(Path.GetDirectoryName(log)!);
+        File.WriteAllLines(log, LogLines);
+        return log;
+    }
+
     public InvalidOperationException Failure(string what) => new(
         $"{what} (seed {seed}).\nOpen: {string.Join(", ", OpenPanels)}\nShown: {string.Join(" | ", Texts)}\nLast log lines:\n"
         + string.Join("\n", LogLines.TakeLast(12).Select(line => line[..Math.Min(line.Length, 240)])));

@@ -27,8 +27,11 @@ sealed class TablePlayer(Journey app, int seed = 1)
 
     public bool IsMyTurn => IsInStep && Table.IsMyTurn;
 
-    /// <summary>How many times the boards were compared.</summary>
+    /// <summary>How many times the boards were compared whole.</summary>
     public int Comparisons { get; private set; }
+
+    /// <summary>How many times only the pawns were compared, on a board whose other state was known to have been misled.</summary>
+    public int PawnComparisons { get; private set; }
 
     public GameEventQueue? Queue => app.Get<PanelManager>().SceneLayer.Children.OfType<GameRoot>()
         .FirstOrDefault(scene => !scene.IsDestroyed)?.Context!.Get<GameEventQueue>();
@@ -56,7 +59,8 @@ sealed class TablePlayer(Journey app, int seed = 1)
     }
 
     /// <summary>Compares the boards if the client has caught up since the last call. Call it after every frame.</summary>
-    public void Check()
+    /// <param name="pawnsOnly">Compares where the pawns stand, and nothing else.</param>
+    public void Check(bool pawnsOnly = false)
     {
         var wasInStep = IsInStep;
         var frames = (app.Wire.FramesSent.Count, app.Wire.FramesReceived.Count);
@@ -65,7 +69,7 @@ sealed class TablePlayer(Journey app, int seed = 1)
             && table.TableId == Game.TableId();
         framesSeen = frames;
         if (IsInStep && !wasInStep)
-            Compare();
+            Compare(pawnsOnly);
     }
 
     /// <summary>Waits, without playing, until the client shows the running game as the server has it.</summary>
@@ -127,12 +131,20 @@ sealed class TablePlayer(Journey app, int seed = 1)
         }
     }
 
-    void Compare()
+    void Compare(bool pawnsOnly)
     {
-        Comparisons++;
         var table = Table;
-        Expect("my id", table.MyPlayerId, Game.MyPlayerId);
-        Expect("the turn", $"{table.Turn} {table.Action}", $"{Game.TurnOf} {Game.CurrentState}");
+        if (pawnsOnly)
+        {
+            PawnComparisons++;
+        }
+        else
+        {
+            Comparisons++;
+            Expect("my id", table.MyPlayerId, Game.MyPlayerId);
+            Expect("the turn", $"{table.Turn} {table.Action}", $"{Game.TurnOf} {Game.CurrentState}");
+        }
+
         var listings = Board.Cells.Values.SelectMany(cell => cell.PawnIds, (cell, pawn) => (cell.Id, pawn))
             .ToLookup(listing => listing.pawn, listing => listing.Id);
         foreach (var (id, cell) in table.Pawns)
@@ -142,6 +154,9 @@ sealed class TablePlayer(Journey app, int seed = 1)
             Expect($"the cells that list {id}", cell, string.Join(' ', listings[id]));
             Expect($"whether {id} is drawn on {cell}", true, pawn.IsShown && IsOver(pawn, Board.Cells[cell]));
         }
+
+        if (pawnsOnly)
+            return;
 
         foreach (var (id, lives) in table.Lives.Where(seat => seat.Value > 0))
         {

@@ -5,8 +5,7 @@ namespace Tarvelo.Client.Tournaments;
 /// <summary>What the screens read from a tournament. A time or an amount that is missing or unreadable shows as dashes.</summary>
 static class TournamentItemExtensions
 {
-    public const string TimeOfDay = "hh:mm tt";
-    public const string Date = "dd/MM/yyyy";
+    const string Date = "dd/MM/yyyy";
 
     const string Unknown = "--";
 
@@ -22,12 +21,7 @@ static class TournamentItemExtensions
         public string PoolText => AmountText(item.totalAmount);
         public string SeatsText => $"{item.noJoinedPlayers}/{item.maxNoPlayers}";
 
-        public string DurationText => (item.End - item.Start) switch
-        {
-            { TotalHours: >= 1 } span => $"{(long)span.TotalHours}h {span.Minutes:00}m",
-            { Ticks: >= 0 } span => $"{span.Minutes:00}m",
-            _ => Unknown,
-        };
+        public Phrase Duration => item.End - item.Start is { Ticks: >= 0 } span ? span.ToHoursAndMinutes() : Unknown;
 
         public bool HasEnded(DateTimeOffset now) => item.End is { } end ? now > end : !item.isActive;
 
@@ -41,8 +35,13 @@ static class TournamentItemExtensions
 
     public static string AmountText(string amount) => amount.TryToAmount(out _) ? amount.ToRupees() : Unknown;
 
-    public static string ToLocalText(this DateTimeOffset? time, TimeProvider clock, string format) =>
-        time is { } known ? TimeZoneInfo.ConvertTime(known, clock.LocalTimeZone).ToString(format, CultureInfo.InvariantCulture) : Unknown;
+    public static string ToLocalDate(this DateTimeOffset? time, TimeProvider clock) =>
+        time is { } known ? Local(known, clock).ToString(Date, CultureInfo.InvariantCulture) : Unknown;
+
+    public static Phrase ToLocalTimeOfDay(this DateTimeOffset? time, TimeProvider clock) =>
+        time is { } known ? Local(known, clock).ToTimeOfDay() : Unknown;
+
+    static DateTimeOffset Local(DateTimeOffset time, TimeProvider clock) => TimeZoneInfo.ConvertTime(time, clock.LocalTimeZone);
 
     static DateTimeOffset? Instant(string text) => TimeUtils.TryParseIso(text, out var time) ? time : null;
 }

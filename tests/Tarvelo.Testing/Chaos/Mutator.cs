@@ -17,6 +17,13 @@ sealed class Mutator : IDisposable
         "[]", "[null]", "{}", "2147483647", "\"PL9\"", "\"Home\"", $"\"{new string('W', 3000)}\"",
     ];
 
+    // What no board reads: the lobby's news, the open tables, chat and a tournament's head count.
+    static readonly HashSet<string> Unboarded =
+    [
+        SocketResEndpoint.OnlineUserCountRes, SocketResEndpoint.RecentWinner, SocketResEndpoint.GetMatchingTables,
+        SocketResEndpoint.DeliveredMessageRes, SocketResEndpoint.DeliveredEmojiRes, SocketResEndpoint.TournamentUpdated,
+    ];
+
     readonly Journey app;
     readonly Random random;
     readonly double share;
@@ -34,8 +41,12 @@ sealed class Mutator : IDisposable
     /// <summary>How many messages were changed or repeated.</summary>
     public int Count { get; private set; }
 
-    /// <summary>When a socket event was last changed or repeated.</summary>
-    public DateTimeOffset LastDamagedEventAt { get; private set; } = DateTimeOffset.MinValue;
+    /// <summary>
+    /// Raised as a changed or repeated socket event reaches the client, with its name and every table that it names before or after
+    /// the damage: none for an event that names no table, which may still be about the table in play. An event that no board reads
+    /// raises nothing.
+    /// </summary>
+    public event Action<string, IReadOnlySet<string>>? EventDamaged;
 
     /// <summary>
     /// Whether the last "serverTime" was changed or repeated: the client then sets its idea of the server's clock wrongly, and keeps
@@ -71,9 +82,12 @@ sealed class Mutator : IDisposable
         }
 
         HasDamagedClock |= isClock;
-        LastDamagedEventAt = app.Time.GetUtcNow();
         if (random.Next(8) > 0)
-            return EventPrefix + Damage(frame[EventPrefix.Length..], isEvent: true);
+        {
+            var damaged = EventPrefix + Damage(frame[EventPrefix.Length..], isEvent: true);
+            Report(frame, damaged);
+            return damaged;
+        }
 
         repeats.Enqueue(frame);
         return frame;
@@ -85,9 +99,9 @@ sealed class Mutator : IDisposable
         while (app.Wire.IsClear && repeats.TryDequeue(out var frame))
         {
             HasDamagedClock |= frame.Contains($"\"{SocketResEndpoint.ServerTime}\"", StringComparison.Ordinal);
-            LastDamagedEventAt = app.Time.GetUtcNow();
             app.Wire.PushFrame(frame);
             Count++;
+            Report(frame, frame);
         }
 
         isRepeating = false;
@@ -119,6 +133,40 @@ sealed class Mutator : IDisposable
             case (1, JsonArray items): items.Add(items[index]?.DeepClone()); break;
             case (2, _): parent[index] = null; break;
             default: parent[index] = JsonNode.Parse(WrongValues[random.Next(WrongValues.Length)]); break;
+        }
+    }
+
+    void Report(string frame, string damaged)
+    {
+        var name = Parse(frame)?[0]?.GetValue<string>() ?? "";
+        if (!Unboarded.Contains(name))
+            EventDamaged?.Invoke(name, TablesNamed(frame).Concat(TablesNamed(damaged)).ToHashSet());
+    }
+
+    /// <summary>The values of every "tableId" in an event's frame, at any depth; none if the frame is no longer JSON.</summary>
+    static IEnumerable<string> TablesNamed(string frame) =>
+        from fields in Nodes(Parse(frame)).OfType<JsonObject>()
+        from field in fields
+        where field.Key == "tableId" && field.Value?.GetValueKind() == JsonValueKind.String
+        select field.Value!.GetValue<string>();
+
+    static IEnumerable<JsonNode?> Nodes(JsonNode? node) => node switch
+    {
+        JsonObject fields => fields.SelectMany(field => Nodes(field.Value)).Prepend(node),
+        JsonArray items => items.SelectMany(Nodes).Prepend(node),
+        _ => [node],
+    };
+
+    /// <summary>An event's frame as [name, payload]; null once the damage has left no JSON.</summary>
+    static JsonArray? Parse(string frame)
+    {
+        try
+        {
+            return JsonNode.Parse(frame[EventPrefix.Length..]) as JsonArray;
+        }
+        catch (JsonException)
+        {
+            return null;
         }
     }
 

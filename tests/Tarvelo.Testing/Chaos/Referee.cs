@@ -9,9 +9,6 @@ namespace Tarvelo.Testing;
 /// </summary>
 sealed class Referee
 {
-    // A damaged message can be the record that a table is set up from, so a table that came soon after one, or after its scene
-    // opened, is not held to the server's: a tournament's next round is set up in a scene that is already open.
-    static readonly TimeSpan Settling = TimeSpan.FromSeconds(10);
     static readonly TimeSpan ReplyTime = TimeSpan.FromSeconds(2);
 
     readonly Journey app;
@@ -19,35 +16,65 @@ sealed class Referee
     readonly TablePlayer table;
     readonly Dictionary<WireRequest, DateTimeOffset> walletRequests = new(ReferenceEqualityComparer.Instance);
     readonly HashSet<WireRequest> walletsChecked = new(ReferenceEqualityComparer.Instance);
+
+    // Of the events about a table, only these move no pawn once its board is set out: after their damage the pawns are still
+    // held to the server's. Before that, they are among those that lead up to the pawns being set out from the server's record.
+    static readonly HashSet<string> Pawnless = [SocketResEndpoint.NextRes, SocketResEndpoint.RollDiceRes];
+
+    // The tables that a damaged event could have misled: those that it names, or, for one that names none, the table in play.
+    readonly HashSet<string> touched = [], pawnsTouched = [];
+    bool touchesTableInPlay;
     int requestsSeen;
-    DateTimeOffset openedAt, tableSince;
-    string tableId = "";
-    bool wasOpen;
+
+    // The table whose board was last found whole, on the connection of that time: it is set out, and rebuilt on no other.
+    (string Table, int Connection) setOut = ("", -1);
 
     public Referee(Journey app, Mutator mutator)
     {
         (this.app, this.mutator, table) = (app, mutator, new TablePlayer(app));
         app.Ticked += Check;
+        mutator.EventDamaged += (name, tables) =>
+        {
+            // What a table's events name no table for, the pawns' moves among them, is about the table in play.
+            var unnamed = tables.Count == 0;
+            IEnumerable<string> misled = unnamed ? [table.Game.TableId()] : tables;
+            touched.UnionWith(misled);
+            if (unnamed || !Pawnless.Contains(name) || !tables.SetEquals([setOut.Table]) || Connection != setOut.Connection)
+                pawnsTouched.UnionWith(misled);
+            touchesTableInPlay |= unnamed;
+        };
     }
 
-    /// <summary>How many times the boards were compared.</summary>
+    /// <summary>How many times the boards were compared whole.</summary>
     public int Boards => table.Comparisons;
+
+    /// <summary>How many times only the pawns were compared, on a board that a damaged event had misled in other ways.</summary>
+    public int PawnBoards => table.PawnComparisons;
 
     /// <summary>How many replies with the balances were held against the screen.</summary>
     public int Wallets => walletsChecked.Count;
 
     DateTimeOffset Now => app.Time.GetUtcNow();
 
+    int Connection => app.Wire.Handshakes.Count;
+
     void Check()
     {
-        if (table.IsOpen && !wasOpen)
-            openedAt = Now;
-        wasOpen = table.IsOpen;
-        if (table.Game.TableId() != tableId)
-            (tableId, tableSince) = (table.Game.TableId(), Now);
-        var since = openedAt < tableSince ? openedAt : tableSince;
-        if (table.IsOpen && mutator.LastDamagedEventAt + Settling < since && !mutator.HasDamagedClock)
-            table.Check();
+        if (touchesTableInPlay)
+        {
+            // The event was read in the frame just drawn, by the table then on the screen or by the one that the server plays.
+            string[] inPlay = [table.Game.TableId(), app.Backend.Tables.Snapshot(app.Account)?.TableId ?? ""];
+            touched.UnionWith(inPlay);
+            pawnsTouched.UnionWith(inPlay);
+            touchesTableInPlay = false;
+        }
+
+        // A wrong idea of the server's clock misleads the timer alone.
+        var (tableId, wholeBoards) = (table.Game.TableId(), table.Comparisons);
+        if (table.IsOpen && !pawnsTouched.Contains(tableId))
+            table.Check(pawnsOnly: touched.Contains(tableId) || mutator.HasDamagedClock);
+        if (table.Comparisons > wholeBoards)
+            setOut = (tableId, Connection);
 
         for (; requestsSeen < app.Wire.Requests.Count; requestsSeen++)
         {

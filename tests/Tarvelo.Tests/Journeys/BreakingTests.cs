@@ -14,21 +14,36 @@ public sealed class BreakingTests(ITestOutputHelper output)
     int steps;
     int damaged;
     int boards;
+    int pawnBoards;
     int wallets;
 
     [Fact]
     public void A_monkey_breaks_nothing()
     {
-        Seeds.Run(nameof(A_monkey_breaks_nothing), usually: 6, seed => Session(seed, damagedShare: 0));
-        Report();
+        // The figures of a batch count even when one of its seeds fails.
+        try
+        {
+            Seeds.Run(nameof(A_monkey_breaks_nothing), usually: 6, seed => Session(seed, damagedShare: 0));
+        }
+        finally
+        {
+            Report();
+        }
     }
 
     [Fact]
     public void Damaged_messages_break_nothing()
     {
-        Seeds.Run(nameof(Damaged_messages_break_nothing), usually: 6, seed => Session(seed, damagedShare: 0.1 * (1 + seed % 5)));
+        try
+        {
+            Seeds.Run(nameof(Damaged_messages_break_nothing), usually: 6, seed => Session(seed, damagedShare: 0.1 * (1 + seed % 5)));
+        }
+        finally
+        {
+            Report();
+        }
+
         Assert.True(damaged > 0);
-        Report();
     }
 
     static Journey Arrive(int seed) => Journey.SignedIn(seed, app =>
@@ -57,22 +72,33 @@ public sealed class BreakingTests(ITestOutputHelper output)
         var monkey = new Monkey(app, seed);
         var mutator = new Mutator(app, seed, damagedShare);
         var referee = new Referee(app, mutator);
-        using (mutator)
+        var step = 0;
+        try
         {
-            for (var step = 0; step < Steps; step++)
-                monkey.Step();
+            using (mutator)
+            {
+                for (; step < Steps; step++)
+                    monkey.Step();
+            }
+
+            Rescuer.LeadHome(app, new Random(seed));
+            app.Backend.Ledger.CheckInvariants();
+        }
+        catch (Exception failure)
+        {
+            var log = app.LeaveLog(damagedShare > 0 ? "damaged" : "monkey");
+            throw new InvalidOperationException($"After {step} of {Steps} steps. Log: {log}", failure);
         }
 
-        Rescuer.LeadHome(app, new Random(seed));
-        app.Backend.Ledger.CheckInvariants();
         foreach (var panel in monkey.PanelsSeen)
             panels[panel] = true;
         Interlocked.Add(ref steps, Steps);
         Interlocked.Add(ref damaged, mutator.Count);
         Interlocked.Add(ref boards, referee.Boards);
+        Interlocked.Add(ref pawnBoards, referee.PawnBoards);
         Interlocked.Add(ref wallets, referee.Wallets);
     }
 
-    void Report() => output.WriteLine($"{steps} steps and {damaged} damaged messages; {boards} boards and {wallets} wallets held "
-        + $"against the server's; through {panels.Count} panels: {string.Join(' ', panels.Keys.Order())}");
+    void Report() => output.WriteLine($"{steps} steps and {damaged} damaged messages; {boards} boards, the pawns of {pawnBoards} more "
+        + $"and {wallets} wallets held against the server's; through {panels.Count} panels: {string.Join(' ', panels.Keys.Order())}");
 }

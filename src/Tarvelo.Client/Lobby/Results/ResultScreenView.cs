@@ -61,7 +61,7 @@ abstract class ResultScreenView : PanelView
 
     /// <param name="rupees">Shown as the server sent it.</param>
     public void ShowResult(string rupees, string tableId) =>
-        (amount.Text, tableIdText.Text) = (rupees.ToRupees(), T("Table ID: {0}", tableId));
+        (amount.Text, tableIdText.Text) = (rupees.ToRupees(), T("Room Code: {0}", tableId));
 
     public void ShowPlayer(int avatarIndex, string displayName) => (avatar.Index, name.Text) = (avatarIndex, displayName);
 

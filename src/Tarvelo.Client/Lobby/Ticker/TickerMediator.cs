@@ -34,12 +34,14 @@ sealed class TickerMediator(TickerView view, ISocketService socket, SocketSignal
     internal static Phrase Entry(TickerDataVo winner)
     {
         var name = string.IsNullOrEmpty(winner.name) ? winner.username : winner.name;
+        // In English only classic and quick have names of their own, and any other mode stands as the server sends it; the modes
+        // that the app knows are still translated whole.
         var mode = winner.gameType switch
         {
             nameof(GameMode.classic) => T("Classic"),
             nameof(GameMode.quick) => T("Quick"),
-            nameof(GameMode.furious4) => T("Furious 4"),
-            nameof(GameMode.tournament) => T("Tournament"),
+            nameof(GameMode.furious4) => T("furious4"),
+            nameof(GameMode.tournament) => T("tournament"),
             var other => (Phrase)other,
         };
         return T("{0} won {1} in {2}", name.GetSubString(10), winner.amount.ToRupees(), mode);

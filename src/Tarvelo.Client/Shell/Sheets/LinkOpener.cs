@@ -13,11 +13,19 @@ sealed class LinkOpener(IPlatform platform, PanelSignals panels) : ILinkOpener
 
     public static string SchemeOf(string link) => link.Split(':', 2)[0].ToLowerInvariant();
 
-    public void Open(string? url)
+    public bool CanOpen(string? url) => Vet(url) is { } link && platform.CanOpen(SchemeOf(link));
+
+    public bool Open(string? url)
     {
         if (Vet(url) is not { } link)
+        {
             Debugger.LogWarning("<LinkOpener/Open> Refused a link that is not http, https, mailto or upi.");
-        else if (!platform.CanOpen(SchemeOf(link)) || !platform.OpenUrl(link))
-            panels.OpenPanel.Dispatch(new LinkSheetVo(link, canOpen: false));
+            return false;
+        }
+
+        if (platform.CanOpen(SchemeOf(link)) && platform.OpenUrl(link))
+            return true;
+        panels.OpenPanel.Dispatch(new LinkSheetVo(link, canOpen: false));
+        return false;
     }
 }

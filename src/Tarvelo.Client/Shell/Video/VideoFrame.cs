@@ -2,7 +2,7 @@ namespace Tarvelo.Client.Shell;
 
 /// <summary>
 /// The desktop's stand-in for a video player: a thumbnail that hands its link to the browser. The video counts as playing until
-/// the focus returns, or until the frame is hidden or removed.
+/// the focus returns, or until the frame is hidden or removed. Where no program opens the link, the frame offers it to copy.
 /// </summary>
 sealed class VideoFrame : Button
 {
@@ -46,6 +46,17 @@ sealed class VideoFrame : Button
         }
     } = "";
 
+    /// <summary>Whether a program on this machine opens the link, as far as is known.</summary>
+    public bool CanOpen
+    {
+        get;
+        set
+        {
+            field = value;
+            ShowState();
+        }
+    } = true;
+
     public bool IsPlaying
     {
         get;
@@ -81,7 +92,14 @@ sealed class VideoFrame : Button
 
     void ShowState()
     {
-        badge.Show(Link == "" ? Icons.Hourglass : Icons.Play, Link == "" ? Ramp.Secondary : Ramp.Red);
-        hint.Text = Link == "" ? T("No video yet") : IsPlaying ? T("Playing in your browser") : T("Watch in your browser");
+        var (icon, ramp, text) = (Link, CanOpen, IsPlaying) switch
+        {
+            ("", _, _) => (Icons.Hourglass, Ramp.Secondary, T("No video yet")),
+            (_, false, _) => (Icons.Copy, Ramp.Blue, T("Copy the link to watch")),
+            (_, _, true) => (Icons.Play, Ramp.Red, T("Playing in your browser")),
+            _ => (Icons.Play, Ramp.Red, T("Watch in your browser")),
+        };
+        badge.Show(icon, ramp);
+        hint.Text = text;
     }
 }

@@ -5,17 +5,24 @@ sealed class VideoFrameMediator(VideoFrame view, AppSignals app, ILinkOpener lin
     protected override void OnRegister()
     {
         view.Clicked += Play;
-        view.LinkChanged += LoadThumbnail;
+        view.LinkChanged += OnLinkChanged;
         Listen(app.FocusChanged, focused => view.IsPlaying &= !focused);
+        OnLinkChanged();
+    }
+
+    void OnLinkChanged()
+    {
+        view.CanOpen = view.Link == "" || links.CanOpen(view.Link);
         LoadThumbnail();
     }
 
+    // Where no program takes the link, the opener shows it to copy instead.
     void Play()
     {
         if (view.Link == "")
             return;
-        view.IsPlaying = LinkOpener.Vet(view.Link) is not null;
-        links.Open(view.Link);
+        view.IsPlaying = links.Open(view.Link);
+        view.CanOpen = view.IsPlaying;
     }
 
     void LoadThumbnail()

@@ -25,7 +25,7 @@ sealed class CountdownDial : Node
     public float Filled => outerFill.Amount;
 
     /// <param name="shareLeft">From 1, when the tournament was created, down to 0 at its start.</param>
-    public void ShowTimeLeft(string text, float shareLeft)
+    public void ShowTimeLeft(Phrase text, float shareLeft)
     {
         outerFill.Amount = innerFill.Amount = 1 - shareLeft;
         needle.Rotation = -360 * shareLeft;

@@ -94,9 +94,9 @@ sealed class TournamentDetailsMediator(
             _ => DetailsState.KnockedOut,
         };
         view.IsLoading = false;
-        view.ShowState(state, tournament.Start.ToLocalText(clock, $"{Date}, {TimeOfDay}"));
+        view.ShowState(state, T("{0}, {1}", tournament.Start.ToLocalDate(clock), tournament.Start.ToLocalTimeOfDay(clock)));
         view.CanJoin = CanJoin;
-        view.Dial.Pawn = ChosenColour();
+        view.Pawn = ChosenColour();
 
         countdown?.Stop();
         countdown = null;
@@ -116,7 +116,7 @@ sealed class TournamentDetailsMediator(
         do
         {
             var left = TimeSpan.FromSeconds(SecondsLeft());
-            var text = $"{(long)left.TotalHours:00}h {left.Minutes:00}m {left.Seconds:00}s";
+            var text = left.ToHoursMinutesAndSeconds();
             view.ShowTimer(text);
             if (status.isRegistered)
                 view.Dial.ShowTimeLeft(text, total > left ? (float)(left / total) : 1);

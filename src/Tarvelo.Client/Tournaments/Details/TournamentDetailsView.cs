@@ -14,7 +14,8 @@ sealed class TournamentDetailsView : PanelView
     readonly Label feeSplit = Kit.Caption().Colored(Palette.Cream).Center();
     readonly Label headline = Kit.Overline().Center();
     readonly Label message = Kit.Body().Colored(Palette.Cream).Center().Wrapped(3);
-    readonly Picture setback = new Picture().Sized(520, 400);
+    readonly LostPicture knockedOutPicture = new LostPicture().Sized(520, 400);
+    readonly Picture closedPicture = new Picture("hourglass").Sized(520, 400);
     readonly Label startedAt = Kit.Amount().Colored(Palette.Info).Center();
     readonly Spinner loader = new(96);
     readonly Node joinSection;
@@ -40,7 +41,7 @@ sealed class TournamentDetailsView : PanelView
             new Column(gap: 24) { Kit.Section(T("CHOOSE YOUR PAWN")), pawns },
             Kit.Facts(Kit.Fact(T("Current balance"), balance), Kit.Divider(), feeSplit),
         };
-        statusSection = new Panel(44) { new Column(24, Align.Center) { setback, headline, startedAt, Dial, message } }.Padded(48, 16);
+        statusSection = new Panel(44) { new Column(24, Align.Center) { knockedOutPicture, closedPicture, headline, startedAt, Dial, message } }.Padded(48, 16);
 
         var page = new Column(gap: 28)
         {
@@ -68,6 +69,9 @@ sealed class TournamentDetailsView : PanelView
 
     public CountdownDial Dial { get; } = new();
 
+    /// <summary>The colour that the player chose for this tournament, on the dial and in the picture of a knock-out.</summary>
+    public PlayerColors Pawn { set => Dial.Pawn = knockedOutPicture.Pawn = value; }
+
     public bool IsLoading { set => loader.Visible = value; }
 
     public bool CanJoin { set => joinButton.Interactable = value; }
@@ -75,7 +79,7 @@ sealed class TournamentDetailsView : PanelView
     public void ShowTournament(TournamentItem item)
     {
         banner.Show(item, T("{0}-PLAYERS", item.noPlayersPerGame));
-        (entry.Text, seats.Text, duration.Text) = (item.FeeText, item.SeatsText, item.DurationText);
+        (entry.Text, seats.Text, duration.Text) = (item.FeeText, item.SeatsText, item.Duration);
         if (joinButton.Text == joinText)
             joinButton.Text = T("JOIN {0}", item.FeeText);
         joinText = T("JOIN {0}", item.FeeText);
@@ -85,18 +89,17 @@ sealed class TournamentDetailsView : PanelView
 
     public void ShowFeeSplit(EntryFeeSplit split) => feeSplit.Colored(split.IsCovered ? Palette.Cream : Palette.Loss).Text = split.Text;
 
-    public void ShowTimer(string text) => timer.Text = text;
+    public void ShowTimer(Phrase text) => timer.Text = text;
 
     /// <param name="start">The local date and time of the start.</param>
-    public void ShowState(DetailsState state, string start)
+    public void ShowState(DetailsState state, Phrase start)
     {
         var (waiting, ready, knockedOut) =
             (state == DetailsState.JoinedAndWaiting, state == DetailsState.ReadyToPlay, state == DetailsState.KnockedOut);
         joinSection.Visible = state == DetailsState.OpenToJoin;
         statusSection.Visible = !joinSection.Visible;
         Dial.Visible = waiting || ready;
-        setback.Art = knockedOut ? "lost" : "hourglass";
-        setback.Visible = knockedOut || state == DetailsState.RegistrationClosed;
+        (knockedOutPicture.Visible, closedPicture.Visible) = (knockedOut, state == DetailsState.RegistrationClosed);
         (startedAt.Text, startedAt.Visible) = (start, knockedOut);
         (headline.Text, message.Text) = state switch
         {

@@ -68,9 +68,9 @@ sealed class TournamentCardView : Button
         rounds.Text = item.totalRounds == 1 ? T("{0} ROUND", 1) : T("{0} ROUNDS", item.totalRounds);
         rounds.Visible = item.totalRounds > 0;
 
-        date.Text = item.Start.ToLocalText(clock, Date);
+        date.Text = item.Start.ToLocalDate(clock);
         phase.Text = ended ? T("ENDED AT") : now > item.Start ? T("STARTED AT:") : T("STARTS AT");
-        time.Text = endStamp.Text = (ended ? item.End : item.Start).ToLocalText(clock, TimeOfDay);
+        time.Text = endStamp.Text = (ended ? item.End : item.Start).ToLocalTimeOfDay(clock);
         time.Colored(ended ? Palette.Loss : Palette.Info);
         (endStamp.Visible, shareButton.Visible) = (ended, !ended);
         (viewButton.Text, viewButton.Ramp) = (ended, section) switch

@@ -25,8 +25,8 @@ sealed class TournamentDetailsSharePopupView : PopupView
                 new FactTag(Icons.Trophy) { Text = T("{0} WINNERS", item.winnerCount) },
             },
             new FactStrip(
-                (T("STARTS AT"), Kit.Amount(item.Start.ToLocalText(clock, TimeOfDay))),
-                (T("DATE"), Kit.Amount(item.Start.ToLocalText(clock, Date))),
+                (T("STARTS AT"), Kit.Amount(item.Start.ToLocalTimeOfDay(clock))),
+                (T("DATE"), Kit.Amount(item.Start.ToLocalDate(clock))),
                 (T("PLAYERS"), Kit.Amount(item.SeatsText))).Margined(top: 12, bottom: 16),
             new Ribbon(T("JOIN {0}", item.FeeText), Ramp.Secondary),
         }.Padded(44, 40, 44, 68))));

@@ -41,14 +41,28 @@ public static class LudoExtension
         padded ? $"{(long)left.TotalMinutes:00}:{left.Seconds:00}" : $"{(long)left.TotalMinutes}:{left.Seconds:00}";
 
     /// <summary>The time left until an ISO time: "1d 02h 05m", "03h 00m" or "07m". Empty when the text is no time.</summary>
-    public static string FormatTime(this string time, TimeProvider clock)
+    public static Phrase FormatTime(this string time, TimeProvider clock)
     {
         if (!TimeUtils.TryParseIso(time, out var end))
             return "";
 
         var left = end - clock.GetUtcNow();
-        if (left.Days >= 1)
-            return $"{left.Days}d {left.Hours:D2}h {left.Minutes:D2}m";
-        return left.Hours >= 1 ? $"{left.Hours:D2}h {left.Minutes:D2}m" : $"{left.Minutes:D2}m";
+        return left.Days >= 1 ? T("{0}d {1:D2}h {2:D2}m", left.Days, left.Hours, left.Minutes) : left.ToHoursAndMinutes();
+    }
+
+    /// <summary>"03h 00m", or "07m" under an hour. The hours do not wrap at a day: "26h 00m".</summary>
+    public static Phrase ToHoursAndMinutes(this TimeSpan span) => (long)span.TotalHours is >= 1 and var hours
+        ? T("{0:D2}h {1:D2}m", hours, span.Minutes)
+        : T("{0:D2}m", span.Minutes);
+
+    /// <summary>A countdown in words: "00h 01m 04s". The hours do not wrap at a day.</summary>
+    public static Phrase ToHoursMinutesAndSeconds(this TimeSpan left) =>
+        T("{0:D2}h {1:D2}m {2:D2}s", (long)left.TotalHours, left.Minutes, left.Seconds);
+
+    /// <summary>A time of day on the twelve-hour clock: "11:28 PM".</summary>
+    public static Phrase ToTimeOfDay(this DateTimeOffset time)
+    {
+        var clockFace = time.ToString("hh:mm", CultureInfo.InvariantCulture);
+        return time.Hour < 12 ? T("{0} AM", clockFace) : T("{0} PM", clockFace);
     }
 }

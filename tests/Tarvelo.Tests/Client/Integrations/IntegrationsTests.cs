@@ -205,7 +205,13 @@ public sealed class IntegrationsTests : IDisposable
 
     sealed class OpenedLinks : List<string?>, ILinkOpener
     {
-        public void Open(string? url) => Add(url);
+        public bool Open(string? url)
+        {
+            Add(url);
+            return true;
+        }
+
+        public bool CanOpen(string? url) => true;
     }
 
     sealed class Broken : IFacebookService, ICrashlyticsServiceProvider

@@ -1,3 +1,4 @@
+using Microsoft.Extensions.Time.Testing;
 using Tarvelo.Client.Lobby;
 using Tarvelo.Client.Wallet;
 
@@ -18,6 +19,22 @@ public sealed class LocalisationTests
             TickerMediator.Entry(new TickerDataVo { name = "राधा", amount = 50, gameType = mode }),
         ],
         phrase => Assert.DoesNotMatch("[A-Za-z]", phrase.ToString(Hindi)));
+
+    // A tournament's rows and coupons put these into Hindi sentences, where an English unit or "PM" reads as two languages.
+    [Fact]
+    public void Times_are_worded_in_one_script()
+    {
+        var clock = new FakeTimeProvider(new DateTimeOffset(2026, 3, 1, 23, 28, 0, TimeSpan.Zero));
+        Phrase[] times =
+        [
+            TimeSpan.FromSeconds(64).ToHoursMinutesAndSeconds(), TimeSpan.FromMinutes(6).ToHoursAndMinutes(),
+            TimeSpan.FromHours(26).ToHoursAndMinutes(), "2026-03-03T01:00:00.000Z".FormatTime(clock),
+            clock.GetUtcNow().ToTimeOfDay(), clock.GetUtcNow().AddHours(-12).ToTimeOfDay(),
+        ];
+        Assert.Equal("00h 01m 04s | 06m | 26h 00m | 1d 01h 32m | 11:28 PM | 11:28 AM", string.Join(" | ", times));
+        Assert.All(times, time => Assert.DoesNotMatch("[A-Za-z]", time.ToString(Hindi)));
+        Assert.Equal("अपराह्न 11:28", times[4].ToString(Hindi));
+    }
 
     [Theory]
     [InlineData("won")]

@@ -115,6 +115,37 @@ public sealed class SettingsAndHelpTests
         Assert.Equal(expected, mutes);
     }
 
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void A_video_that_no_program_opens_is_offered_to_copy(bool handlerFails)
+    {
+        const string Video = "https://video.example/watch?v=abc";
+        using var app = Journey.InLobby(arrange: app => app.Backend.Config.EditDocument = config => config["videoLinks"]!["quickLudo"] = Video);
+        if (handlerFails)
+            app.Host.CanOpenUrls = false;
+        else
+            app.Host.HandledSchemes.Remove("https");
+        var mutes = new List<bool>();
+        app.Get<AudioSignals>().SetMusicMute.AddListener(mutes.Add);
+        app.Click("How to play");
+        app.Click("QUICK");
+        Assert.Equal(!handlerFails, app.Sees("Copy the link to watch"));
+
+        app.Click(nameof(VideoFrame));
+        app.WaitFor(LinkSheetView.PanelName);
+        Assert.DoesNotContain("OPEN", app.Texts);
+        app.Click("COPY");
+        Assert.Equal(Video, app.Host.Clipboard);
+        app.Click(Icons.Close);
+        app.WaitUntilClosed(LinkSheetView.PanelName);
+        app.SavePicture("states/video-without-browser");
+
+        Assert.True(app.Sees("Copy the link to watch"));
+        Assert.False(app.Find<VideoFrame>().IsPlaying);
+        Assert.Empty(mutes);
+    }
+
     [Fact]
     public void The_help_desk_encodes_the_player_into_the_chat_link()
     {

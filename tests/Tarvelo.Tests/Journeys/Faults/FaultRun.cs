@@ -122,9 +122,7 @@ sealed class FaultRun : IDisposable
         }
         catch (InvalidOperationException failure)
         {
-            var log = Repository.ArtifactOf($"faults/{seed}.log");
-            Directory.CreateDirectory(Path.GetDirectoryName(log)!);
-            File.WriteAllLines(log, app.LogLines);
+            var log = app.LeaveLog("faults");
             throw new InvalidOperationException(
                 $"{game.Mode} for {game.Players}, after {Since(began):F1} s. Log: {log}. The last mishaps:\n{mishaps}\n", failure);
         }

@@ -106,12 +106,14 @@ public sealed class LobbyTests
                 new { name = "Chandrashekhar", username = "u1", amount = 100, gameType = "classic" },
                 new { name = "", username = "<b>ludo", amount = 200, gameType = "quick" },
                 new { name = "Meera", username = "u3", amount = 50, gameType = "furious4" },
+                new { name = "Asha", username = "u4", amount = 70, gameType = "tournament" },
             },
         });
         app.Pass(8);
         app.SavePicture("states/lobby-ticker");
 
-        Assert.Contains("Chandrashe won ₹100 in Classic | <b>ludo won ₹200 in Quick | Meera won ₹50 in Furious 4",
+        // Only classic and quick have names of their own in English; any other mode stands as the server sends it.
+        Assert.Contains("Chandrashe won ₹100 in Classic | <b>ludo won ₹200 in Quick | Meera won ₹50 in furious4 | Asha won ₹70 in tournament",
             string.Concat(app.Texts));
         var first = app.Find<Label>(label => label.ShownText.StartsWith("Chandrashe"));
         Assert.InRange(first.CanvasCenter.X, 300, 1000);

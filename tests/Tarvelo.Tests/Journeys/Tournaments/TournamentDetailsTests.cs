@@ -199,10 +199,12 @@ public class TournamentDetailsTests
         using var app = WithoutProgramme();
         app.EditTournaments(item => item["startAt"] = Iso(app.Time.GetUtcNow().AddMinutes(-1)));
         var id = Visit(app);
+        app.Preferences.SetString(id, Json.Write(new SaveTournamentInfoVo { TournamentId = id, GotiColour = $"{(int)PlayerColors.Green}" }));
         app.Backend.Faults.Body($"/tournaments/{id}/userStatus", """{"isRegistered":true,"canPlay":false}""");
         app.Stage.NotifyFocus(true);
         app.WaitForText("You are out of this tournament.");
         app.SavePicture("states/tournament-knocked-out");
+        Assert.Equal(PlayerColors.Green, app.Find<LostPicture>().Pawn);
         Assert.DoesNotContain("PLAY", app.Texts);
         app.Click("LEADERBOARD");
         Assert.Equal(id, app.Get<ITournamentLeaderboardModel>().tournamentId);

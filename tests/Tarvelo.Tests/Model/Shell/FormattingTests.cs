@@ -30,7 +30,16 @@ public sealed class FormattingTests
     [InlineData("2026-03-01T12:00:30.000Z", "00m")]
     [InlineData("2026-03-01T11:55:00.000Z", "-05m")]
     [InlineData("soon", "")]
-    public void The_time_left_shows_its_largest_units(string time, string text) => Assert.Equal(text, time.FormatTime(clock));
+    public void The_time_left_shows_its_largest_units(string time, string text) =>
+        Assert.Equal(text, time.FormatTime(clock).ToString());
+
+    [Theory]
+    [InlineData(0, 5, "12:05 AM")]
+    [InlineData(11, 59, "11:59 AM")]
+    [InlineData(12, 0, "12:00 PM")]
+    [InlineData(23, 28, "11:28 PM")]
+    public void A_time_of_day_is_on_the_twelve_hour_clock(int hour, int minute, string text) =>
+        Assert.Equal(text, new DateTimeOffset(2026, 3, 1, hour, minute, 0, TimeSpan.Zero).ToTimeOfDay().ToString());
 
     [Theory]
     [InlineData("2026-03-01T12:00:30.000Z", 20)]

@@ -30,7 +30,7 @@ sealed class GameplayScreenView : PanelView
         var bar = new TopBar
         {
             Kit.IconButton(Icons.Back, OnBackClick, size: 84),
-            new Column(-4, Align.Center) { Kit.Caption(T("TABLE CODE")).FontSize(26), tableCode }.Wide(190).Margined(left: 6),
+            new Column(-4, Align.Center) { Kit.Caption(T("ROOM CODE")).FontSize(26), tableCode }.Wide(190).Margined(left: 6),
             new Column(2, Align.Center) { mode, new Row(20, Align.Center) { roundDetails, appVersion } }.Margined(right: 14).Growing(),
             sound,
             music,
