@@ -15,7 +15,7 @@ public sealed partial class Renderer
     // Room for what lies outside the head's own rectangle: a layer is cut to what its items cover.
     static readonly SKRectI Unbounded = new(-8192, -8192, 16384, 16384);
 
-    readonly List<Found> found = [];
+    List<Found> found = [];
     readonly List<Layer> asOne = [];
     readonly Dictionary<Node, Layer> layers = [];
     readonly List<Item> layerItems = [];
@@ -79,7 +79,6 @@ public sealed partial class Renderer
             asOne.Add(layer);
         }
 
-        found.Clear();
         foreach (var (head, layer) in layers)
         {
             if (!layer.Seen)

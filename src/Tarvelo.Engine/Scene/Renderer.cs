@@ -64,6 +64,9 @@ public sealed partial class Renderer(Stage stage) : IDisposable
     /// <returns>Whether there were any.</returns>
     public static bool ForgetHandedSprites() => SpriteCache.ForgetHanded();
 
+    /// <summary>How many of the last frame's items were flattened and compared afresh rather than kept from the frame before.</summary>
+    internal int Walked { get; private set; }
+
     /// <summary>The surface has lost its pixels: the next frame is drawn whole.</summary>
     public void Invalidate() => drawWhole = true;
 
@@ -84,17 +87,21 @@ public sealed partial class Renderer(Stage stage) : IDisposable
             return [];
 
         Log.Current = stage.Log;
+        var since = drawnVersion;
         drawnVersion = stage.Version;
         var window = new SKRectI(0, 0, view.Width, view.Height);
         if (drawWhole)
             damage.Add(window);
         if (!held.IsEmpty)
             damage.Add(held);
+        // A sprite of the last size, still to be drawn anew, is found only by walking the whole list.
+        var keeps = !drawWhole && stale == 0;
         (drawWhole, held) = (false, SKRectI.Empty);
 
         (items, previous) = (previous, items);
         items.Clear();
-        Flatten(stage.Root, Item.Root(view), reordered: false, items, found);
+        BeginFlattening(keeps ? since : null);
+        Flatten(stage.Root, Item.Root(view), reordered: false, items, found, keeper: this);
         Compare();
         ForgetTintedOutOfUse();
         Compose();
@@ -140,58 +147,20 @@ public sealed partial class Renderer(Stage stage) : IDisposable
             DrawItem(canvas, item, paint);
     }
 
-    /// <param name="found">Where the subtrees drawn as one are listed, if anywhere.</param>
-    /// <param name="rooted">The node stands at its parent's place, as the head of a subtree drawn as one does in its own picture.</param>
-    static void Flatten(Node node, in Item parent, bool reordered, List<Item> into, List<Found>? found = null, bool rooted = false)
-    {
-        if (!node.Visible || node.Opacity <= 0.002f || node.Scale == 0)
-            return;
-
-        reordered |= node.Reordered;
-        var item = parent with
-        {
-            Node = node,
-            Transform = rooted ? parent.Transform : node.LocalTransform * parent.Transform,
-            Opacity = rooted ? parent.Opacity : parent.Opacity * Math.Min(node.Opacity, 1),
-            Tint = node.Tint == Tint.None || rooted ? parent.Tint : node.Tint,
-            Reordered = reordered,
-        };
-
-        if (node.Clips)
-        {
-            item.Clip = SKRectI.Intersect(item.Clip, SKRectI.Round(item.Matrix.MapRect(node.Bounds)));
-            if (item.Clip.IsEmpty)
-                return;
-        }
-
-        var first = into.Count;
-        if (node.Drawing != Drawing.None && node.Size is { X: > 0, Y: > 0 })
-        {
-            var reach = item.Matrix.MapRect(SKRect.Inflate(node.Bounds, node.Bleed, node.Bleed));
-            var slack = 2 + MathF.Abs(item.Transform.M11 / item.Scale) + MathF.Abs(item.Transform.M12 / item.Scale);
-            item.Area = SKRectI.Intersect(item.Clip, SKRectI.Ceiling(SKRect.Inflate(reach, slack, slack), outwards: true));
-            if (!item.Area.IsEmpty)
-                into.Add(item);
-        }
-
-        var asOne = found is not null && node.DrawnAsOne && !item.IsUpright && item.Tint == Tint.None;
-        var children = node.Children;
-        for (var i = 0; i < children.Count; i++)
-            Flatten(children[i], item, reordered, into, asOne ? null : found);
-        if (asOne && into.Count > first)
-            found!.Add(new Found(node, item, first, into.Count));
-    }
-
     // Carries sprites over from the last frame and marks what came, went, moved or changed.
     void Compare()
     {
         var before = CollectionsMarshal.AsSpan(previous);
         var now = CollectionsMarshal.AsSpan(items);
         var redrawable = framesAtSize < FramesUntilRested ? 0 : RedrawnPixelsAFrame;
-        stale = 0;
+        (stale, Walked) = (0, 0);
         for (var i = 0; i < now.Length; i++)
         {
             ref var item = ref now[i];
+            if (item.Kept)
+                continue;
+
+            Walked++;
             var node = item.Node!;
             var unchanged = false;
             if (node.DisplayIndex < before.Length && before[node.DisplayIndex].Node == node && !node.NeedsRepaint)
@@ -418,6 +387,7 @@ public sealed partial class Renderer(Stage stage) : IDisposable
         foreach (var item in items)
             sprites.Release(item.Sprite);
         items.Clear();
+        previous.Clear();
         sprites.Dispose();
         ForgetLayers();
         ForgetTinted();

@@ -197,6 +197,51 @@ public sealed class RendererTests : StageTest
         }
     }
 
+    [Fact]
+    public void A_frame_walks_only_the_subtrees_that_changed_and_looks_as_one_drawn_afresh()
+    {
+        // Four groups of four small painters: a change in one group leaves the others to be taken over as they were.
+        var groups = Enumerable.Range(0, 4).Select(g => Staged(new Node
+        {
+            Enumerable.Range(0, 4).Select(i => new Painter((g + i) % 4).Sized(20).At(12 + i % 2 * 22, 12 + i / 2 * 22)),
+        }.Sized(45).At(30 + g * 46, 150))).ToList();
+        using var renderer = new Renderer(Stage);
+        using var surface = Surface();
+        Draw(renderer, surface, 400);
+        Assert.Equal(20, renderer.Walked);
+
+        Painter Member(int group, int index) => (Painter)groups[group].Children[index];
+        foreach (var (change, walked) in new (Action Change, int Walked)[]
+        {
+            (() => Member(2, 1).Shade = 0, 1),
+            (() => groups[1].Position += new Vector2(5, -20), 4),
+            (() => groups[0].Visible = false, 0),
+            (() => groups[0].Add(new Painter(3).Sized(20).At(10, 10)), 0),
+            (() => groups[0].Visible = true, 5),
+            (() => groups[1].Children[0].BringToFront(), 1),
+            (() => groups[3].Children[2].Destroy(), 0),
+            (() => (groups[2].Scale, groups[2].Rotation, groups[2].DrawnAsOne) = (0.8f, 15, true), 4),
+            (() => painters[0].Opacity = 0.5f, 1),
+            (() => groups[0].Add(new Painter(1).Sized(20).At(0, 10)), 1),
+            (() => Member(2, 3).Shade = 0, 1),
+        })
+        {
+            change();
+            Draw(renderer, surface, 400);
+            Assert.Equal(walked, renderer.Walked);
+
+            using var fresh = new Renderer(Stage);
+            using var expected = Surface();
+            Draw(fresh, expected, 400);
+            Draw(fresh, expected, 400);
+            Assert.Equal(Pixels(expected), Pixels(surface));
+
+            // The fresh renderer has flattened the tree for itself, which leaves nothing for this one to keep in its next frame.
+            renderer.Invalidate();
+            Draw(renderer, surface, 400);
+        }
+    }
+
     int Draw(Renderer renderer, SKSurface surface, int side)
     {
         Frame();
