@@ -105,6 +105,7 @@ public sealed partial class Renderer(Stage stage) : IDisposable
         Compare();
         ForgetTintedOutOfUse();
         Compose();
+        ForgetChangedBackdrops();
 
         foreach (var area in damage.Rectangles)
             Paint(surface, area);
@@ -123,6 +124,7 @@ public sealed partial class Renderer(Stage stage) : IDisposable
         Forget();
         paint.Dispose();
         tinting.Dispose();
+        copied.Dispose();
         recorder.Dispose();
         ForgetBandSurfaces();
     }
@@ -154,6 +156,7 @@ public sealed partial class Renderer(Stage stage) : IDisposable
         var now = CollectionsMarshal.AsSpan(items);
         var redrawable = framesAtSize < FramesUntilRested ? 0 : RedrawnPixelsAFrame;
         (stale, Walked) = (0, 0);
+        changes.Clear();
         for (var i = 0; i < now.Length; i++)
         {
             ref var item = ref now[i];
@@ -168,8 +171,13 @@ public sealed partial class Renderer(Stage stage) : IDisposable
                 ref var old = ref before[node.DisplayIndex];
                 (item.Sprite, old.Sprite) = (old.Sprite, null);
                 unchanged = !item.Reordered && item.LooksLike(old);
-                if (unchanged)
-                    old.Node = null;
+                if (!unchanged)
+                {
+                    damage.Add(old.Area);
+                    changes.Add((i, old.Area));
+                }
+
+                old.Node = null;
             }
 
             if (item.Sprite is { } left && left.Scale != viewport.Scale)
@@ -188,7 +196,10 @@ public sealed partial class Renderer(Stage stage) : IDisposable
             }
 
             if (!unchanged)
+            {
                 damage.Add(item.Area);
+                changes.Add((i, item.Area));
+            }
             if (item.Sprite is null && node.Drawing != Drawing.Live)
                 item.Sprite = sprites.Acquire(node, viewport.Scale);
 
@@ -200,8 +211,13 @@ public sealed partial class Renderer(Stage stage) : IDisposable
         drewSprites = sprites.Finish();
         foreach (ref var old in before)
         {
-            if (old.Node is not null)
+            if (old.Node is { } node)
+            {
+                // Drawn anew, it is still in the list; otherwise it has gone.
+                var index = node.DisplayIndex;
                 damage.Add(old.Area);
+                changes.Add((index < now.Length && now[index].Node == node ? index : Gone, old.Area));
+            }
             sprites.Release(old.Sprite);
         }
 
@@ -214,7 +230,7 @@ public sealed partial class Renderer(Stage stage) : IDisposable
     {
         if (!PaintsOnEveryCore || !CutIntoBands(area) || BandSurfaces(surface) is not { } targets)
         {
-            PaintOnOneCore(surface.Canvas, area);
+            PaintOnOneCore(surface.Canvas, area, direct: true);
             return;
         }
 
@@ -292,7 +308,8 @@ public sealed partial class Renderer(Stage stage) : IDisposable
         }
     }
 
-    void PaintOnOneCore(SKCanvas canvas, SKRectI area)
+    /// <param name="direct">The canvas is the surface's own, not a recording of it, so what lies under the change may be kept.</param>
+    void PaintOnOneCore(SKCanvas canvas, SKRectI area, bool direct = false)
     {
         var all = CollectionsMarshal.AsSpan(items);
         var first = all.Length - 1;
@@ -305,11 +322,19 @@ public sealed partial class Renderer(Stage stage) : IDisposable
 
         canvas.Save();
         canvas.ClipRect(area);
+        PaintItems(canvas, area, direct ? DrawBackdrop(canvas, area, first) : first, all.Length);
+        canvas.Restore();
+    }
+
+    /// <summary>Draws the items from <paramref name="first"/> up to <paramref name="end"/>, clipped to an area, over the background if none.</summary>
+    void PaintItems(SKCanvas canvas, SKRectI area, int first, int end)
+    {
+        var all = CollectionsMarshal.AsSpan(items);
         if (first < 0)
             canvas.Clear(Background);
 
         var next = 0;
-        for (var i = Math.Max(first, 0); i < all.Length; i++)
+        for (var i = Math.Max(first, 0); i < end; i++)
         {
             while (next < asOne.Count && asOne[next].End <= i)
                 next++;
@@ -324,8 +349,6 @@ public sealed partial class Renderer(Stage stage) : IDisposable
                 DrawItem(canvas, all[i], paint, TintedSprite(all[i]));
             }
         }
-
-        canvas.Restore();
     }
 
     /// <param name="tinted">The item's sprite with its tint already applied, if there is one.</param>
@@ -391,6 +414,7 @@ public sealed partial class Renderer(Stage stage) : IDisposable
         sprites.Dispose();
         ForgetLayers();
         ForgetTinted();
+        ForgetBackdrops();
     }
 
     static SKColorFilter Gain(float gain, float lift) =>

@@ -242,6 +242,45 @@ public sealed class RendererTests : StageTest
         }
     }
 
+    [Fact]
+    public void A_pulse_over_still_layers_copies_what_lies_under_it_until_a_layer_there_changes()
+    {
+        var sky = new CountedFill(Dark);
+        Stage.Root.Insert(0, sky.Sized(200));
+        var pulse = Staged(new Fill(Light) { Radius = 10 }.Sized(120).At(100, 100));
+        var over = Staged(new Painter(1).Sized(40).At(100, 100));
+        using var renderer = new Renderer(Stage);
+        using var surface = Surface();
+        Draw(renderer, surface, 400);
+
+        foreach (var (step, change, skyDrawn) in new (int, Action, bool)[]
+        {
+            (1, () => { }, true),
+            (2, () => { }, true),
+            (3, () => { }, false),
+            (4, () => over.Shade = 3, false),
+            (5, () => painters[3].Shade = 0, true),
+            (6, () => { }, true),
+            (7, () => { }, false),
+            (8, () => painters[0].Destroy(), true),
+            (9, () => { }, true),
+            (10, () => { }, false),
+        })
+        {
+            // The pulse changes in every frame, and lies over the sky and the painters.
+            pulse.Opacity = 0.3f + step % 3 * 0.2f;
+            change();
+            var drawn = sky.Drawings;
+            Draw(renderer, surface, 400);
+            Assert.True(skyDrawn == sky.Drawings > drawn, $"The sky was {(skyDrawn ? "not " : "")}drawn in step {step}.");
+
+            using var fresh = new Renderer(Stage);
+            using var expected = Surface();
+            Draw(fresh, expected, 400);
+            Assert.Equal(Pixels(expected), Pixels(surface));
+        }
+    }
+
     int Draw(Renderer renderer, SKSurface surface, int side)
     {
         Frame();
@@ -255,6 +294,17 @@ public sealed class RendererTests : StageTest
         using var image = surface.Snapshot();
         using var bitmap = SKBitmap.FromImage(image);
         return bitmap.Bytes;
+    }
+
+    sealed class CountedFill(SKColor color) : Fill(color)
+    {
+        public int Drawings { get; private set; }
+
+        protected internal override void Draw(SKCanvas canvas)
+        {
+            Drawings++;
+            base.Draw(canvas);
+        }
     }
 
     sealed class Painter(int shade) : Node

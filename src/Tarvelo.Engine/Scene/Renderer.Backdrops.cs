@@ -1,0 +1,150 @@
+using System.Runtime.InteropServices;
+
+namespace Tarvelo.Engine.Scene;
+
+// Under what changes every frame, a glow that pulses or a ring that fills, lie layers that do not: the sky, the board, a seat.
+// Once an area has changed over the same lowest item in two frames with nothing under it changing between them, what lies under
+// that item there is put together as one picture, and copied from then on in place of all of its layers, until one of them
+// changes.
+public sealed partial class Renderer
+{
+    /// <summary>The index in <see cref="changes"/> of an item that has left the list.</summary>
+    const int Gone = -1;
+
+    /// <summary>Enough for the few things that move at once on a still screen; each holds at most a small area's pixels.</summary>
+    const int MostBackdrops = 4;
+
+    /// <summary>Fewer layers under the change than this cost less to draw than the copy of their picture.</summary>
+    const int FewestLayersKept = 2;
+
+    /// <summary>The items that changed this frame, by their index in the list, and those that went, with their areas.</summary>
+    readonly List<(int Index, SKRectI Area)> changes = [];
+
+    readonly List<Backdrop> backdrops = [];
+    readonly SKPaint copied = new() { BlendMode = SKBlendMode.Src };
+
+    /// <summary>What lies under an item within an area, and how long it has lain still.</summary>
+    sealed class Backdrop : IDisposable
+    {
+        public SKRectI Area;
+        public Node? Over;
+        public SKImage? Image;
+
+        /// <summary>The image shows what lies under the item now.</summary>
+        public bool Drawn;
+
+        /// <summary>Nothing under the item has changed since the frame that found it.</summary>
+        public bool Still;
+
+        public int Used;
+
+        public void Dispose()
+        {
+            Image?.Dispose();
+            (Image, Drawn) = (null, false);
+        }
+    }
+
+    /// <returns>The first item still to draw: past the backdrop, when one was drawn.</returns>
+    int DrawBackdrop(SKCanvas canvas, SKRectI area, int first)
+    {
+        if (LowestChange(area, first) is not { } over)
+            return first;
+
+        var (node, backdrop, oldest) = (items[over].Node!, (Backdrop?)null, (Backdrop?)null);
+        foreach (var kept in backdrops)
+        {
+            if (kept.Area == area && kept.Over == node)
+                backdrop = kept;
+            if (oldest is null || kept.Used < oldest.Used)
+                oldest = kept;
+        }
+
+        if (backdrop is null)
+        {
+            // Found anew, it is drawn once it has lain still for a frame; what moves on finds new areas, and is never drawn.
+            if (backdrops.Count < MostBackdrops)
+                backdrops.Add(oldest = new Backdrop());
+            (oldest!.Area, oldest.Over, oldest.Used, oldest.Drawn, oldest.Still) = (area, node, flattenings, false, false);
+            return first;
+        }
+
+        backdrop.Used = flattenings;
+        if (!backdrop.Drawn)
+        {
+            if (!backdrop.Still)
+                return first;
+
+            if (backdrop.Image is { } image && (image.Width, image.Height) != (area.Width, area.Height))
+                backdrop.Dispose();
+            backdrop.Image ??= SKImage.Create(new SKImageInfo(area.Width, area.Height, SKColorType.Bgra8888, SKAlphaType.Premul));
+            using var pixels = backdrop.Image.PeekPixels();
+            using var surface = SKSurface.Create(pixels);
+            surface.Canvas.Translate(-area.Left, -area.Top);
+            surface.Canvas.ClipRect(area);
+            PaintItems(surface.Canvas, area, first, over);
+            backdrop.Drawn = true;
+        }
+
+        canvas.DrawImage(backdrop.Image, area.Left, area.Top, default, copied);
+        return over;
+    }
+
+    /// <returns>The lowest item over <paramref name="first"/> that changed within the area, with enough still layers under it.</returns>
+    int? LowestChange(SKRectI area, int first)
+    {
+        var lowest = int.MaxValue;
+        foreach (var (index, changed) in CollectionsMarshal.AsSpan(changes))
+        {
+            if (changed.IntersectsWith(area))
+                lowest = Math.Min(lowest, index);
+        }
+
+        if (lowest == int.MaxValue || lowest < first + FewestLayersKept)
+            return null;
+
+        // What is drawn as one may show a frame after its items came, with no change of theirs: it is never kept under another.
+        foreach (var layer in asOne)
+        {
+            if (layer.First < lowest && layer.Area.IntersectsWith(area))
+                return null;
+        }
+
+        return lowest;
+    }
+
+    // After the comparison: a backdrop under which anything came, went or changed no longer shows what lies there.
+    void ForgetChangedBackdrops()
+    {
+        for (var i = backdrops.Count - 1; i >= 0; i--)
+        {
+            var backdrop = backdrops[i];
+            var over = backdrop.Over!.DisplayIndex;
+            if (over >= items.Count || items[over].Node != backdrop.Over)
+            {
+                ForgetBackdrop(backdrop);
+                continue;
+            }
+
+            backdrop.Still = true;
+            foreach (var (index, changed) in CollectionsMarshal.AsSpan(changes))
+            {
+                if (index < over && changed.IntersectsWith(backdrop.Area))
+                    (backdrop.Still, backdrop.Drawn) = (false, false);
+            }
+        }
+    }
+
+    void ForgetBackdrop(Backdrop backdrop)
+    {
+        backdrop.Dispose();
+        backdrops.Remove(backdrop);
+    }
+
+    void ForgetBackdrops()
+    {
+        foreach (var backdrop in backdrops)
+            backdrop.Dispose();
+        backdrops.Clear();
+    }
+}
