@@ -21,7 +21,21 @@ public sealed partial class Renderer
     readonly List<(int Index, SKRectI Area)> changes = [];
 
     readonly List<Backdrop> backdrops = [];
-    readonly SKPaint copied = new() { BlendMode = SKBlendMode.Src };
+    Pixels? pixels;
+
+    /// <summary>Where a surface keeps its pixels.</summary>
+    readonly record struct Pixels(SKSurface Of, nint Address, SKImageInfo Info, int RowBytes);
+
+    /// <returns>The surface's pixels, if it has them in memory.</returns>
+    Pixels? PixelsOf(SKSurface surface)
+    {
+        if (pixels?.Of == surface)
+            return pixels;
+
+        using var pixmap = surface.PeekPixels();
+        pixels = pixmap is null ? null : new Pixels(surface, pixmap.GetPixels(), pixmap.Info, pixmap.RowBytes);
+        return pixels;
+    }
 
     /// <summary>What lies under an item within an area, and how long it has lain still.</summary>
     sealed class Backdrop : IDisposable
@@ -46,7 +60,7 @@ public sealed partial class Renderer
     }
 
     /// <returns>The first item still to draw: past the backdrop, when one was drawn.</returns>
-    int DrawBackdrop(SKCanvas canvas, SKRectI area, int first)
+    int DrawBackdrop(Pixels target, SKRectI area, int first)
     {
         if (LowestChange(area, first) is not { } over)
             return first;
@@ -86,7 +100,9 @@ public sealed partial class Renderer
             backdrop.Drawn = true;
         }
 
-        canvas.DrawImage(backdrop.Image, area.Left, area.Top, default, copied);
+        // Copied row by row into the surface's memory, the cheapest way there is.
+        var into = target.Info.WithSize(area.Width, area.Height);
+        backdrop.Image!.ReadPixels(into, target.Address + area.Top * target.RowBytes + area.Left * into.BytesPerPixel, target.RowBytes, 0, 0);
         return over;
     }
 

@@ -64,6 +64,13 @@ public sealed partial class Renderer(Stage stage) : IDisposable
     /// <returns>Whether there were any.</returns>
     public static bool ForgetHandedSprites() => SpriteCache.ForgetHanded();
 
+    /// <summary>
+    /// Whether the next frame has work of the renderer's own, with nothing else changing: a subtree drawn as one that was held
+    /// back to show then, or sprites of the last size still to be drawn anew. A host that draws only for changes must not sleep
+    /// while this holds.
+    /// </summary>
+    public bool HasPendingWork => !held.IsEmpty || stale > 0;
+
     /// <summary>How many of the last frame's items were flattened and compared afresh rather than kept from the frame before.</summary>
     internal int Walked { get; private set; }
 
@@ -124,7 +131,6 @@ public sealed partial class Renderer(Stage stage) : IDisposable
         Forget();
         paint.Dispose();
         tinting.Dispose();
-        copied.Dispose();
         recorder.Dispose();
         ForgetBandSurfaces();
     }
@@ -230,7 +236,7 @@ public sealed partial class Renderer(Stage stage) : IDisposable
     {
         if (!PaintsOnEveryCore || !CutIntoBands(area) || BandSurfaces(surface) is not { } targets)
         {
-            PaintOnOneCore(surface.Canvas, area, direct: true);
+            PaintOnOneCore(surface.Canvas, area, PixelsOf(surface));
             return;
         }
 
@@ -308,8 +314,8 @@ public sealed partial class Renderer(Stage stage) : IDisposable
         }
     }
 
-    /// <param name="direct">The canvas is the surface's own, not a recording of it, so what lies under the change may be kept.</param>
-    void PaintOnOneCore(SKCanvas canvas, SKRectI area, bool direct = false)
+    /// <param name="pixels">Those of the canvas, when it is a surface's own rather than a recording: what lies under a change may then be kept.</param>
+    void PaintOnOneCore(SKCanvas canvas, SKRectI area, Pixels? pixels = null)
     {
         var all = CollectionsMarshal.AsSpan(items);
         var first = all.Length - 1;
@@ -322,7 +328,7 @@ public sealed partial class Renderer(Stage stage) : IDisposable
 
         canvas.Save();
         canvas.ClipRect(area);
-        PaintItems(canvas, area, direct ? DrawBackdrop(canvas, area, first) : first, all.Length);
+        PaintItems(canvas, area, pixels is { } target ? DrawBackdrop(target, area, first) : first, all.Length);
         canvas.Restore();
     }
 

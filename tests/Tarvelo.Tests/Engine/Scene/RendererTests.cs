@@ -24,12 +24,16 @@ public sealed class RendererTests : StageTest
         Draw(renderer, surface, 200);
         Assert.Equal(4, Drawings);
 
+        Assert.False(renderer.HasPendingWork);
         for (var side = 210; side <= 400; side += 10)
             Assert.NotEqual(0, Draw(renderer, surface, side));
         Assert.Equal(4, Drawings);
 
-        for (var frame = 0; frame < 8; frame++)
+        // The sprites still to draw anew are work of the renderer's own, which no change of the stage's brings a frame for.
+        var frames = 0;
+        for (; renderer.HasPendingWork; frames++)
             Draw(renderer, surface, 400);
+        Assert.InRange(frames, 2, 8);
         Assert.Equal(8, Drawings);
 
         using var fresh = new Renderer(Stage);
@@ -102,10 +106,12 @@ public sealed class RendererTests : StageTest
             (panel.Visible, panel.Scale, panel.DrawnAsOne) = (true, 0.93f, true);
             Draw(renderer, surface, 400);
             Assert.Equal(Pixels(without), Pixels(surface));
+            Assert.True(renderer.HasPendingWork);
         }
 
         Draw(renderer, surface, 400);
         AssertLooksAsItsLayers(surface);
+        Assert.False(renderer.HasPendingWork);
         foreach (var (scale, turn) in new[] { (0.4f, 0f), (0.7f, 0f), (0.93f, 0f), (1.08f, 0f), (0.8f, 30f), (1f, 0f) })
         {
             (panel.Scale, panel.Rotation, panel.DrawnAsOne, backing.Visible) = (scale, turn, true, turn != 0);
