@@ -1,5 +1,6 @@
 using System.Diagnostics;
 using System.Runtime.CompilerServices;
+using static Tarvelo.Engine.Scene.DrawingLimits;
 
 namespace Tarvelo.Engine.Scene;
 
@@ -9,11 +10,6 @@ namespace Tarvelo.Engine.Scene;
 /// </summary>
 sealed class Rasterizer
 {
-    // Low enough that a portrait of 100 pixels a side is recorded: a dozen of them drawn one by one fill a frame.
-    const int RecordedFromPixels = 8_000;
-    const int PixelsABand = 50_000;
-    public const int MostBands = 8;
-
     readonly List<Band> bands = [];
 
     /// <param name="cost">Given the time that drawing it takes, on every core together, once it is drawn.</param>

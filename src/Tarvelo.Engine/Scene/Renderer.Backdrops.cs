@@ -1,4 +1,5 @@
 using System.Runtime.InteropServices;
+using static Tarvelo.Engine.Scene.DrawingLimits;
 
 namespace Tarvelo.Engine.Scene;
 
@@ -10,12 +11,6 @@ public sealed partial class Renderer
 {
     /// <summary>The index in <see cref="changes"/> of an item that has left the list.</summary>
     const int Gone = -1;
-
-    /// <summary>Enough for the few things that move at once on a still screen; each holds at most a small area's pixels.</summary>
-    const int MostBackdrops = 4;
-
-    /// <summary>Fewer layers under the change than this cost less to draw than the copy of their picture.</summary>
-    const int FewestLayersKept = 2;
 
     /// <summary>The items that changed this frame, by their index in the list, and those that went, with their areas.</summary>
     readonly List<(int Index, SKRectI Area)> changes = [];

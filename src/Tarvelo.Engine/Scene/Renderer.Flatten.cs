@@ -82,8 +82,15 @@ public sealed partial class Renderer
         {
             node.Flattened = new Flattened
             {
-                By = keeper, Frame = keeper.flattenings, First = first, End = into.Count,
-                Transform = parent.Transform, Clip = parent.Clip, Opacity = parent.Opacity, Tint = parent.Tint, Finding = found is not null,
+                By = keeper,
+                Frame = keeper.flattenings,
+                First = first,
+                End = into.Count,
+                Transform = parent.Transform,
+                Clip = parent.Clip,
+                Opacity = parent.Opacity,
+                Tint = parent.Tint,
+                Finding = found is not null,
             };
         }
     }

@@ -1,4 +1,5 @@
 using System.Runtime.InteropServices;
+using static Tarvelo.Engine.Scene.DrawingLimits;
 
 namespace Tarvelo.Engine.Scene;
 
@@ -8,12 +9,6 @@ namespace Tarvelo.Engine.Scene;
 /// </summary>
 public sealed partial class Renderer(Stage stage) : IDisposable
 {
-    const int FramesUntilRested = 4;
-    const long RedrawnPixelsAFrame = 600_000;
-
-    /// <summary>A smaller area is painted on the frame thread alone, for which a few layers of it take about a millisecond.</summary>
-    const long BandedFromPixels = 200_000;
-
     static readonly SKSamplingOptions Smooth = new(SKFilterMode.Linear);
     static readonly SKColorFilter?[] Tints = [null, Gain(1.08f, 0.02f), Gain(0.9f, 0), Greyed()];
 
@@ -257,7 +252,7 @@ public sealed partial class Renderer(Stage stage) : IDisposable
             return null;
 
         bandsOf = surface;
-        bandSurfaces = [.. Enumerable.Range(0, Rasterizer.MostBands).Select(_ => SKSurface.Create(pixels))];
+        bandSurfaces = [.. Enumerable.Range(0, MostBands).Select(_ => SKSurface.Create(pixels))];
         return bandSurfaces;
     }
 
