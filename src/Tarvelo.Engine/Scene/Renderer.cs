@@ -277,36 +277,8 @@ public sealed partial class Renderer(Stage stage) : IDisposable
                 uncut.Add((item.Area.Top, item.Area.Bottom));
         }
 
-        bands.Clear();
-        var (top, count) = (area.Top, Rasterizer.BandsIn(area));
-        for (var i = 1; i < count; i++)
-        {
-            var cut = Math.Min(Below(Rasterizer.BandOf(area, i, count).Top), area.Bottom);
-            if (cut <= top)
-                continue;
-            bands.Add(new SKRectI(area.Left, top, area.Right, cut));
-            top = cut;
-        }
-
-        if (top < area.Bottom)
-            bands.Add(new SKRectI(area.Left, top, area.Right, area.Bottom));
+        Rasterizer.Cut(area, bands, uncut);
         return bands.Count > 1;
-
-        // The first row at or below this one that no such drawing lies across.
-        int Below(int row)
-        {
-            for (var moved = true; moved;)
-            {
-                moved = false;
-                foreach (var (from, to) in uncut)
-                {
-                    if (from < row && row < to)
-                        (row, moved) = (to, true);
-                }
-            }
-
-            return row;
-        }
     }
 
     /// <param name="pixels">Those of the canvas, when it is a surface's own rather than a recording: what lies under a change may then be kept.</param>
