@@ -41,6 +41,12 @@ static class DrawingLimits
     /// <summary>Enough for the few things that move at once on a still screen; each holds at most a small area's pixels.</summary>
     public const int MostBackdrops = 4;
 
+    /// <summary>
+    /// Frames that the layers under a change must lie still before they are put together: a pawn that pauses in its hop does not
+    /// pay for a picture that it would never use.
+    /// </summary>
+    public const int FramesStillBeforeKept = 2;
+
     /// <summary>Fewer layers under a change than this cost less to draw than a copy of their picture.</summary>
     public const int FewestLayersKept = 2;
 

@@ -4,9 +4,8 @@ using static Tarvelo.Engine.Scene.DrawingLimits;
 namespace Tarvelo.Engine.Scene;
 
 // Under what changes every frame, a glow that pulses or a ring that fills, lie layers that do not: the sky, the board, a seat.
-// Once an area has changed over the same lowest item in two frames with nothing under it changing between them, what lies under
-// that item there is put together as one picture, and copied from then on in place of all of its layers, until one of them
-// changes.
+// Once an area has changed over the same lowest item for a few frames with nothing under it changing, what lies under that item
+// there is put together as one picture, and copied from then on in place of all of its layers, until one of them changes.
 public sealed partial class Renderer
 {
     /// <summary>The index in <see cref="changes"/> of an item that has left the list.</summary>
@@ -37,20 +36,25 @@ public sealed partial class Renderer
     {
         public SKRectI Area;
         public Node? Over;
-        public SKImage? Image;
 
-        /// <summary>The image shows what lies under the item now.</summary>
+        /// <summary>Pixels enough for the area, kept while they are, so that a backdrop drawn anew makes none.</summary>
+        public SKSurface? Surface;
+
+        public SKPixmap? Pixels;
+
+        /// <summary>The pixels show what lies under the item now.</summary>
         public bool Drawn;
 
-        /// <summary>Nothing under the item has changed since the frame that found it.</summary>
-        public bool Still;
+        /// <summary>Frames since the one that found it in which nothing under the item changed.</summary>
+        public int StillFor;
 
         public int Used;
 
         public void Dispose()
         {
-            Image?.Dispose();
-            (Image, Drawn) = (null, false);
+            Pixels?.Dispose();
+            Surface?.Dispose();
+            (Surface, Pixels, Drawn) = (null, null, false);
         }
     }
 
@@ -71,33 +75,40 @@ public sealed partial class Renderer
 
         if (backdrop is null)
         {
-            // Found anew, it is drawn once it has lain still for a frame; what moves on finds new areas, and is never drawn.
+            // What moves on finds a new area every frame, and is never put together.
             if (backdrops.Count < MostBackdrops)
                 backdrops.Add(oldest = new Backdrop());
-            (oldest!.Area, oldest.Over, oldest.Used, oldest.Drawn, oldest.Still) = (area, node, flattenings, false, false);
+            (oldest!.Area, oldest.Over, oldest.Used, oldest.Drawn, oldest.StillFor) = (area, node, flattenings, false, 0);
             return first;
         }
 
         backdrop.Used = flattenings;
         if (!backdrop.Drawn)
         {
-            if (!backdrop.Still)
+            if (backdrop.StillFor < FramesStillBeforeKept)
                 return first;
 
-            if (backdrop.Image is { } image && (image.Width, image.Height) != (area.Width, area.Height))
+            // It grows to the largest area that it has held, so that areas of other shapes in turn make no new pixels.
+            if (backdrop.Pixels is not { } fits || fits.Width < area.Width || fits.Height < area.Height)
+            {
+                var (width, height) = (Math.Max(area.Width, backdrop.Pixels?.Width ?? 0), Math.Max(area.Height, backdrop.Pixels?.Height ?? 0));
                 backdrop.Dispose();
-            backdrop.Image ??= SKImage.Create(new SKImageInfo(area.Width, area.Height, SKColorType.Bgra8888, SKAlphaType.Premul));
-            using var pixels = backdrop.Image.PeekPixels();
-            using var surface = SKSurface.Create(pixels);
-            surface.Canvas.Translate(-area.Left, -area.Top);
-            surface.Canvas.ClipRect(area);
-            PaintItems(surface.Canvas, area, first, over);
+                backdrop.Surface = SKSurface.Create(new SKImageInfo(width, height, SKColorType.Bgra8888, SKAlphaType.Premul));
+                backdrop.Pixels = backdrop.Surface.PeekPixels();
+            }
+
+            var canvas = backdrop.Surface!.Canvas;
+            canvas.Save();
+            canvas.Translate(-area.Left, -area.Top);
+            canvas.ClipRect(area);
+            PaintItems(canvas, area, first, over);
+            canvas.Restore();
             backdrop.Drawn = true;
         }
 
         // Copied row by row into the surface's memory, the cheapest way there is.
         var into = target.Info.WithSize(area.Width, area.Height);
-        backdrop.Image!.ReadPixels(into, target.Address + area.Top * target.RowBytes + area.Left * into.BytesPerPixel, target.RowBytes, 0, 0);
+        backdrop.Pixels!.ReadPixels(into, target.Address + area.Top * target.RowBytes + area.Left * into.BytesPerPixel, target.RowBytes, 0, 0);
         return over;
     }
 
@@ -137,11 +148,11 @@ public sealed partial class Renderer
                 continue;
             }
 
-            backdrop.Still = true;
+            backdrop.StillFor++;
             foreach (var (index, changed) in CollectionsMarshal.AsSpan(changes))
             {
                 if (index < over && changed.IntersectsWith(backdrop.Area))
-                    (backdrop.Still, backdrop.Drawn) = (false, false);
+                    (backdrop.StillFor, backdrop.Drawn) = (0, false);
             }
         }
     }

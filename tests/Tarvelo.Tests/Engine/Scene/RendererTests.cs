@@ -263,14 +263,17 @@ public sealed class RendererTests : StageTest
         {
             (1, () => { }, true),
             (2, () => { }, true),
-            (3, () => { }, false),
-            (4, () => over.Shade = 3, false),
-            (5, () => painters[3].Shade = 0, true),
-            (6, () => { }, true),
-            (7, () => { }, false),
-            (8, () => painters[0].Destroy(), true),
-            (9, () => { }, true),
-            (10, () => { }, false),
+            (3, () => { }, true),
+            (4, () => { }, false),
+            (5, () => over.Shade = 3, false),
+            (6, () => painters[3].Shade = 0, true),
+            (7, () => { }, true),
+            (8, () => { }, true),
+            (9, () => { }, false),
+            (10, () => painters[0].Destroy(), true),
+            (11, () => { }, true),
+            (12, () => { }, true),
+            (13, () => { }, false),
         })
         {
             // The pulse changes in every frame, and lies over the sky and the painters.
