@@ -75,7 +75,8 @@ public sealed partial class Renderer
 
         if (backdrop is null)
         {
-            // What moves on finds a new area every frame, and is never put together.
+            // What moves on finds a new area every frame, and is never put together. A free one is taken first, then the one
+            // least lately used.
             if (backdrops.Count < MostBackdrops)
                 backdrops.Add(oldest = new Backdrop());
             (oldest!.Area, oldest.Over, oldest.Used, oldest.Drawn, oldest.StillFor) = (area, node, flattenings, false, 0);
@@ -138,13 +139,16 @@ public sealed partial class Renderer
     // After the comparison: a backdrop under which anything came, went or changed no longer shows what lies there.
     void ForgetChangedBackdrops()
     {
-        for (var i = backdrops.Count - 1; i >= 0; i--)
+        foreach (var backdrop in backdrops)
         {
-            var backdrop = backdrops[i];
-            var over = backdrop.Over!.DisplayIndex;
+            if (backdrop.Over is null)
+                continue;
+
+            // Its item gone, it lies free, and its pixels wait for the next that is found.
+            var over = backdrop.Over.DisplayIndex;
             if (over >= items.Count || items[over].Node != backdrop.Over)
             {
-                ForgetBackdrop(backdrop);
+                (backdrop.Over, backdrop.Drawn, backdrop.Used) = (null, false, -1);
                 continue;
             }
 
@@ -155,12 +159,6 @@ public sealed partial class Renderer
                     (backdrop.StillFor, backdrop.Drawn) = (0, false);
             }
         }
-    }
-
-    void ForgetBackdrop(Backdrop backdrop)
-    {
-        backdrop.Dispose();
-        backdrops.Remove(backdrop);
     }
 
     void ForgetBackdrops()
