@@ -24,7 +24,7 @@ public sealed class Stage : IDisposable
     long? wakeAt;
     bool treeChanged = true;
     bool animating;
-    int hoverVersion;
+    int hoverVersion = -1;
     int version;
     bool versionSeen;
 
