@@ -174,9 +174,10 @@ public sealed class RendererTests : StageTest
     [Fact]
     public void A_large_area_painted_in_bands_on_every_core_has_the_pixels_of_one_painted_on_one_core()
     {
-        // A shade that any cut may cross, and a rounded one that no cut may.
+        // A shade that any cut may cross, and a round one that no cut may: its smoothed edge comes out otherwise where a cut
+        // crosses it, as the rows of the bands of 600 pixels a side do, at about 143 and 171 here.
         var shade = Staged(new Fill(Light).Sized(260).At(20, 70));
-        Staged(new Fill(Dark) { Radius = 20 }.Sized(60).At(300, 130));
+        Staged(new Fill(Dark) { Radius = 30 }.Sized(60).At(130, 120));
         var panel = Staged(new Node { new Painter(2).Sized(80).At(10, 10), new Fill(Dark).Sized(40).At(60, 60) }.Sized(120).At(200, 200));
         using var renderer = new Renderer(Stage);
         // Large enough to be cut into bands.
