@@ -32,12 +32,6 @@ static class DrawingLimits
     /// <summary>Rectangles of change kept apart in a frame; past this they are merged, since each costs a pass over the list.</summary>
     public const int MostDamageRectangles = 24;
 
-    /// <summary>
-    /// Two rectangles of change that overlap are kept apart when the box around both would paint this many pixels that neither
-    /// holds: fewer cost less than another pass over the list and another copy to the window.
-    /// </summary>
-    public const long FewestPixelsKeptApart = 2048;
-
     /// <summary>At most this much of a subtree is put together as one picture; a larger one is drawn a layer at a time.</summary>
     public const long LargestLayer = 4 << 20;
 
