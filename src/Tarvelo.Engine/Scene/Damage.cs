@@ -1,12 +1,11 @@
 using System.Runtime.InteropServices;
+using static Tarvelo.Engine.Scene.DrawingLimits;
 
 namespace Tarvelo.Engine.Scene;
 
 /// <summary>The parts of the screen that must be drawn again, kept as a few rectangles that do not overlap.</summary>
 sealed class Damage
 {
-    const int MostRectangles = 24;
-
     readonly List<SKRectI> rectangles = [];
 
     public ReadOnlySpan<SKRectI> Rectangles => CollectionsMarshal.AsSpan(rectangles);
@@ -20,7 +19,7 @@ sealed class Damage
 
         for (var i = rectangles.Count - 1; i >= 0; i--)
         {
-            if (rectangles.Count < MostRectangles && !rectangles[i].IntersectsWith(area))
+            if (rectangles.Count < MostDamageRectangles && !rectangles[i].IntersectsWith(area))
                 continue;
 
             area = SKRectI.Union(area, rectangles[i]);

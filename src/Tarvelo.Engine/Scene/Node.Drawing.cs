@@ -80,6 +80,12 @@ public partial class Node
     /// <summary>Where the node stood in the renderer's last list, if it is still there.</summary>
     internal int DisplayIndex { get; set; }
 
+    /// <summary>The stage's version when something that may show last changed in this node or beneath it.</summary>
+    internal int ChangedAt { get; set; }
+
+    /// <summary>What the renderer that last flattened this subtree made of it, for it to keep while nothing there changes.</summary>
+    internal Renderer.Flattened Flattened;
+
     public Vector2 ToLocal(Vector2 canvasPoint) =>
         Matrix3x2.Invert(WorldTransform, out var inverse) ? Vector2.Transform(canvasPoint, inverse) : new Vector2(float.NaN);
 
@@ -87,7 +93,7 @@ public partial class Node
     public void Repaint()
     {
         NeedsRepaint = true;
-        Stage?.Invalidate();
+        Stage?.Invalidate(this);
     }
 
     /// <summary>Draws the node, without its children, in its own coordinates.</summary>
@@ -121,6 +127,6 @@ public partial class Node
             return;
 
         field = value;
-        Stage?.Invalidate();
+        Stage?.Invalidate(this);
     }
 }

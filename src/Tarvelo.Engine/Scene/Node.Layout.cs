@@ -102,7 +102,7 @@ public partial class Node
             node.needsArranging = true;
         }
 
-        Stage?.Invalidate();
+        Stage?.Invalidate(this);
     }
 
     protected bool SetLayout<T>(ref T field, T value)

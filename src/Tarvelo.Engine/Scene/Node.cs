@@ -95,6 +95,7 @@ public partial class Node : IEnumerable
         Parent.children.Add(this);
         Parent.InvalidateLayout();
         Reordered = true;
+        Stage?.Invalidate(this);
     }
 
     /// <summary>Stops the node's jobs and input now; it leaves the tree, and its mediator goes, at the end of the frame.</summary>
@@ -142,6 +143,7 @@ public partial class Node : IEnumerable
     {
         Stage = stage;
         stage.TreeChanged();
+        stage.Invalidate(this);
         foreach (var child in children.ToArray())
         {
             if (child.Stage is null && child.Parent == this)

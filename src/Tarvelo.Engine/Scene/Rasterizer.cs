@@ -1,5 +1,6 @@
 using System.Diagnostics;
 using System.Runtime.CompilerServices;
+using static Tarvelo.Engine.Scene.DrawingLimits;
 
 namespace Tarvelo.Engine.Scene;
 
@@ -9,12 +10,12 @@ namespace Tarvelo.Engine.Scene;
 /// </summary>
 sealed class Rasterizer
 {
-    // Low enough that a portrait of 100 pixels a side is recorded: a dozen of them drawn one by one fill a frame.
-    const int RecordedFromPixels = 8_000;
-    const int PixelsABand = 50_000;
-    public const int MostBands = 8;
+    // What Paint cuts, on whichever thread paints.
+    [ThreadStatic]
+    static List<SKRectI>? cutHere;
 
     readonly List<Band> bands = [];
+    readonly List<SKRectI> cut = [];
 
     /// <param name="cost">Given the time that drawing it takes, on every core together, once it is drawn.</param>
     /// <returns>An image that must not be used or disposed before <see cref="Finish"/>.</returns>
@@ -34,9 +35,9 @@ sealed class Rasterizer
         var picture = recorder.EndRecording();
         cost?.Value += Stopwatch.GetTimestamp() - began;
 
-        var count = BandsIn(info.Rect);
-        for (var i = 0; i < count; i++)
-            bands.Add(new Band(image, picture, BandOf(info.Rect, i, count), cost));
+        Cut(info.Rect, cut);
+        foreach (var band in cut)
+            bands.Add(new Band(image, picture, band, cost));
 
         return image;
     }
@@ -71,8 +72,9 @@ sealed class Rasterizer
     /// </summary>
     public static void Paint(SKImage image, SKRectI area, Action<SKCanvas> draw)
     {
-        var count = BandsIn(area);
-        Parallel.For(0, count, i => PaintOne(image, BandOf(area, i, count), draw));
+        var cut = cutHere ??= [];
+        Cut(area, cut);
+        Parallel.For(0, cut.Count, i => PaintOne(image, cut[i], draw));
     }
 
     /// <summary>Plays a picture into pixels, each band of them on a core of its own.</summary>
@@ -87,11 +89,42 @@ sealed class Rasterizer
             canvas.Restore();
         });
 
-    // The count follows from the size alone, so that every machine draws the same pixels.
-    public static int BandsIn(SKRectI area) => Math.Clamp(area.Width * area.Height / PixelsABand, 1, MostBands);
+    /// <summary>
+    /// Cuts an area into the bands that the cores paint, the one way that everything here is cut. Their count follows from the
+    /// size alone, so that every machine paints the same pixels; and a cut never crosses a drawing that <paramref name="uncut"/>
+    /// lists by its rows, one that would come out otherwise were it cut, but moves down to the first row below it.
+    /// </summary>
+    public static void Cut(SKRectI area, List<SKRectI> into, List<(int Top, int Bottom)>? uncut = null)
+    {
+        into.Clear();
+        var (top, count) = (area.Top, Math.Clamp(area.Width * area.Height / PixelsABand, 1, MostBands));
+        for (var i = 1; i < count; i++)
+        {
+            var cut = Math.Min(Below(area.Top + area.Height * i / count), area.Bottom);
+            if (cut <= top)
+                continue;
+            into.Add(new SKRectI(area.Left, top, area.Right, cut));
+            top = cut;
+        }
 
-    public static SKRectI BandOf(SKRectI area, int index, int count) =>
-        new(area.Left, area.Top + area.Height * index / count, area.Right, area.Top + area.Height * (index + 1) / count);
+        if (top < area.Bottom)
+            into.Add(new SKRectI(area.Left, top, area.Right, area.Bottom));
+
+        int Below(int row)
+        {
+            for (var moved = uncut is not null; moved;)
+            {
+                moved = false;
+                foreach (var (from, to) in uncut!)
+                {
+                    if (from < row && row < to)
+                        (row, moved) = (to, true);
+                }
+            }
+
+            return row;
+        }
+    }
 
     static void PaintOne(SKImage image, SKRectI area, Action<SKCanvas> draw)
     {

@@ -1,4 +1,5 @@
 using System.Runtime.InteropServices;
+using static Tarvelo.Engine.Scene.DrawingLimits;
 
 namespace Tarvelo.Engine.Scene;
 
@@ -6,16 +7,10 @@ namespace Tarvelo.Engine.Scene;
 // painted from a picture of them at rest: stretching each of a popup's layers, filtered, costs several times one picture's worth.
 public sealed partial class Renderer
 {
-    /// <summary>At most this much of a subtree is put together as one picture; a larger one is drawn a layer at a time.</summary>
-    const long LargestLayer = 4 << 20;
-
-    /// <summary>A subtree is put together once it covers at least this share of the pixels that it covers at rest, a quarter.</summary>
-    const int SmallestShare = 4;
-
     // Room for what lies outside the head's own rectangle: a layer is cut to what its items cover.
     static readonly SKRectI Unbounded = new(-8192, -8192, 16384, 16384);
 
-    readonly List<Found> found = [];
+    List<Found> found = [];
     readonly List<Layer> asOne = [];
     readonly Dictionary<Node, Layer> layers = [];
     readonly List<Item> layerItems = [];
@@ -79,7 +74,6 @@ public sealed partial class Renderer
             asOne.Add(layer);
         }
 
-        found.Clear();
         foreach (var (head, layer) in layers)
         {
             if (!layer.Seen)
@@ -123,7 +117,7 @@ public sealed partial class Renderer
             return false;
 
         // Its layers cost little to stretch while it is small, and a picture of it would cost as much as it ever does.
-        if (layer.Image is null && (long)layer.Area.Width * layer.Area.Height * SmallestShare < size)
+        if (layer.Image is null && (long)layer.Area.Width * layer.Area.Height * SmallestLayerShare < size)
             return false;
 
         if (layer.Image is null || layer.Bounds != bounds)

@@ -15,6 +15,9 @@ public sealed partial class Renderer
         public Tint Tint;
         public bool Reordered;
 
+        /// <summary>Taken over whole from the last frame, with its subtree: it has been compared already.</summary>
+        public bool Kept;
+
         public readonly SKMatrix Matrix =>
             new(Transform.M11, Transform.M21, Transform.M31, Transform.M12, Transform.M22, Transform.M32, 0, 0, 1);
 

@@ -1,4 +1,5 @@
 using System.Runtime.InteropServices;
+using static Tarvelo.Engine.Scene.DrawingLimits;
 
 namespace Tarvelo.Engine.Scene;
 
@@ -8,12 +9,6 @@ namespace Tarvelo.Engine.Scene;
 /// </summary>
 public sealed partial class Renderer(Stage stage) : IDisposable
 {
-    const int FramesUntilRested = 4;
-    const long RedrawnPixelsAFrame = 600_000;
-
-    /// <summary>A smaller area is painted on the frame thread alone, for which a few layers of it take about a millisecond.</summary>
-    const long BandedFromPixels = 200_000;
-
     static readonly SKSamplingOptions Smooth = new(SKFilterMode.Linear);
     static readonly SKColorFilter?[] Tints = [null, Gain(1.08f, 0.02f), Gain(0.9f, 0), Greyed()];
 
@@ -64,8 +59,15 @@ public sealed partial class Renderer(Stage stage) : IDisposable
     /// <returns>Whether there were any.</returns>
     public static bool ForgetHandedSprites() => SpriteCache.ForgetHanded();
 
-    /// <summary>Whether the next frame has drawing to do although nothing on the stage changes: a held layer, or stale sprites.</summary>
+    /// <summary>
+    /// Whether the next frame has work of the renderer's own, with nothing else changing: a subtree drawn as one that was held
+    /// back to show then, or sprites of the last size still to be drawn anew. A host that draws only for changes must not sleep
+    /// while this holds.
+    /// </summary>
     public bool HasPendingWork => !held.IsEmpty || stale > 0;
+
+    /// <summary>How many of the last frame's items were flattened and compared afresh rather than kept from the frame before.</summary>
+    internal int Walked { get; private set; }
 
     /// <summary>The surface has lost its pixels: the next frame is drawn whole.</summary>
     public void Invalidate() => drawWhole = true;
@@ -87,20 +89,25 @@ public sealed partial class Renderer(Stage stage) : IDisposable
             return [];
 
         Log.Current = stage.Log;
+        var since = drawnVersion;
         drawnVersion = stage.Version;
         var window = new SKRectI(0, 0, view.Width, view.Height);
         if (drawWhole)
             damage.Add(window);
         if (!held.IsEmpty)
             damage.Add(held);
+        // A sprite of the last size, still to be drawn anew, is found only by walking the whole list.
+        var keeps = !drawWhole && stale == 0;
         (drawWhole, held) = (false, SKRectI.Empty);
 
         (items, previous) = (previous, items);
         items.Clear();
-        Flatten(stage.Root, Item.Root(view), reordered: false, items, found);
+        BeginFlattening(keeps ? since : null);
+        Flatten(stage.Root, Item.Root(view), reordered: false, items, found, keeper: this);
         Compare();
         ForgetTintedOutOfUse();
         Compose();
+        ForgetChangedBackdrops();
 
         foreach (var area in damage.Rectangles)
             Paint(surface, area);
@@ -143,58 +150,21 @@ public sealed partial class Renderer(Stage stage) : IDisposable
             DrawItem(canvas, item, paint);
     }
 
-    /// <param name="found">Where the subtrees drawn as one are listed, if anywhere.</param>
-    /// <param name="rooted">The node stands at its parent's place, as the head of a subtree drawn as one does in its own picture.</param>
-    static void Flatten(Node node, in Item parent, bool reordered, List<Item> into, List<Found>? found = null, bool rooted = false)
-    {
-        if (!node.Visible || node.Opacity <= 0.002f || node.Scale == 0)
-            return;
-
-        reordered |= node.Reordered;
-        var item = parent with
-        {
-            Node = node,
-            Transform = rooted ? parent.Transform : node.LocalTransform * parent.Transform,
-            Opacity = rooted ? parent.Opacity : parent.Opacity * Math.Min(node.Opacity, 1),
-            Tint = node.Tint == Tint.None || rooted ? parent.Tint : node.Tint,
-            Reordered = reordered,
-        };
-
-        if (node.Clips)
-        {
-            item.Clip = SKRectI.Intersect(item.Clip, SKRectI.Round(item.Matrix.MapRect(node.Bounds)));
-            if (item.Clip.IsEmpty)
-                return;
-        }
-
-        var first = into.Count;
-        if (node.Drawing != Drawing.None && node.Size is { X: > 0, Y: > 0 })
-        {
-            var reach = item.Matrix.MapRect(SKRect.Inflate(node.Bounds, node.Bleed, node.Bleed));
-            var slack = 2 + MathF.Abs(item.Transform.M11 / item.Scale) + MathF.Abs(item.Transform.M12 / item.Scale);
-            item.Area = SKRectI.Intersect(item.Clip, SKRectI.Ceiling(SKRect.Inflate(reach, slack, slack), outwards: true));
-            if (!item.Area.IsEmpty)
-                into.Add(item);
-        }
-
-        var asOne = found is not null && node.DrawnAsOne && !item.IsUpright && item.Tint == Tint.None;
-        var children = node.Children;
-        for (var i = 0; i < children.Count; i++)
-            Flatten(children[i], item, reordered, into, asOne ? null : found);
-        if (asOne && into.Count > first)
-            found!.Add(new Found(node, item, first, into.Count));
-    }
-
     // Carries sprites over from the last frame and marks what came, went, moved or changed.
     void Compare()
     {
         var before = CollectionsMarshal.AsSpan(previous);
         var now = CollectionsMarshal.AsSpan(items);
         var redrawable = framesAtSize < FramesUntilRested ? 0 : RedrawnPixelsAFrame;
-        stale = 0;
+        (stale, Walked) = (0, 0);
+        changes.Clear();
         for (var i = 0; i < now.Length; i++)
         {
             ref var item = ref now[i];
+            if (item.Kept)
+                continue;
+
+            Walked++;
             var node = item.Node!;
             var unchanged = false;
             if (node.DisplayIndex < before.Length && before[node.DisplayIndex].Node == node && !node.NeedsRepaint)
@@ -202,8 +172,13 @@ public sealed partial class Renderer(Stage stage) : IDisposable
                 ref var old = ref before[node.DisplayIndex];
                 (item.Sprite, old.Sprite) = (old.Sprite, null);
                 unchanged = !item.Reordered && item.LooksLike(old);
-                if (unchanged)
-                    old.Node = null;
+                if (!unchanged)
+                {
+                    damage.Add(old.Area);
+                    changes.Add((i, old.Area));
+                }
+
+                old.Node = null;
             }
 
             if (item.Sprite is { } left && left.Scale != viewport.Scale)
@@ -222,7 +197,10 @@ public sealed partial class Renderer(Stage stage) : IDisposable
             }
 
             if (!unchanged)
+            {
                 damage.Add(item.Area);
+                changes.Add((i, item.Area));
+            }
             if (item.Sprite is null && node.Drawing != Drawing.Live)
                 item.Sprite = sprites.Acquire(node, viewport.Scale);
 
@@ -234,8 +212,13 @@ public sealed partial class Renderer(Stage stage) : IDisposable
         drewSprites = sprites.Finish();
         foreach (ref var old in before)
         {
-            if (old.Node is not null)
+            if (old.Node is { } node)
+            {
+                // Drawn anew, it is still in the list; otherwise it has gone.
+                var index = node.DisplayIndex;
                 damage.Add(old.Area);
+                changes.Add((index < now.Length && now[index].Node == node ? index : Gone, old.Area));
+            }
             sprites.Release(old.Sprite);
         }
 
@@ -248,7 +231,7 @@ public sealed partial class Renderer(Stage stage) : IDisposable
     {
         if (!PaintsOnEveryCore || !CutIntoBands(area) || BandSurfaces(surface) is not { } targets)
         {
-            PaintOnOneCore(surface.Canvas, area);
+            PaintOnOneCore(surface.Canvas, area, PixelsOf(surface));
             return;
         }
 
@@ -269,7 +252,7 @@ public sealed partial class Renderer(Stage stage) : IDisposable
             return null;
 
         bandsOf = surface;
-        bandSurfaces = [.. Enumerable.Range(0, Rasterizer.MostBands).Select(_ => SKSurface.Create(pixels))];
+        bandSurfaces = [.. Enumerable.Range(0, MostBands).Select(_ => SKSurface.Create(pixels))];
         return bandSurfaces;
     }
 
@@ -294,39 +277,12 @@ public sealed partial class Renderer(Stage stage) : IDisposable
                 uncut.Add((item.Area.Top, item.Area.Bottom));
         }
 
-        bands.Clear();
-        var (top, count) = (area.Top, Rasterizer.BandsIn(area));
-        for (var i = 1; i < count; i++)
-        {
-            var cut = Math.Min(Below(Rasterizer.BandOf(area, i, count).Top), area.Bottom);
-            if (cut <= top)
-                continue;
-            bands.Add(new SKRectI(area.Left, top, area.Right, cut));
-            top = cut;
-        }
-
-        if (top < area.Bottom)
-            bands.Add(new SKRectI(area.Left, top, area.Right, area.Bottom));
+        Rasterizer.Cut(area, bands, uncut);
         return bands.Count > 1;
-
-        // The first row at or below this one that no such drawing lies across.
-        int Below(int row)
-        {
-            for (var moved = true; moved;)
-            {
-                moved = false;
-                foreach (var (from, to) in uncut)
-                {
-                    if (from < row && row < to)
-                        (row, moved) = (to, true);
-                }
-            }
-
-            return row;
-        }
     }
 
-    void PaintOnOneCore(SKCanvas canvas, SKRectI area)
+    /// <param name="pixels">Those of the canvas, when it is a surface's own rather than a recording: what lies under a change may then be kept.</param>
+    void PaintOnOneCore(SKCanvas canvas, SKRectI area, Pixels? pixels = null)
     {
         var all = CollectionsMarshal.AsSpan(items);
         var first = all.Length - 1;
@@ -339,11 +295,19 @@ public sealed partial class Renderer(Stage stage) : IDisposable
 
         canvas.Save();
         canvas.ClipRect(area);
+        PaintItems(canvas, area, pixels is { } target ? DrawBackdrop(target, area, first) : first, all.Length);
+        canvas.Restore();
+    }
+
+    /// <summary>Draws the items from <paramref name="first"/> up to <paramref name="end"/>, clipped to an area, over the background if none.</summary>
+    void PaintItems(SKCanvas canvas, SKRectI area, int first, int end)
+    {
+        var all = CollectionsMarshal.AsSpan(items);
         if (first < 0)
             canvas.Clear(Background);
 
         var next = 0;
-        for (var i = Math.Max(first, 0); i < all.Length; i++)
+        for (var i = Math.Max(first, 0); i < end; i++)
         {
             while (next < asOne.Count && asOne[next].End <= i)
                 next++;
@@ -358,8 +322,6 @@ public sealed partial class Renderer(Stage stage) : IDisposable
                 DrawItem(canvas, all[i], paint, TintedSprite(all[i]));
             }
         }
-
-        canvas.Restore();
     }
 
     /// <param name="tinted">The item's sprite with its tint already applied, if there is one.</param>
@@ -421,9 +383,11 @@ public sealed partial class Renderer(Stage stage) : IDisposable
         foreach (var item in items)
             sprites.Release(item.Sprite);
         items.Clear();
+        previous.Clear();
         sprites.Dispose();
         ForgetLayers();
         ForgetTinted();
+        ForgetBackdrops();
     }
 
     static SKColorFilter Gain(float gain, float lift) =>

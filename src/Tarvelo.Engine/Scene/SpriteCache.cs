@@ -1,5 +1,6 @@
 using System.Diagnostics;
 using System.Runtime.CompilerServices;
+using static Tarvelo.Engine.Scene.DrawingLimits;
 
 namespace Tarvelo.Engine.Scene;
 
@@ -32,9 +33,6 @@ sealed class Sprite(SKImage image, int bleed, object? key, float scale, StrongBo
 /// </summary>
 sealed class SpriteCache : IDisposable
 {
-    const long SpareBytes = 12 << 20;
-    const int LongestSide = 8192;
-
     readonly Rasterizer rasterizer = new();
     readonly Dictionary<object, Sprite> shared = [];
     readonly List<Sprite> spare = [];
@@ -56,7 +54,7 @@ sealed class SpriteCache : IDisposable
         var bleed = 2 * BleedOf(node, scale);
         return new SKSizeI(Pixels(node.Size.X), Pixels(node.Size.Y));
 
-        int Pixels(float units) => Math.Clamp((int)MathF.Ceiling(units * scale - 0.01f) + bleed, 1, LongestSide);
+        int Pixels(float units) => Math.Clamp((int)MathF.Ceiling(units * scale - 0.01f) + bleed, 1, LongestSpriteSide);
     }
 
     /// <returns>A sprite whose pixels are there after <see cref="Finish"/>.</returns>
@@ -99,7 +97,7 @@ sealed class SpriteCache : IDisposable
             return;
         }
 
-        if (HandsOver && sprite.Cost.Value >= Handed.Cheapest)
+        if (HandsOver && sprite.Cost.Value >= CheapestHandedSprite)
         {
             shared.Remove(sprite.Key);
             Handed.Add(sprite);
@@ -108,7 +106,7 @@ sealed class SpriteCache : IDisposable
 
         spare.Add(sprite);
         spareBytes += sprite.Bytes;
-        Trim(SpareBytes);
+        Trim(SpareSpriteBytes);
     }
 
     public void Dispose() => Trim(0);
@@ -148,11 +146,6 @@ sealed class SpriteCache : IDisposable
     // The first are kept, since a warm-up hands sprites over in the order that they will be needed.
     static class Handed
     {
-        const long Budget = 24 << 20;
-
-        /// <summary>What takes less is drawn again sooner than it is worth keeping: two milliseconds of one core.</summary>
-        public static readonly long Cheapest = Stopwatch.Frequency / 500;
-
         static readonly Dictionary<object, Sprite> Sprites = [];
         static long bytes;
 
@@ -160,7 +153,7 @@ sealed class SpriteCache : IDisposable
         {
             lock (Sprites)
             {
-                if (bytes + sprite.Bytes <= Budget && Sprites.TryAdd(sprite.Key!, sprite))
+                if (bytes + sprite.Bytes <= HandedSpriteBytes && Sprites.TryAdd(sprite.Key!, sprite))
                 {
                     bytes += sprite.Bytes;
                     return;

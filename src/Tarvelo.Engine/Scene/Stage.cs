@@ -24,7 +24,9 @@ public sealed class Stage : IDisposable
     long? wakeAt;
     bool treeChanged = true;
     bool animating;
-    int hoverVersion;
+    int hoverVersion = -1;
+    int version;
+    bool versionSeen;
 
     public Stage(Vector2 size, IPlatform platform, TimeProvider clock)
     {
@@ -94,8 +96,18 @@ public sealed class Stage : IDisposable
     /// <summary>When the last frame began, on <see cref="Clock"/>.</summary>
     public long TickedAt => lastTick;
 
-    /// <summary>Rises whenever something that may show has changed.</summary>
-    internal int Version { get; private set; }
+    /// <summary>
+    /// Rises with the first change after each look, so that whatever changed since a look carries a higher one: see
+    /// <see cref="Node.ChangedAt"/>.
+    /// </summary>
+    internal int Version
+    {
+        get
+        {
+            versionSeen = true;
+            return version;
+        }
+    }
 
     /// <summary>Runs one frame, without drawing it. Only the nodes with work are updated, in drawing order.</summary>
     public void Tick()
@@ -173,7 +185,16 @@ public sealed class Stage : IDisposable
         Root.Detach();
     });
 
-    internal void Invalidate() => Version++;
+    /// <summary>Something that may show has changed in this node, and so in the subtree of each node above it.</summary>
+    internal void Invalidate(Node node)
+    {
+        if (versionSeen)
+            (version, versionSeen) = (version + 1, false);
+
+        // A node above one marked at this version has been marked at it already, and so has everything above it.
+        for (var changed = node; changed is not null && changed.ChangedAt != version; changed = changed.Parent)
+            changed.ChangedAt = version;
+    }
 
     internal void TreeChanged() => treeChanged = true;
 

@@ -24,12 +24,16 @@ public sealed class RendererTests : StageTest
         Draw(renderer, surface, 200);
         Assert.Equal(4, Drawings);
 
+        Assert.False(renderer.HasPendingWork);
         for (var side = 210; side <= 400; side += 10)
             Assert.NotEqual(0, Draw(renderer, surface, side));
         Assert.Equal(4, Drawings);
 
-        for (var frame = 0; frame < 8; frame++)
+        // The sprites still to draw anew are work of the renderer's own, which no change of the stage's brings a frame for.
+        var frames = 0;
+        for (; renderer.HasPendingWork; frames++)
             Draw(renderer, surface, 400);
+        Assert.InRange(frames, 2, 8);
         Assert.Equal(8, Drawings);
 
         using var fresh = new Renderer(Stage);
@@ -102,10 +106,12 @@ public sealed class RendererTests : StageTest
             (panel.Visible, panel.Scale, panel.DrawnAsOne) = (true, 0.93f, true);
             Draw(renderer, surface, 400);
             Assert.Equal(Pixels(without), Pixels(surface));
+            Assert.True(renderer.HasPendingWork);
         }
 
         Draw(renderer, surface, 400);
         AssertLooksAsItsLayers(surface);
+        Assert.False(renderer.HasPendingWork);
         foreach (var (scale, turn) in new[] { (0.4f, 0f), (0.7f, 0f), (0.93f, 0f), (1.08f, 0f), (0.8f, 30f), (1f, 0f) })
         {
             (panel.Scale, panel.Rotation, panel.DrawnAsOne, backing.Visible) = (scale, turn, true, turn != 0);
@@ -168,9 +174,10 @@ public sealed class RendererTests : StageTest
     [Fact]
     public void A_large_area_painted_in_bands_on_every_core_has_the_pixels_of_one_painted_on_one_core()
     {
-        // A shade that any cut may cross, and a rounded one that no cut may.
+        // A shade that any cut may cross, and a round one that no cut may: its smoothed edge comes out otherwise where a cut
+        // crosses it, as the rows of the bands of 600 pixels a side do, at about 143 and 171 here.
         var shade = Staged(new Fill(Light).Sized(260).At(20, 70));
-        Staged(new Fill(Dark) { Radius = 20 }.Sized(60).At(300, 130));
+        Staged(new Fill(Dark) { Radius = 30 }.Sized(60).At(130, 120));
         var panel = Staged(new Node { new Painter(2).Sized(80).At(10, 10), new Fill(Dark).Sized(40).At(60, 60) }.Sized(120).At(200, 200));
         using var renderer = new Renderer(Stage);
         // Large enough to be cut into bands.
@@ -197,6 +204,93 @@ public sealed class RendererTests : StageTest
         }
     }
 
+    [Fact]
+    public void A_frame_walks_only_the_subtrees_that_changed_and_looks_as_one_drawn_afresh()
+    {
+        // Four groups of four small painters: a change in one group leaves the others to be taken over as they were.
+        var groups = Enumerable.Range(0, 4).Select(g => Staged(new Node
+        {
+            Enumerable.Range(0, 4).Select(i => new Painter((g + i) % 4).Sized(20).At(12 + i % 2 * 22, 12 + i / 2 * 22)),
+        }.Sized(45).At(30 + g * 46, 150))).ToList();
+        using var renderer = new Renderer(Stage);
+        using var surface = Surface();
+        Draw(renderer, surface, 400);
+        Assert.Equal(20, renderer.Walked);
+
+        Painter Member(int group, int index) => (Painter)groups[group].Children[index];
+        foreach (var (change, walked) in new (Action Change, int Walked)[]
+        {
+            (() => Member(2, 1).Shade = 0, 1),
+            (() => groups[1].Position += new Vector2(5, -20), 4),
+            (() => groups[0].Visible = false, 0),
+            (() => groups[0].Add(new Painter(3).Sized(20).At(10, 10)), 0),
+            (() => groups[0].Visible = true, 5),
+            (() => groups[1].Children[0].BringToFront(), 1),
+            (() => groups[3].Children[2].Destroy(), 0),
+            (() => (groups[2].Scale, groups[2].Rotation, groups[2].DrawnAsOne) = (0.8f, 15, true), 4),
+            (() => painters[0].Opacity = 0.5f, 1),
+            (() => groups[0].Add(new Painter(1).Sized(20).At(0, 10)), 1),
+            (() => Member(2, 3).Shade = 0, 1),
+        })
+        {
+            change();
+            Draw(renderer, surface, 400);
+            Assert.Equal(walked, renderer.Walked);
+
+            using var fresh = new Renderer(Stage);
+            using var expected = Surface();
+            Draw(fresh, expected, 400);
+            Draw(fresh, expected, 400);
+            Assert.Equal(Pixels(expected), Pixels(surface));
+
+            // The fresh renderer has flattened the tree for itself, which leaves nothing for this one to keep in its next frame.
+            renderer.Invalidate();
+            Draw(renderer, surface, 400);
+        }
+    }
+
+    [Fact]
+    public void A_pulse_over_still_layers_copies_what_lies_under_it_until_a_layer_there_changes()
+    {
+        var sky = new CountedFill(Dark);
+        Stage.Root.Insert(0, sky.Sized(200));
+        var pulse = Staged(new Fill(Light) { Radius = 10 }.Sized(120).At(100, 100));
+        var over = Staged(new Painter(1).Sized(40).At(100, 100));
+        using var renderer = new Renderer(Stage);
+        using var surface = Surface();
+        Draw(renderer, surface, 400);
+
+        foreach (var (step, change, skyDrawn) in new (int, Action, bool)[]
+        {
+            (1, () => { }, true),
+            (2, () => { }, true),
+            (3, () => { }, true),
+            (4, () => { }, false),
+            (5, () => over.Shade = 3, false),
+            (6, () => painters[3].Shade = 0, true),
+            (7, () => { }, true),
+            (8, () => { }, true),
+            (9, () => { }, false),
+            (10, () => painters[0].Destroy(), true),
+            (11, () => { }, true),
+            (12, () => { }, true),
+            (13, () => { }, false),
+        })
+        {
+            // The pulse changes in every frame, and lies over the sky and the painters.
+            pulse.Opacity = 0.3f + step % 3 * 0.2f;
+            change();
+            var drawn = sky.Drawings;
+            Draw(renderer, surface, 400);
+            Assert.True(skyDrawn == sky.Drawings > drawn, $"The sky was {(skyDrawn ? "not " : "")}drawn in step {step}.");
+
+            using var fresh = new Renderer(Stage);
+            using var expected = Surface();
+            Draw(fresh, expected, 400);
+            Assert.Equal(Pixels(expected), Pixels(surface));
+        }
+    }
+
     int Draw(Renderer renderer, SKSurface surface, int side)
     {
         Frame();
@@ -210,6 +304,17 @@ public sealed class RendererTests : StageTest
         using var image = surface.Snapshot();
         using var bitmap = SKBitmap.FromImage(image);
         return bitmap.Bytes;
+    }
+
+    sealed class CountedFill(SKColor color) : Fill(color)
+    {
+        public int Drawings { get; private set; }
+
+        protected internal override void Draw(SKCanvas canvas)
+        {
+            Drawings++;
+            base.Draw(canvas);
+        }
     }
 
     sealed class Painter(int shade) : Node
