@@ -145,11 +145,15 @@ sealed class GameManagerMediator(GameManager view, GameEventQueue queue, ISocket
         signals.UpdateTable.Dispatch();
     }
 
-    /// <summary>Whether an event that goes into the queue is about this table; the moves that came before it are of the same.</summary>
+    /// <summary>
+    /// Whether an event that goes into the queue is about this table; the moves that came before it are of the same one. An event
+    /// that names no table at all says nothing of them.
+    /// </summary>
     bool Claims(string? tableId, string error)
     {
         var isForThisTable = IsForThisTable(tableId, error);
-        queue.Claim(isForThisTable);
+        if (!string.IsNullOrEmpty(tableId))
+            queue.Claim(isForThisTable);
         return isForThisTable;
     }
 
