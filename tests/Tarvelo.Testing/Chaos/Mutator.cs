@@ -44,7 +44,7 @@ sealed class Mutator : IDisposable
     /// <summary>
     /// Raised as a changed or repeated socket event reaches the client, with its name and every table that it names before or after
     /// the damage: none for an event that names no table, which may still be about the table in play. An event that no board reads
-    /// raises nothing. The flag says whether it still names the same tables as it did, so that it is still read as about them.
+    /// raises nothing. The flag says whether it names no table now that it did not name before, so that it is not read as another's.
     /// </summary>
     public event Action<string, IReadOnlySet<string>, bool>? EventDamaged;
 
@@ -150,7 +150,7 @@ sealed class Mutator : IDisposable
         if (!Unboarded.Contains(name))
         {
             var (before, after) = (TablesNamed(frame).ToHashSet(), TablesNamed(damaged).ToHashSet());
-            EventDamaged?.Invoke(name, before.Union(after).ToHashSet(), before.SetEquals(after));
+            EventDamaged?.Invoke(name, before.Union(after).ToHashSet(), TableValues(damaged).All(before.Contains));
         }
     }
 
@@ -174,6 +174,13 @@ sealed class Mutator : IDisposable
         from field in fields
         where field.Key == "tableId" && field.Value?.GetValueKind() == JsonValueKind.String
         select field.Value!.GetValue<string>();
+
+    /// <summary>Every "tableId" that is not null, as the client reads it: any kind of value is read as its text.</summary>
+    static IEnumerable<string> TableValues(string frame) =>
+        from fields in Nodes(Parse(frame)).OfType<JsonObject>()
+        from field in fields
+        where field.Key == "tableId" && field.Value is not null
+        select field.Value.GetValueKind() == JsonValueKind.String ? field.Value.GetValue<string>() : field.Value.ToJsonString();
 
     static IEnumerable<JsonNode?> Nodes(JsonNode? node) => node switch
     {

@@ -19,7 +19,7 @@ sealed class Referee
 
     // Of the events about a table, only these move no pawn once its board is set out: after their damage the pawns are still
     // held to the server's. Before that, they are among those that lead up to the pawns being set out from the server's record.
-    // They also say whose the moves before them are, which names no table: one that no longer names its own may drop them.
+    // They also say whose the moves before them are, which name no table: one that names another table now may drop them.
     static readonly HashSet<string> Pawnless = [SocketResEndpoint.NextRes, SocketResEndpoint.RollDiceRes];
 
     // The tables that a damaged event could have misled: those that it names, or, for one that names none, the table in play.
@@ -37,13 +37,13 @@ sealed class Referee
     {
         (this.app, this.mutator, table) = (app, mutator, new TablePlayer(app));
         app.Ticked += Check;
-        mutator.EventDamaged += (name, tables, keepsTables) =>
+        mutator.EventDamaged += (name, tables, namesNoOther) =>
         {
             // What a table's events name no table for, the pawns' moves among them, is about the table in play.
             var unnamed = tables.Count == 0;
             IEnumerable<string> misled = unnamed ? [table.Game.TableId()] : tables;
             touched.UnionWith(misled);
-            if (unnamed || !Pawnless.Contains(name) || !keepsTables || !tables.SetEquals([setOut.Table])
+            if (unnamed || !Pawnless.Contains(name) || !namesNoOther || !tables.SetEquals([setOut.Table])
                 || Connection != setOut.Connection)
                 pawnsTouched.UnionWith(misled);
             touchesTableInPlay |= unnamed;
