@@ -84,16 +84,26 @@ public sealed class GameplayModel(Preferences preferences) : IGameplayModel
 
     public void SetGameMode(GameMode mode) => gameMode = mode;
 
-    public void SetTimeout(float timeout) => FindTableTimeout = timeout;
+    /// <summary>Seconds of a search whose given length cannot be used.</summary>
+    public const float DefaultSearchSeconds = 60;
+
+    // No search lasts longer; a length beyond it is a damaged one, and would keep the player waiting for ever.
+    const float LongestSearchSeconds = 600;
+
+    /// <summary>The search ends after these seconds: none when they are past, and the default when they are not a length.</summary>
+    public void SetTimeout(float timeout) => FindTableTimeout = float.IsFinite(timeout) && timeout <= LongestSearchSeconds
+        ? Math.Max(0, timeout)
+        : DefaultSearchSeconds;
 
     public void SetGameTypes(IEnumerable<GameTypesVo> gameTypes)
     {
         foreach (var gameType in gameTypes)
         {
-            if (gameType.matchingTimeout == 0)
+            if (!float.IsFinite(gameType.matchingTimeout) || gameType.matchingTimeout is <= 0 or > LongestSearchSeconds)
             {
-                Debugger.LogWarning(DebugType.Gameplay, $"Received matching timeout 0 for {gameType.type}. Set up to 60 manually");
-                gameType.matchingTimeout = 60;
+                Debugger.LogWarning(DebugType.Gameplay,
+                    $"Received matching timeout {gameType.matchingTimeout} for {gameType.type}. Set up to 60 manually");
+                gameType.matchingTimeout = DefaultSearchSeconds;
             }
 
             typesByName[gameType.type] = gameType;

@@ -44,9 +44,15 @@ sealed class Mutator : IDisposable
     /// <summary>
     /// Raised as a changed or repeated socket event reaches the client, with its name and every table that it names before or after
     /// the damage: none for an event that names no table, which may still be about the table in play. An event that no board reads
-    /// raises nothing.
+    /// raises nothing. The flag says whether it names no table now that it did not name before, so that it is not read as another's.
     /// </summary>
-    public event Action<string, IReadOnlySet<string>>? EventDamaged;
+    public event Action<string, IReadOnlySet<string>, bool>? EventDamaged;
+
+    /// <summary>
+    /// Raised as a reconnection's record of a running game reaches the client unchanged, the first time that it is sent, with the
+    /// table that it is of: the client rebuilds that board from it whole.
+    /// </summary>
+    public event Action<string>? WholeRecordArrived;
 
     /// <summary>
     /// Whether the last "serverTime" was changed or repeated: the client then sets its idea of the server's clock wrongly, and keeps
@@ -78,6 +84,8 @@ sealed class Mutator : IDisposable
         if (isRepeating || !frame.StartsWith(EventPrefix, StringComparison.Ordinal) || random.NextDouble() >= share / (isTicker ? 20 : 1))
         {
             HasDamagedClock &= !isClock || isRepeating;
+            if (!isRepeating && RecordOf(frame) is { } table)
+                WholeRecordArrived?.Invoke(table);
             return frame;
         }
 
@@ -99,9 +107,9 @@ sealed class Mutator : IDisposable
         while (app.Wire.IsClear && repeats.TryDequeue(out var frame))
         {
             HasDamagedClock |= frame.Contains($"\"{SocketResEndpoint.ServerTime}\"", StringComparison.Ordinal);
-            app.Wire.PushFrame(frame);
             Count++;
             Report(frame, frame);
+            app.Wire.PushFrame(frame);
         }
 
         isRepeating = false;
@@ -140,7 +148,24 @@ sealed class Mutator : IDisposable
     {
         var name = Parse(frame)?[0]?.GetValue<string>() ?? "";
         if (!Unboarded.Contains(name))
-            EventDamaged?.Invoke(name, TablesNamed(frame).Concat(TablesNamed(damaged)).ToHashSet());
+        {
+            var (before, after) = (TablesNamed(frame).ToHashSet(), TablesNamed(damaged).ToHashSet());
+            EventDamaged?.Invoke(name, before.Union(after).ToHashSet(), TableValues(damaged).All(before.Contains));
+        }
+    }
+
+    /// <summary>The table of a reconnection's record that sets out a running game; null for any other event.</summary>
+    static string? RecordOf(string frame)
+    {
+        if (!frame.Contains("\"reconnect", StringComparison.Ordinal) || Parse(frame) is not [var name, JsonObject record]
+            || name?.GetValueKind() != JsonValueKind.String
+            || name.GetValue<string>() is not (SocketResEndpoint.ReconnectGameRes or SocketResEndpoint.ReconnectTournamentRes)
+            || record["status"]?.GetValueKind() != JsonValueKind.String || record["status"]!.GetValue<string>() != "started")
+        {
+            return null;
+        }
+
+        return TablesNamed(frame).Distinct().ToList() is [var table] ? table : null;
     }
 
     /// <summary>The values of every "tableId" in an event's frame, at any depth; none if the frame is no longer JSON.</summary>
@@ -149,6 +174,13 @@ sealed class Mutator : IDisposable
         from field in fields
         where field.Key == "tableId" && field.Value?.GetValueKind() == JsonValueKind.String
         select field.Value!.GetValue<string>();
+
+    /// <summary>Every "tableId" that is not null, as the client reads it: any kind of value is read as its text.</summary>
+    static IEnumerable<string> TableValues(string frame) =>
+        from fields in Nodes(Parse(frame)).OfType<JsonObject>()
+        from field in fields
+        where field.Key == "tableId" && field.Value is not null
+        select field.Value.GetValueKind() == JsonValueKind.String ? field.Value.GetValue<string>() : field.Value.ToJsonString();
 
     static IEnumerable<JsonNode?> Nodes(JsonNode? node) => node switch
     {

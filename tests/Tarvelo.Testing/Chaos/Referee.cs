@@ -19,6 +19,7 @@ sealed class Referee
 
     // Of the events about a table, only these move no pawn once its board is set out: after their damage the pawns are still
     // held to the server's. Before that, they are among those that lead up to the pawns being set out from the server's record.
+    // They also say whose the moves before them are, which name no table: one that names another table now may drop them.
     static readonly HashSet<string> Pawnless = [SocketResEndpoint.NextRes, SocketResEndpoint.RollDiceRes];
 
     // The tables that a damaged event could have misled: those that it names, or, for one that names none, the table in play.
@@ -29,20 +30,28 @@ sealed class Referee
     // The table whose board was last found whole, on the connection of that time: it is set out, and rebuilt on no other.
     (string Table, int Connection) setOut = ("", -1);
 
+    // The table of the last reconnection's record that came through whole, while nothing damaged since could have touched it.
+    string? wholeRecord;
+
     public Referee(Journey app, Mutator mutator)
     {
         (this.app, this.mutator, table) = (app, mutator, new TablePlayer(app));
         app.Ticked += Check;
-        mutator.EventDamaged += (name, tables) =>
+        mutator.EventDamaged += (name, tables, namesNoOther) =>
         {
             // What a table's events name no table for, the pawns' moves among them, is about the table in play.
             var unnamed = tables.Count == 0;
             IEnumerable<string> misled = unnamed ? [table.Game.TableId()] : tables;
             touched.UnionWith(misled);
-            if (unnamed || !Pawnless.Contains(name) || !tables.SetEquals([setOut.Table]) || Connection != setOut.Connection)
+            if (unnamed || !Pawnless.Contains(name) || !namesNoOther || !tables.SetEquals([setOut.Table])
+                || Connection != setOut.Connection)
                 pawnsTouched.UnionWith(misled);
             touchesTableInPlay |= unnamed;
+            if (unnamed || misled.Contains(wholeRecord))
+                wholeRecord = null;
         };
+        mutator.WholeRecordArrived += tableId => wholeRecord = tableId;
+        app.Get<GameSignals>().GameplayEventReceived.AddListener(OnRebuild);
     }
 
     /// <summary>How many times the boards were compared whole.</summary>
@@ -51,12 +60,26 @@ sealed class Referee
     /// <summary>How many times only the pawns were compared, on a board that a damaged event had misled in other ways.</summary>
     public int PawnBoards => table.PawnComparisons;
 
+    /// <summary>How many boards that damage had misled were rebuilt whole from the server's record, and held again.</summary>
+    public int Rebuilds { get; private set; }
+
     /// <summary>How many replies with the balances were held against the screen.</summary>
     public int Wallets => walletsChecked.Count;
 
     DateTimeOffset Now => app.Time.GetUtcNow();
 
     int Connection => app.Wire.Handshakes.Count;
+
+    // The client sets the board out afresh from the server's record, as the server has it: what any damage misled before is gone.
+    void OnRebuild()
+    {
+        var game = table.Game;
+        var record = game.gameMode == GameMode.tournament ? game.tournamentReconnectResVo?.table : game.gameReconnectResVo?.table;
+        if (wholeRecord is not { } rebuilt || record?.tableId != rebuilt || game.TableId() != rebuilt)
+            return;
+        if (touched.Remove(rebuilt) | pawnsTouched.Remove(rebuilt))
+            Rebuilds++;
+    }
 
     void Check()
     {

@@ -16,6 +16,7 @@ public sealed class BreakingTests(ITestOutputHelper output)
     int boards;
     int pawnBoards;
     int wallets;
+    int rebuilds;
 
     [Fact]
     public void A_monkey_breaks_nothing()
@@ -97,8 +98,10 @@ public sealed class BreakingTests(ITestOutputHelper output)
         Interlocked.Add(ref boards, referee.Boards);
         Interlocked.Add(ref pawnBoards, referee.PawnBoards);
         Interlocked.Add(ref wallets, referee.Wallets);
+        Interlocked.Add(ref rebuilds, referee.Rebuilds);
     }
 
     void Report() => output.WriteLine($"{steps} steps and {damaged} damaged messages; {boards} boards, the pawns of {pawnBoards} more "
-        + $"and {wallets} wallets held against the server's; through {panels.Count} panels: {string.Join(' ', panels.Keys.Order())}");
+        + $"and {wallets} wallets held against the server's; {rebuilds} misled boards rebuilt whole from the server's record; "
+        + $"through {panels.Count} panels: {string.Join(' ', panels.Keys.Order())}");
 }

@@ -6,14 +6,34 @@ sealed class GameEventQueue(GameSignals signals, AppSignals app, IGameplayModel 
     const int ReportEvery = 5;
 
     readonly List<ResVo> waiting = [];
+    readonly List<MovePawnResVo> unclaimed = [];
     bool isRunningCommand;
 
-    public bool IsIdle => !isRunningCommand && waiting.Count == 0;
+    public bool IsIdle => !isRunningCommand && waiting.Count == 0 && unclaimed.Count == 0;
 
     public void Add(ResVo happening)
     {
         waiting.Add(happening);
         CheckQueue();
+    }
+
+    /// <summary>
+    /// Keeps moves, which name no table, until the "next" or result that follows them says whose they are: a server sends one
+    /// table's events at a time, but a late answer about the table before can arrive once this one is on the screen.
+    /// </summary>
+    public void Hold(MovePawnResVo moves) => unclaimed.Add(moves);
+
+    /// <summary>Queues the moves held so far if the event that came after them is about this table, and drops them if not.</summary>
+    public void Claim(bool isForThisTable)
+    {
+        if (unclaimed.Count == 0)
+            return;
+        if (!isForThisTable)
+            Debugger.LogWarning(DebugType.Gameplay, $"Dropped {unclaimed.Count} moves of another table");
+        var held = unclaimed.ToArray();
+        unclaimed.Clear();
+        if (isForThisTable)
+            Array.ForEach(held, Add);
     }
 
     public void OnCommandCompleted()
@@ -28,6 +48,7 @@ sealed class GameEventQueue(GameSignals signals, AppSignals app, IGameplayModel 
     /// </summary>
     public void YieldToRebuild()
     {
+        unclaimed.Clear();
         waiting.RemoveAll(happening => happening is not (GameCompletedResVo or RoundFinishedVo));
         isRunningCommand = true;
     }

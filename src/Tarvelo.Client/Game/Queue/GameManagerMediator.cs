@@ -18,7 +18,7 @@ sealed class GameManagerMediator(GameManager view, GameEventQueue queue, ISocket
     {
         On<RollDiceResVo>(SocketResEndpoint.RollDiceRes, OnRollDice);
         On<NextResVo>(SocketResEndpoint.NextRes, OnNext);
-        On<MovePawnResVo>(SocketResEndpoint.MovePawnRes, QueueAndAwaitNext);
+        On<MovePawnResVo>(SocketResEndpoint.MovePawnRes, OnMoves);
         On<TableIdSpecificVo>(SocketResEndpoint.GameDiscarded, OnGameDiscarded);
         On<LeaveTableResVo>(SocketResEndpoint.LeaveTableRes, OnPlayerLeft);
         On<GameCompletedResVo>(SocketResEndpoint.GameCompleted, OnGameCompleted);
@@ -67,7 +67,7 @@ sealed class GameManagerMediator(GameManager view, GameEventQueue queue, ISocket
 
     void OnNext(NextResVo next)
     {
-        if (!IsForThisTable(next.tableId, "next event received from different game, call change table"))
+        if (!Claims(next.tableId, "next event received from different game, call change table"))
         {
             signals.ChangeTable.Dispatch();
             return;
@@ -91,27 +91,30 @@ sealed class GameManagerMediator(GameManager view, GameEventQueue queue, ISocket
 
     void OnRollDice(RollDiceResVo roll)
     {
-        if (IsForThisTable(roll.tableId, "RollDiceResVo  received from different game. Ignoring it"))
-            QueueAndAwaitNext(roll);
+        if (Claims(roll.tableId, "RollDiceResVo  received from different game. Ignoring it"))
+        {
+            RestartWatchdog();
+            queue.Add(roll);
+        }
     }
 
-    void QueueAndAwaitNext(ResVo happening)
+    void OnMoves(MovePawnResVo moves)
     {
         RestartWatchdog();
-        queue.Add(happening);
+        queue.Hold(moves);
     }
 
     void OnGameCompleted(GameCompletedResVo result)
     {
         var error = $"<GameManagerMediator/OnGameCompleted> This 'gameFinished' with id '{result.tableId}' "
             + $"is not meant for the current table with id '{game.TableId()}'";
-        if (IsForThisTable(result.tableId, error))
+        if (Claims(result.tableId, error))
             queue.Add(result);
     }
 
     void OnRoundCompleted(RoundFinishedVo round)
     {
-        if (IsForThisTable(round.tableId, "This round completed is not meant for curernt tableID"))
+        if (Claims(round.tableId, "This round completed is not meant for curernt tableID"))
             queue.Add(round);
     }
 
@@ -140,6 +143,18 @@ sealed class GameManagerMediator(GameManager view, GameEventQueue queue, ISocket
 
         game.CurrentTable = table;
         signals.UpdateTable.Dispatch();
+    }
+
+    /// <summary>
+    /// Whether an event that goes into the queue is about this table; the moves that came before it are of the same one. An event
+    /// that names no table at all says nothing of them.
+    /// </summary>
+    bool Claims(string? tableId, string error)
+    {
+        var isForThisTable = IsForThisTable(tableId, error);
+        if (!string.IsNullOrEmpty(tableId))
+            queue.Claim(isForThisTable);
+        return isForThisTable;
     }
 
     bool IsForThisTable(string? tableId, string error)

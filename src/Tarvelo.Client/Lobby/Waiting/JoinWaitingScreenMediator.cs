@@ -93,18 +93,22 @@ sealed class JoinWaitingScreenMediator(
 
     void OnTableTimeout(TableTimeoutVo? deadline)
     {
+        // The search is on either way: one whose deadline cannot be read lasts as long as its mode's searches do.
         if (string.IsNullOrEmpty(deadline?.timeout))
         {
             Log.Error("<JoinWaitingScreenMediator/OnTableTimeoutResponse> Table timeOut can't be null.");
-            return;
+            game.SetTimeout((Mode ?? TableMode.Classic).MatchingTimeout(game));
+        }
+        else
+        {
+            var serverSeconds = (float)server.TimeUntil(deadline.timeout).TotalSeconds;
+            Log.Info($"<JoinWaitingScreenMediator/OnTableTimeoutResponse> timeOut: {serverSeconds}");
+            game.SetTimeout(serverSeconds + GraceSeconds);
         }
 
-        var seconds = (float)server.TimeUntil(deadline.timeout).TotalSeconds;
-        Log.Info($"<JoinWaitingScreenMediator/OnTableTimeoutResponse> timeOut: {seconds}");
         isAwaitingServer = false;
-        seconds += GraceSeconds;
+        var seconds = game.FindTableTimeout;
         Log.Info($"<JoinWaitingScreenMediator/Fake timeout set as > timeOut: {seconds}");
-        game.SetTimeout(seconds);
         view.StartTimer(seconds);
         checks.Add(Jobs.After(seconds / 2, CheckIfJoined));
     }

@@ -93,6 +93,19 @@ public sealed class GameFlowTests : TableJourney
     }
 
     [Fact]
+    public void The_late_record_of_a_table_left_behind_scores_nothing_here()
+    {
+        Me.SitDown(GameMode.furious4, players: 4);
+
+        // The scores name no table; the turn that follows them names the one that they are of.
+        Wire.Push("movePawnRes", """{"movedPawns":[],"scores":{"PL1":0,"PL2":4,"PL3":4,"PL4":8}}""");
+        Wire.Push("next", """{"tableId":"former","player":"PL1","action":"rollDice","canMovePawns":[],"lives":[3,3,3,3]}""");
+
+        Me.CatchUp();
+        Assert.NotEmpty(Wire.Sent("changeTable"));
+    }
+
+    [Fact]
     public void A_burst_is_shown_in_order_and_the_board_catches_up()
     {
         Me.SitDown(players: 4).PlayUntil(() => Me.IsInStep && Me.Table.Turn == "PL3");

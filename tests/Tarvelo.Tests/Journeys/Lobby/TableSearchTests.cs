@@ -47,6 +47,28 @@ public sealed class TableSearchTests
         app.WaitFor(PanelNames.LobbyScreen);
     }
 
+    [Theory]
+    [InlineData("null")]
+    [InlineData("""{"timeout":"9999-12-31T23:59:59.000Z"}""")]
+    [InlineData("""{"timeout":"soon"}""")]
+    public void A_search_whose_deadlines_are_unusable_and_whose_table_was_lost_still_checks_and_goes_on(string deadline)
+    {
+        // The game types promise a search of a year, the server's own deadline cannot be used, and the table's news is lost.
+        using var app = Journey.InLobby(arrange: app => app.Backend.Config.MatchingTimeout = TimeSpan.FromDays(365));
+        var tablesLost = 0;
+        app.Wire.RewriteFrame = frame => frame switch
+        {
+            _ when frame.StartsWith("42/socket,[\"tableTimeout\"", StringComparison.Ordinal) => $"42/socket,[\"tableTimeout\",{deadline}]",
+            _ when frame.Contains("\"joinTableRes\"", StringComparison.Ordinal) && tablesLost++ == 0 => null,
+            _ => frame,
+        };
+        app.SearchTable(GameMode.quick, 10);
+
+        app.WaitUntilClosed(PanelNames.JoinWaitingScreen, 90);
+        Assert.NotEmpty(app.Wire.Sent("checkIfJoined"));
+        Assert.Equal(app.Backend.Tables.Snapshot(app.Account)!.TableId, app.Get<IGameplayModel>().CurrentTable!.tableId);
+    }
+
     [Fact]
     public void An_unanswered_check_is_repeated_every_seven_seconds()
     {

@@ -93,6 +93,21 @@ public sealed class GameplayModelTests
         Assert.True(game is { IsMatching: true, CurrentTable: not null, MyPlayerId: "PL3" });
     }
 
+    [Theory]
+    [InlineData(45, 45)]
+    [InlineData(-3, 0)]
+    [InlineData(float.NaN, 60)]
+    [InlineData(float.PositiveInfinity, 60)]
+    [InlineData(3e38f, 60)]
+    public void A_search_lasts_as_long_as_it_is_given_unless_that_is_no_length(float given, float lasts)
+    {
+        game.SetTimeout(given);
+        game.SetGameTypes([new() { type = "quick", matchingTimeout = given }]);
+
+        Assert.Equal(lasts, game.FindTableTimeout);
+        Assert.Equal(given > 0 ? lasts : 60, game.GameTypes["quick"].matchingTimeout);
+    }
+
     [Fact]
     public void Game_types_are_merged_and_a_zero_timeout_becomes_a_minute()
     {
