@@ -106,6 +106,16 @@ sealed partial class Journey : IDisposable
         Start(link);
     }
 
+    /// <summary>Leaves the server's disk no room: a change takes its spare, and it refuses those after it.</summary>
+    public void FillTheServersDisk()
+    {
+        var journal = Path.Combine(folder.Path, "server", Tarvelo.LocalServer.Core.Store.FileName);
+        Backend.Store.Quota = new FileInfo(journal).Length + Tarvelo.LocalServer.Core.Store.SpareBytes;
+        Player.Balances = Player.Balances;
+        if (Backend.Store.HasRoom())
+            throw new InvalidOperationException("The server's disk still has room");
+    }
+
     public void RestartServer()
     {
         Wire.Cut();

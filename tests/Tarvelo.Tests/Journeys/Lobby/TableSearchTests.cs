@@ -1,3 +1,4 @@
+using Tarvelo.LocalServer;
 using Tarvelo.Client.Lobby;
 
 namespace Tarvelo.Tests.Journeys;
@@ -45,6 +46,28 @@ public sealed class TableSearchTests
         app.WaitForText("JOINING FAILED", 70);
         app.Click("HOME");
         app.WaitFor(PanelNames.LobbyScreen);
+    }
+
+    [Fact]
+    public void A_search_that_the_server_refuses_ends_at_once_in_its_words_and_may_be_tried_again()
+    {
+        using var app = Journey.InLobby();
+        app.FillTheServersDisk();
+        app.SearchTable();
+
+        app.WaitForText(LocalBackend.DiskFull, 2);
+        app.Pass(0.6f);
+        app.SavePicture("states/JoinWaitingScreen-refused");
+        Assert.True(app.Sees("JOINING FAILED"));
+        Assert.False(app.Get<IGameplayModel>().IsMatching);
+        app.Pass(80);
+        Assert.True(app.Sees(LocalBackend.DiskFull));
+        Assert.Empty(app.Wire.Sent("checkIfJoined"));
+
+        app.Backend.Store.Quota = null;
+        app.Click("TRY AGAIN");
+        app.WaitUntilClosed(PanelNames.JoinWaitingScreen, 40);
+        Assert.NotNull(app.Get<IGameplayModel>().CurrentTable);
     }
 
     [Fact]
