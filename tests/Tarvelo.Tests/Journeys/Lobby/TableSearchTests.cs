@@ -1,5 +1,5 @@
-using Tarvelo.LocalServer;
 using Tarvelo.Client.Lobby;
+using Tarvelo.LocalServer;
 
 namespace Tarvelo.Tests.Journeys;
 
