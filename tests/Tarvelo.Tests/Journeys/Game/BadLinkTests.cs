@@ -46,6 +46,32 @@ public sealed class BadLinkTests : BadLinkJourney
         App.WaitFor(PanelNames.LobbyScreen);
     }
 
+    // A damaged table id opens a board for a table that cannot be reached: nothing that names it is answered but with a refusal.
+    [Theory]
+    [InlineData("refused")]
+    [InlineData("unanswered")]
+    public void A_board_that_never_starts_can_be_left_with_a_message(string leave)
+    {
+        var damaged = new string('W', 3000);
+        Wire.RewriteFrame = frame => frame.Contains("\"joinTableRes\"")
+            ? Regex.Replace(frame, @"(\\?""tableId\\?"":\\?"")[^""\\]+", "${1}" + damaged)
+            : frame;
+        if (leave == "unanswered")
+            App.Backend.Faults.DropEvent("exception");
+        App.SearchTable();
+        App.WaitFor(PanelNames.GameplayScreen, 60);
+        App.Pass(31);
+
+        App.Back();
+        App.Click("YES");
+        App.WaitForText("Oops!", 12);
+        Assert.True(App.Sees("Unable to get the match result"));
+        App.Click("Home");
+
+        App.WaitFor(PanelNames.LobbyScreen);
+        Assert.False(App.Get<IGameplayModel>().IsPlaying);
+    }
+
     [Theory]
     [MemberData(nameof(EveryLoss))]
     public void A_result_that_was_lost_with_the_link_still_shows(Loss loss)
