@@ -218,9 +218,19 @@ sealed class Tournament(LocalBackend server, TournamentRecord record, Random ran
         Save();
     }
 
+    /// <summary>The player's client showed their result, so it need not be told again.</summary>
+    public void ResultShown(string userId)
+    {
+        if (EntryOf(userId) is not { } entry || entry is { IsTold: true, IsOwed: false })
+            return;
+        (entry.IsTold, entry.IsOwed) = (true, false);
+        Save();
+    }
+
     void Reward(Entry entry, int rank, decimal prize)
     {
-        (entry.Rank, entry.Prize) = (rank, prize);
+        // A result can go into a link that is dead without anybody knowing, so it is owed until the client says it showed it.
+        (entry.Rank, entry.Prize, entry.IsOwed) = (rank, prize, !entry.IsTold);
         HeldFees().FindAll(fee => fee.UserId == entry.UserId).ForEach(server.Ledger.Settle);
         server.Ledger.PayPrize(entry.UserId, prize, Id);
         OweResultIfAway(entry);

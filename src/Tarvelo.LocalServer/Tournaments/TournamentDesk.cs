@@ -164,8 +164,16 @@ sealed class TournamentDesk
             server.Sockets.Send(account.Id, "reconnectTournament", Standing.None(forced: true));
     });
 
+    /// <summary>Tells the player's latest result that their client has not said it showed. False when none is owed.</summary>
+    public bool SendOwedResult(Account account) =>
+        tournaments.Values.LastOrDefault(each => each.EntryOf(account.Id) is { Rank: > 0, IsOwed: true }) is { } owed
+        && SendStoredResult(account, (each, _) => each == owed, forced: false);
+
+    public void ResultShown(Account account, string? id) => server.Run(() =>
+        tournaments.Values.FirstOrDefault(each => each.Id == id)?.ResultShown(account.Id));
+
     /// <summary>After a restart the tables are gone, but a rank stands. False when the player has none that fits.</summary>
-    public bool SendStoredResult(Account account, Func<Tournament, RoundLine, bool> fits)
+    public bool SendStoredResult(Account account, Func<Tournament, RoundLine, bool> fits, bool forced = true)
     {
         var played =
             from each in tournaments.Values
@@ -181,7 +189,7 @@ sealed class TournamentDesk
         server.Sockets.Send(account.Id, "reconnectTournament", new
         {
             isReconnected = true,
-            forceReconnect = true,
+            forceReconnect = forced,
             status = "completed",
             tournamentData = tournament.Data(round),
             roundFinished = new { tableId, winners, roundNo = round.No },

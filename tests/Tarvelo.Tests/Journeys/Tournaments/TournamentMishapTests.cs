@@ -212,6 +212,29 @@ public sealed class TournamentMishapTests : TournamentRoundJourney
         }
     }
 
+    // The server tells the loss into a link that it takes for sound, and must tell it again until the client says it showed it.
+    [Theory]
+    [InlineData("held")]
+    [InlineData("silent")]
+    public void A_player_killed_before_the_start_and_knocked_out_on_a_bad_link_is_shown_the_loss(string link)
+    {
+        var player = Join(Duel);
+        app.Restart(awaySeconds: 24);
+        if (link == "held")
+            app.Wire.IsHolding = true;
+        else
+            app.Wire.Silence();
+        app.Pass((float)Duel.RoundTime.TotalSeconds + 20);
+        Assert.True(Entry(player).Rank > 0);
+        app.Wire.Cut();
+        app.Wire.IsHolding = false;
+
+        app.WaitFor(Lost, 60);
+        app.Restart();
+        app.Pass(5);
+        Assert.False(app.IsOpen(Lost));
+    }
+
     [Theory]
     [InlineData(true)]
     [InlineData(false)]
