@@ -98,9 +98,11 @@ sealed partial class Journey : IDisposable
     public TService Get<TService>() => root.Context!.Get<TService>();
 
     /// <summary>Kills the app and starts it again on the same preferences, data folder and server.</summary>
-    public void Restart(string? link = null, float awaySeconds = 0)
+    /// <param name="whileAway">What happens on the server while the app is closed.</param>
+    public void Restart(string? link = null, float awaySeconds = 0, Action? whileAway = null)
     {
         Stop();
+        whileAway?.Invoke();
         for (var left = TimeSpan.FromSeconds(awaySeconds); left > TimeSpan.Zero; left -= FrameTime)
             Time.Advance(FrameTime);
         Start(link);

@@ -29,7 +29,7 @@ sealed class Reconnection(LocalBackend server, TableIntents intents)
             SendNothingFound(account, forced: false);
     }
 
-    /// <summary>The client has shown the result of a table, or the player's result in a tournament.</summary>
+    /// <summary>The client has shown the result of a table, or the player's outcome in a tournament: a result or a refund.</summary>
     void ResultShown(Account account, ShownRequest request)
     {
         if (request.TournamentId is { Length: > 0 } tournamentId)

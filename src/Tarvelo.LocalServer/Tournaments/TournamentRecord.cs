@@ -53,7 +53,7 @@ sealed record RoundAnswer(string TournamentId, string UserId) : IStored
 }
 
 /// <summary>
-/// A person's tournament fee came back. Until their wallet has been fetched since, they may not know, and are told at every
+/// A person's tournament fee came back. Until their client says that it showed why, they may not know, and are told at every
 /// connection.
 /// </summary>
 sealed record RefundNotice(string TournamentId, string UserId, string TournamentName, string Reason) : IStored

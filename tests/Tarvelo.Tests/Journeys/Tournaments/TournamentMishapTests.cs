@@ -105,6 +105,38 @@ public sealed class TournamentMishapTests : TournamentRoundJourney
         Assert.Single(app.Wire.Received("tournamentForceTerminated"));
     }
 
+    // However the app and the wallet fared, the player reads why the fee came back once, and only once.
+    [Theory]
+    [InlineData("closed")]
+    [InlineData("wallet fetch fails")]
+    public void A_refund_is_explained_exactly_once(string mishap)
+    {
+        var player = Join(Duel, startsIn: 60);
+        const string reason = "Called off. Your fee is refunded.";
+        if (mishap == "closed")
+        {
+            app.Restart(awaySeconds: 5, whileAway: () => app.Backend.Tournaments.Terminate(player.Id, reason));
+        }
+        else
+        {
+            app.Backend.Faults.Status("/wallets", 500, times: 1);
+            app.Backend.Tournaments.Terminate(player.Id, reason);
+        }
+
+        app.WaitForText(reason, 40);
+        app.Click("Okay");
+        app.Pass(5);
+        app.Wire.Cut();
+        app.Until(() => app.Get<ISocketService>().IsConnected);
+        app.Pass(3);
+        app.Restart();
+        app.WaitFor(PanelNames.LobbyScreen);
+        app.Pass(5);
+
+        Assert.False(app.Sees(reason));
+        Assert.Single(app.Wire.Received("tournamentForceTerminated"));
+    }
+
     [Theory]
     [InlineData("registered", 1)]
     [InlineData("registered", 2)]
