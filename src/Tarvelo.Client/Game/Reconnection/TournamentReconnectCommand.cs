@@ -145,6 +145,16 @@ sealed class TournamentReconnectCommand(Stage stage, IGameplayModel game, ITourn
     void ReconnectGameModel()
     {
         var tournament = Record.tournamentData!;
+        if (Record.status == "completed" && IsResultShown(tournament.tournamentId))
+        {
+            // The word that it is on the screen went into a dead link. The screen finds out the rank by itself.
+            Debugger.Log(DebugType.Command, "TournamentReconnectCommand: the result is on the screen already");
+            app.RemoveBlocker.Dispatch();
+            socket.Send(SocketReqEndpoint.ResultShown, new ResultShownReqVo { tournamentId = tournament.tournamentId });
+            Fail();
+            return;
+        }
+
         app.GameReconnected.Dispatch();
         attribution.CustomEvent(ReconnectEvent, false, 0);
         social.LogEvent(ReconnectEvent, false, 0);
@@ -183,6 +193,10 @@ sealed class TournamentReconnectCommand(Stage stage, IGameplayModel game, ITourn
 
         Fail();
     }
+
+    bool IsResultShown(string tournamentId) =>
+        panelModel.CurrentScreen is PanelNames.TournamentLostScreen or PanelNames.TournamentWonScreen
+        && game.CurrentTournamentData?.tournamentId == tournamentId;
 
     void TakeTable()
     {
