@@ -34,6 +34,8 @@ sealed class Reconnection(LocalBackend server, TableIntents intents)
     {
         if (request.TournamentId is { Length: > 0 } tournamentId)
             server.Tournaments.ResultShown(account, tournamentId);
+        if (server.Hall.RecentSeat(account.Id, request.TableId) is { } seat)
+            seat.IsOwedResult = false;
     }
 
     // A link can die unnoticed, so a result may be lost without being owed: the client then names the table that it still shows.

@@ -83,6 +83,8 @@ public sealed class BadLinkTests : BadLinkJourney
 
         ExpectResult(PanelNames.WinnerScreen);
         Assert.True(App.Sees(Me.Game.WinAmount.ToRupees()));
+        App.Pass(1);
+        Assert.False(App.Backend.Hall.FocusOf(App.Account.Id)!.IsOwedResult);
     }
 
     [Theory]
