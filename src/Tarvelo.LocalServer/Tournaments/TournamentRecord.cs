@@ -22,9 +22,6 @@ sealed record Entry(string UserId, DateTimeOffset JoinedAt)
 
     /// <summary>The rank is given, and the player's client has not yet said that it showed it: it is told at every connection.</summary>
     public bool IsOwed { get; set; }
-
-    /// <summary>The player's client said that it showed the player's result, which can come before the round is settled.</summary>
-    public bool IsTold { get; set; }
 }
 
 /// <param name="Lines">One for each player; in the order of their ranks once the round is settled.</param>

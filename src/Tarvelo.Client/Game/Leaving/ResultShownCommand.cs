@@ -20,6 +20,8 @@ sealed class ResultShownCommand(IGameplayModel game, ISocketService socket) : Co
         {
             var tournamentId = game.CurrentTournamentData?.tournamentId ?? game.AwaitedTournament?.tournamentId;
             socket.Send(SocketReqEndpoint.ResultShown, new ResultShownReqVo { tournamentId = tournamentId });
+            if (tournamentId is { Length: > 0 })
+                game.ShownTournamentResult = new(tournamentId, game.CurrentTournamentData?.roundInfo.roundNo ?? 0);
             (game.LastTableId, game.AwaitedTournament) = ("", null);
         }
     }

@@ -245,14 +245,22 @@ public sealed class TournamentMishapTests : TournamentRoundJourney
     }
 
     // The server tells the loss into a link that it takes for sound, and must tell it again until the client says it showed it.
+    // A server that does not retell it leaves the client to ask, from the tournament that it paid for.
     [Theory]
     [InlineData("held")]
     [InlineData("silent")]
+    [InlineData("held, and told only when asked")]
     public void A_player_killed_before_the_start_and_knocked_out_on_a_bad_link_is_shown_the_loss(string link)
     {
         var player = Join(Duel);
+        if (link.EndsWith("asked", StringComparison.Ordinal))
+        {
+            const string nothing = """42/socket,["reconnectGame",{"isReconnected":false,"forceReconnect":false,"status":""}]""";
+            app.Wire.RewriteFrame = frame =>
+                frame.Contains("\"reconnectTournament\"") && frame.Contains("\"forceReconnect\":false") ? nothing : frame;
+        }
         app.Restart(awaySeconds: 24);
-        if (link == "held")
+        if (link.StartsWith("held", StringComparison.Ordinal))
             app.Wire.IsHolding = true;
         else
             app.Wire.Silence();
