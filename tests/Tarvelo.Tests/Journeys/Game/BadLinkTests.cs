@@ -181,6 +181,9 @@ public sealed class BadLinkTests : BadLinkJourney
     [InlineData("the link stays down")]
     public void A_start_goes_on_asking_for_a_result_until_it_is_heard(string trouble)
     {
+        // As from a server that tells a result once: this one tells it at each connection until it has been shown.
+        const string nothing = """42/socket,["reconnectGame",{"isReconnected":false,"forceReconnect":false,"status":""}]""";
+        Wire.RewriteFrame = frame => frame.Contains("\"reconnectGame\"") && frame.Contains("\"forceReconnect\":false") ? nothing : frame;
         Me.SitDown();
         Wire.Silence();
         Dealer.Win(App.Account);
