@@ -98,12 +98,24 @@ sealed partial class Journey : IDisposable
     public TService Get<TService>() => root.Context!.Get<TService>();
 
     /// <summary>Kills the app and starts it again on the same preferences, data folder and server.</summary>
-    public void Restart(string? link = null, float awaySeconds = 0)
+    /// <param name="whileAway">What happens on the server while the app is closed.</param>
+    public void Restart(string? link = null, float awaySeconds = 0, Action? whileAway = null)
     {
         Stop();
+        whileAway?.Invoke();
         for (var left = TimeSpan.FromSeconds(awaySeconds); left > TimeSpan.Zero; left -= FrameTime)
             Time.Advance(FrameTime);
         Start(link);
+    }
+
+    /// <summary>Leaves the server's disk no room: a change takes its spare, and it refuses those after it.</summary>
+    public void FillTheServersDisk()
+    {
+        var journal = Path.Combine(folder.Path, "server", Tarvelo.LocalServer.Core.Store.FileName);
+        Backend.Store.Quota = new FileInfo(journal).Length + Tarvelo.LocalServer.Core.Store.SpareBytes;
+        Player.Balances = Player.Balances;
+        if (Backend.Store.HasRoom())
+            throw new InvalidOperationException("The server's disk still has room");
     }
 
     public void RestartServer()

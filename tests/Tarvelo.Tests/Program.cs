@@ -7,10 +7,16 @@ static class Program
 {
     static int Main(string[] arguments)
     {
-        if (arguments is not ["garbage"])
-            return 2;
-
-        RuntimeOptionsTests.MakeGarbage();
-        return 0;
+        switch (arguments)
+        {
+            case ["garbage"]:
+                RuntimeOptionsTests.MakeGarbage();
+                return 0;
+            case ["abandon", var folder]:
+                SingleInstanceTests.ListenAndEndAbruptly(folder);
+                return 0;
+            default:
+                return 2;
+        }
     }
 }

@@ -1,5 +1,6 @@
 using System.IO.Pipes;
 using System.Net.Sockets;
+using System.Runtime.InteropServices;
 using System.Text;
 using System.Text.RegularExpressions;
 
@@ -8,7 +9,8 @@ namespace Tarvelo.Desktop.Startup;
 /// <summary>
 /// One game to a data folder. The first holds a lock file, which the system frees however the game ends, and listens on a pipe
 /// whose name it leaves beside the lock; a later start hands its link through that pipe. On Unix the pipe is a socket file in
-/// the temporary folder, which the game removes as it closes, and the next start on the folder removes after a kill.
+/// the temporary folder, which the game removes as it closes, also when a library ends the process (as the X library does when
+/// the window is destroyed under it), and the next start on the folder removes after a kill.
 /// </summary>
 sealed partial class SingleInstance(string folder, FileStream claim) : IDisposable
 {
@@ -17,6 +19,10 @@ sealed partial class SingleInstance(string folder, FileStream claim) : IDisposab
     const int Attempts = 50;
     const int MillisecondsPerAttempt = 100;
     const PipeOptions Options = PipeOptions.CurrentUserOnly | PipeOptions.Asynchronous;
+
+    // The socket to remove should the process end without unwinding; read on the way out, so kept where that can reach.
+    static volatile string? socketAtExit;
+    static int exitHooked;
 
     readonly CancellationTokenSource closing = new();
     Task opening = Task.CompletedTask;
@@ -59,6 +65,7 @@ sealed partial class SingleInstance(string folder, FileStream claim) : IDisposab
             name = Path.Combine(Path.GetTempPath(), name);
         pipe = new NamedPipeServerStream(name, PipeDirection.In, 1, PipeTransmissionMode.Byte, Options);
         socket = name;
+        RemoveAtExit(name);
         AtomicFile.Write(Path.Combine(folder, PipeFile), Encoding.UTF8.GetBytes(name));
         _ = ReceiveAsync(pipe, started, closing.Token);
     }));
@@ -69,9 +76,47 @@ sealed partial class SingleInstance(string folder, FileStream claim) : IDisposab
         closing.Cancel();
         closing.Dispose();
         pipe?.Dispose();
+        socketAtExit = null;
         DeleteSocket(socket);
         claim.Dispose();
     }
+
+    /// <summary>
+    /// A library that meets a fatal error calls the C library's exit, which runs no managed code but its own exit handlers; the
+    /// runtime removes its files there, and so do we.
+    /// </summary>
+    static unsafe void RemoveAtExit(string path)
+    {
+        socketAtExit = path;
+        if (OperatingSystem.IsWindows() || Interlocked.Exchange(ref exitHooked, 1) == 1)
+            return;
+        try
+        {
+            _ = AtExit(&OnExit, 0, 0);
+        }
+        catch (Exception exception) when (exception is EntryPointNotFoundException or DllNotFoundException)
+        {
+            Log.Warning($"The pipe's socket will outlast an abrupt exit: {exception.Message}");
+        }
+    }
+
+    [UnmanagedCallersOnly]
+    static void OnExit(nint argument)
+    {
+        try
+        {
+            if (socketAtExit is { } path)
+                File.Delete(path);
+        }
+        catch (Exception exception) when (exception is IOException or UnauthorizedAccessException)
+        {
+            // The next start on the folder deletes it.
+        }
+    }
+
+    // The C library's atexit is a macro over this, which it exports under this name alone.
+    [LibraryImport("libc", EntryPoint = "__cxa_atexit")]
+    private static unsafe partial int AtExit(delegate* unmanaged<nint, void> handler, nint argument, nint library);
 
     static async Task ReceiveAsync(NamedPipeServerStream pipe, Action<string?> started, CancellationToken closing)
     {

@@ -10,11 +10,7 @@ sealed class WalletRoutes(LocalBackend server)
 
     public void Map()
     {
-        server.Api.Get("/wallets", (account, _) =>
-        {
-            server.Tournaments.WalletShown(account.Id);
-            return Show(ledger.BalanceOf(account.Id));
-        });
+        server.Api.Get("/wallets", (account, _) => Show(ledger.BalanceOf(account.Id)));
 
         // The client asks once for each version of itself; this house pays nothing for updating.
         server.Api.Post("/checkbonus", (_, _) => new { bonus = "0" });

@@ -29,12 +29,16 @@ sealed class SocketHub(Gate gate, Clock clock, Sessions sessions, Faults faults,
     public void On<T>(string name, Action<Account, T> handler) where T : class => handlers.Add(name, (account, json) =>
     {
         var payload = Json.Read<T>(json);
-        if (payload is null)
-            Log($"Dropped \"{name}\": its payload does not read");
-        else if (TextLimit.Refusal(payload) is { } refusal)
-            Log($"Dropped \"{name}\": {refusal}");
+        if ((payload is null ? "its payload does not read" : TextLimit.Refusal(payload)) is { } refusal)
+        {
+            // Said as any refusal is, for a client waiting on the answer; what it named is not echoed, as it may be anything.
+            Log($"Refused \"{name}\": {refusal}");
+            SendError(account.Id, name, $"The request was refused: {refusal}");
+        }
         else
-            handler(account, payload);
+        {
+            handler(account, payload!);
+        }
     });
 
     /// <summary>Sends an event, its payload as a JSON value. Nothing happens for a bot or a player who is offline.</summary>

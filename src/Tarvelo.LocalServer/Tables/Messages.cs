@@ -2,6 +2,8 @@ namespace Tarvelo.LocalServer.Tables;
 
 sealed record TableRequest(string? TableId);
 
+sealed record ShownRequest(string? TableId, string? TournamentId);
+
 sealed record JoinRequest(string? Currency, string? Type, decimal JoinFee, int RoomSize);
 
 sealed record MoveRequest(string? TableId, string? Pawn, int Dice);

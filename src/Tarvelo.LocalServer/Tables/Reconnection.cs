@@ -13,6 +13,7 @@ sealed class Reconnection(LocalBackend server, TableIntents intents)
         server.Sockets.On<TableRequest>("forceReconnect", ForceReconnect);
         server.Sockets.On<TableRequest>("getLastGameEvent", SendLastEvent);
         server.Sockets.On<TableRequest>("checkIfJoined", CheckIfJoined);
+        server.Sockets.On<ShownRequest>("resultShown", ResultShown);
     }
 
     void Greet(Account account)
@@ -24,8 +25,17 @@ sealed class Reconnection(LocalBackend server, TableIntents intents)
             server.Matchmaker.SendStanding(account, search, forced: false);
         else if ((last is { IsOwedResult: true } ? last : server.Tournaments.SeatOf(account.Id)) is { } seat)
             seat.Table.SendStanding(seat, forced: false);
-        else
+        else if (!server.Tournaments.SendOwedResult(account))
             SendNothingFound(account, forced: false);
+    }
+
+    /// <summary>The client has shown the result of a table, or the player's outcome in a tournament: a result or a refund.</summary>
+    void ResultShown(Account account, ShownRequest request)
+    {
+        if (request.TournamentId is { Length: > 0 } tournamentId)
+            server.Tournaments.ResultShown(account, tournamentId);
+        if (server.Hall.RecentSeat(account.Id, request.TableId) is { } seat)
+            seat.IsOwedResult = false;
     }
 
     // A link can die unnoticed, so a result may be lost without being owed: the client then names the table that it still shows.

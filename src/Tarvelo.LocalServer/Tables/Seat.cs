@@ -26,7 +26,10 @@ sealed class Seat(LocalBackend server, Table table, int index, IPlayer player)
 
     public bool HasRebuilt { get; private set; }
 
-    /// <summary>The game ended for this seat while its player was offline.</summary>
+    /// <summary>
+    /// The game ended for this seat, and its player may not know: they were offline, or the result of a paid table went out and
+    /// the client has not yet said that it showed it, since a link that is held or silent looks sound.
+    /// </summary>
     public bool IsOwedResult { get; set; }
 
     public void Send(TableEvent happening)
@@ -53,7 +56,7 @@ sealed class Seat(LocalBackend server, Table table, int index, IPlayer player)
         {
             Watch();
             Send(happening);
-            IsOwedResult = !server.Sockets.IsOnline(player.Id);
+            IsOwedResult = !server.Sockets.IsOnline(player.Id) || table is PaidTable { Winner: not null };
         }
         LookAway();
         backlog.Clear();

@@ -218,9 +218,22 @@ sealed class Tournament(LocalBackend server, TournamentRecord record, Random ran
         Save();
     }
 
+    /// <summary>
+    /// The player's client showed their result, so it need not be told again. One shown before the rank was given, as a loss is
+    /// while other tables play on, is told once more: the client knows it for the round's and says so.
+    /// </summary>
+    public void ResultShown(string userId)
+    {
+        if (EntryOf(userId) is not { Rank: > 0, IsOwed: true } entry)
+            return;
+        entry.IsOwed = false;
+        Save();
+    }
+
     void Reward(Entry entry, int rank, decimal prize)
     {
-        (entry.Rank, entry.Prize) = (rank, prize);
+        // A result can go into a link that is dead without anybody knowing, so it is owed until the client says it showed it.
+        (entry.Rank, entry.Prize, entry.IsOwed) = (rank, prize, true);
         HeldFees().FindAll(fee => fee.UserId == entry.UserId).ForEach(server.Ledger.Settle);
         server.Ledger.PayPrize(entry.UserId, prize, Id);
         OweResultIfAway(entry);

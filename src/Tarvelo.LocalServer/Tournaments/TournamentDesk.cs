@@ -70,7 +70,7 @@ sealed class TournamentDesk
 
     /// <summary>
     /// These tournament fees came back. The event that says so may go into a link that is already dead, so it is told again at
-    /// each new connection until the player's wallet has been fetched since.
+    /// each new connection until the player's client says that it showed it.
     /// </summary>
     public void Owe(IEnumerable<Fee> fees, string name, string reason)
     {
@@ -97,18 +97,21 @@ sealed class TournamentDesk
         }
     }
 
-    /// <summary>The player's client has fetched the wallet, so the refunds made until now show in what it holds.</summary>
-    public void WalletShown(string userId)
+    /// <summary>
+    /// The player's client has shown why this tournament's fee came back. A wallet that was fetched says nothing of it: the
+    /// fetch can fail after the notice, or come before the link that would carry it.
+    /// </summary>
+    void NoticeShown(string userId, string id)
     {
-        // While the disk is full, a fetch changes nothing; the notice is told once more instead.
-        if (!unheard.TryGetValue(userId, out var owed) || !server.Store.HasRoom())
-            return;
-        unheard.Remove(userId);
-        foreach (var notice in owed)
+        // While the disk is full, nothing changes; the notice is told once more instead.
+        if (!unheard.TryGetValue(userId, out var owed) || owed.Find(notice => notice.TournamentId == id) is not { } notice
+            || !server.Store.HasRoom())
         {
-            notice.IsHeard = true;
-            notices.Save(notice);
+            return;
         }
+        owed.Remove(notice);
+        notice.IsHeard = true;
+        notices.Save(notice);
     }
 
     /// <summary>Adds a tournament to the programme and gives its id.</summary>
@@ -164,8 +167,20 @@ sealed class TournamentDesk
             server.Sockets.Send(account.Id, "reconnectTournament", Standing.None(forced: true));
     });
 
+    /// <summary>Tells the player's latest result that their client has not said it showed. False when none is owed.</summary>
+    public bool SendOwedResult(Account account) =>
+        tournaments.Values.LastOrDefault(each => each.EntryOf(account.Id) is { Rank: > 0, IsOwed: true }) is { } owed
+        && SendStoredResult(account, (each, _) => each == owed, forced: false);
+
+    /// <summary>The player's client has shown their result in this tournament, or why their fee came back.</summary>
+    public void ResultShown(Account account, string id) => server.Run(() =>
+    {
+        tournaments.Values.FirstOrDefault(each => each.Id == id)?.ResultShown(account.Id);
+        NoticeShown(account.Id, id);
+    });
+
     /// <summary>After a restart the tables are gone, but a rank stands. False when the player has none that fits.</summary>
-    public bool SendStoredResult(Account account, Func<Tournament, RoundLine, bool> fits)
+    public bool SendStoredResult(Account account, Func<Tournament, RoundLine, bool> fits, bool forced = true)
     {
         var played =
             from each in tournaments.Values
@@ -181,7 +196,7 @@ sealed class TournamentDesk
         server.Sockets.Send(account.Id, "reconnectTournament", new
         {
             isReconnected = true,
-            forceReconnect = true,
+            forceReconnect = forced,
             status = "completed",
             tournamentData = tournament.Data(round),
             roundFinished = new { tableId, winners, roundNo = round.No },

@@ -19,6 +19,9 @@ sealed record Entry(string UserId, DateTimeOffset JoinedAt)
 {
     public int Rank { get; set; }
     public decimal Prize { get; set; }
+
+    /// <summary>The rank is given, and the player's client has not yet said that it showed it: it is told at every connection.</summary>
+    public bool IsOwed { get; set; }
 }
 
 /// <param name="Lines">One for each player; in the order of their ranks once the round is settled.</param>
@@ -47,7 +50,7 @@ sealed record RoundAnswer(string TournamentId, string UserId) : IStored
 }
 
 /// <summary>
-/// A person's tournament fee came back. Until their wallet has been fetched since, they may not know, and are told at every
+/// A person's tournament fee came back. Until their client says that it showed why, they may not know, and are told at every
 /// connection.
 /// </summary>
 sealed record RefundNotice(string TournamentId, string UserId, string TournamentName, string Reason) : IStored

@@ -48,6 +48,13 @@ public sealed class GameplayModel(Preferences preferences) : IGameplayModel
         set => preferences.SetString(nameof(AwaitedTournament), value is null ? "" : Json.Write(value));
     }
 
+    public AwaitedRoundVo? ShownTournamentResult
+    {
+        get => Json.TryRead<AwaitedRoundVo>(preferences.GetString(nameof(ShownTournamentResult)), out var shown)
+            && shown.tournamentId is { Length: > 0 } ? shown : null;
+        set => preferences.SetString(nameof(ShownTournamentResult), value is null ? "" : Json.Write(value));
+    }
+
     public bool IsMatching
     {
         get => ReadFlag("IsMatching");

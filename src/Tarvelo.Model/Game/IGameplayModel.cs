@@ -46,6 +46,9 @@ public interface IGameplayModel
     /// </summary>
     AwaitedRoundVo? AwaitedTournament { get; set; }
 
+    /// <summary>Stored: the tournament and round whose result for the player was shown last, for a server that tells it again.</summary>
+    AwaitedRoundVo? ShownTournamentResult { get; set; }
+
     /// <summary>Notes that the player waits for this tournament's round; a tournament without an id is not noted.</summary>
     void Await(TournamentDataVo tournament);
 

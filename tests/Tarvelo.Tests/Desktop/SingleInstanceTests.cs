@@ -1,4 +1,6 @@
+using System.Diagnostics;
 using System.Net.Sockets;
+using System.Runtime.InteropServices;
 using System.Threading.Channels;
 using Tarvelo.Desktop.Startup;
 
@@ -67,5 +69,44 @@ public sealed class SingleInstanceTests
         // Asking whether the other game is there did not count as a start.
         Assert.Null(SingleInstance.ClaimOrHandOver(otherFolder.Path, "tarvelo://later"));
         Assert.Equal("tarvelo://later", await othersStarts.Reader.ReadAsync().AsTask().WaitAsync(TimeSpan.FromMinutes(1)));
+    }
+
+    [Fact]
+    public void A_game_that_a_library_ends_takes_its_socket_with_it()
+    {
+        if (OperatingSystem.IsWindows())
+            return;
+
+        using var folder = new TempFolder();
+        var start = new ProcessStartInfo(Environment.GetEnvironmentVariable("DOTNET_HOST_PATH") ?? "dotnet")
+        {
+            ArgumentList = { "exec", typeof(SingleInstanceTests).Assembly.Location, "abandon", folder.Path },
+            RedirectStandardOutput = true,
+        };
+        using var game = Process.Start(start)!;
+        var socket = game.StandardOutput.ReadToEnd();
+        game.WaitForExit();
+
+        Assert.Equal(AbruptStatus, game.ExitCode);
+        Assert.StartsWith(Path.GetTempPath(), socket, StringComparison.Ordinal);
+        Assert.False(File.Exists(socket), $"{socket} is left");
+    }
+
+    const int AbruptStatus = 3;
+
+    delegate void CExit(int status);
+
+    /// <summary>Ends the process as the X library does on a fatal error: through the C library's exit, with no managed unwinding.</summary>
+    internal static void ListenAndEndAbruptly(string folder)
+    {
+        var instance = SingleInstance.ClaimOrHandOver(folder, null)!;
+        instance.ListenAsync(_ => { }).Wait();
+        var socket = File.ReadAllText(Path.Combine(folder, "instance.pipe"));
+        Console.Write(socket);
+        Console.Out.Flush();
+        if (!File.Exists(socket))
+            return;
+        var exit = NativeLibrary.GetExport(NativeLibrary.Load("libc.so.6"), "exit");
+        Marshal.GetDelegateForFunctionPointer<CExit>(exit)(AbruptStatus);
     }
 }

@@ -2,11 +2,15 @@ using Tarvelo.Client.Server;
 
 namespace Tarvelo.Client.Game;
 
-/// <summary>Asks to leave the running table. However the wait ends, the connection overlay goes with it.</summary>
+/// <summary>
+/// Asks to leave the running table. However the wait ends, the connection overlay goes with it. A server that refused the leave,
+/// or that answered a ping sent after it and never the leave, will not move this board again, so the player is let out.
+/// </summary>
 sealed class LeaveTableReqCommand(Stage stage, ISocketService socket, IGameplayModel game, AppSignals app, SocketSignals signals,
     GameSignals gameSignals, PanelSignals panels, ServerSignals server) : SocketCommand(stage)
 {
-    bool isTableGone;
+    bool isRefused;
+    bool isServerHeard;
 
     protected override void Execute()
     {
@@ -15,8 +19,10 @@ sealed class LeaveTableReqCommand(Stage stage, ISocketService socket, IGameplayM
         base.Execute();
         Defer(app.RemoveBlocker.Dispatch);
         Defer(socket.Listen(SocketResEndpoint.LeaveTableRes, Release));
-        Listen(signals.Error, error => isTableGone |= error.IsTableGone);
+        Defer(socket.Listen(SocketResEndpoint.Pong, () => isServerHeard = true));
+        Listen(signals.Error, error => isRefused |= error.IsTableGone || error.cause == SocketReqEndpoint.LeaveTableReq);
         socket.SendForTable(SocketReqEndpoint.LeaveTableReq, game);
+        socket.Send(SocketReqEndpoint.Ping);
     }
 
     protected override void OnTimeout()
@@ -24,8 +30,9 @@ sealed class LeaveTableReqCommand(Stage stage, ISocketService socket, IGameplayM
         base.OnTimeout();
         Release();
 
-        // A result that was only queued would have closed the game by now. This one never arrived, and the board is dead.
-        if (isTableGone && game.IsPlaying)
+        // A result that was only queued would have closed the game by now. This one never arrived, and the board is dead. On a
+        // link that carries nothing, the leave may yet arrive, and the board waits for what it brings.
+        if ((isRefused || isServerHeard) && game.IsPlaying)
         {
             gameSignals.CloseGame.Dispatch();
             server.GetWallet.Dispatch(false);

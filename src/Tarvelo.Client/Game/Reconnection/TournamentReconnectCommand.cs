@@ -5,7 +5,7 @@ namespace Tarvelo.Client.Game;
 /// <summary>Puts a returning player back in their tournament. Its chain goes on only for a round that is being played.</summary>
 sealed class TournamentReconnectCommand(Stage stage, IGameplayModel game, ITournamentModel tournaments, IPanelModel panelModel,
     ISocketService socket, ICrashService crashes, IAppflyerService attribution, IFacebookService social, GameSignals signals,
-    AppSignals app, PanelSignals panels, SocketSignals socketSignals) : Command
+    AppSignals app, PanelSignals panels, SocketSignals socketSignals, ServerSignals requests) : Command
 {
     const string ReconnectEvent = "af_ingame_reconnect";
 
@@ -145,6 +145,18 @@ sealed class TournamentReconnectCommand(Stage stage, IGameplayModel game, ITourn
     void ReconnectGameModel()
     {
         var tournament = Record.tournamentData!;
+        if (Record.status == "completed" && IsResultShown(tournament.tournamentId, Record.roundFinished?.roundNo))
+        {
+            // The word that it was shown went into a dead link. A screen that shows it finds out the rank by itself.
+            Debugger.Log(DebugType.Command, "TournamentReconnectCommand: the result is on the screen already");
+            app.RemoveBlocker.Dispatch();
+            socket.Send(SocketReqEndpoint.ResultShown, new ResultShownReqVo { tournamentId = tournament.tournamentId });
+            // Its prize may have come after the wallet was last fetched, on the link that was lost.
+            requests.GetWallet.Dispatch(false);
+            Fail();
+            return;
+        }
+
         app.GameReconnected.Dispatch();
         attribution.CustomEvent(ReconnectEvent, false, 0);
         social.LogEvent(ReconnectEvent, false, 0);
@@ -183,6 +195,11 @@ sealed class TournamentReconnectCommand(Stage stage, IGameplayModel game, ITourn
 
         Fail();
     }
+
+    bool IsResultShown(string tournamentId, int? roundNo) =>
+        (panelModel.CurrentScreen is PanelNames.TournamentLostScreen or PanelNames.TournamentWonScreen
+            && game.CurrentTournamentData?.tournamentId == tournamentId)
+        || (game.ShownTournamentResult is { } shown && shown.tournamentId == tournamentId && shown.roundNo == roundNo);
 
     void TakeTable()
     {

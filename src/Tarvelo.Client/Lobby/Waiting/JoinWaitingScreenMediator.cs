@@ -162,18 +162,32 @@ sealed class JoinWaitingScreenMediator(
     void OnSearchFailed()
     {
         Log.Error("<JoinWaitingScreenMediator/OnTimerEndPopUp>");
-        game.IsMatching = false;
-        panels.ClearLayer.Dispatch(Layers.Popups);
         if (game.EntryAmount > HighestRetriedFee)
         {
+            EndSearch();
             panels.OpenScreen(PanelNames.OngoingSearchScreen);
         }
         else
         {
-            Ask(T("JOINING FAILED"), T("Opponent not found.\n\nPlease try again!"),
-                (T("TRY AGAIN"), TryAgain), (T("HOME"), GoHome));
+            Fail(T("Opponent not found.\n\nPlease try again!"));
         }
+    }
+
+    /// <summary>The search is over without a table: the player is told why, and may search again or go home.</summary>
+    void Fail(Phrase reason)
+    {
+        EndSearch();
+        Ask(T("JOINING FAILED"), reason, (T("TRY AGAIN"), TryAgain), (T("HOME"), GoHome));
         analytics.Send("af_join_failed");
+    }
+
+    void EndSearch()
+    {
+        view.StopTimer();
+        checks.ForEach(check => check.Stop());
+        checks.Clear();
+        game.IsMatching = false;
+        panels.ClearLayer.Dispatch(Layers.Popups);
     }
 
     void TryAgain()
@@ -219,12 +233,19 @@ sealed class JoinWaitingScreenMediator(
         if (error.cause != SocketReqEndpoint.FindTableReq)
             return;
         isAwaitingServer = false;
-        if (!error.message.Contains("Wallet balance is not enough"))
+        if (isJoinTableResponseReceived || view.IsDestroyed)
             return;
 
         // The server keeps no search that it refused: the screen that the wallet brings back after a deposit asks anew.
-        game.CanSendFindTableRequest = true;
-        lowBalance.OfferToAddMoney(view);
+        if (error.message.Contains("Wallet balance is not enough"))
+        {
+            game.CanSendFindTableRequest = true;
+            lowBalance.OfferToAddMoney(view);
+        }
+        else
+        {
+            Fail(Refusals.Reason(error.message));
+        }
     }
 
     void Ask(Phrase title, Phrase text, (Phrase Text, Action Click) yes, (Phrase Text, Action? Click) no)

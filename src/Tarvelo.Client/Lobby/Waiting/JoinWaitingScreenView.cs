@@ -63,6 +63,8 @@ sealed class JoinWaitingScreenView : PanelView
 
     public void StartTimer(float seconds) => (SearchTimer, stopTimer) = (seconds, false);
 
+    public void StopTimer() => stopTimer = true;
+
     protected override void OnUpdate(float seconds)
     {
         if (FreezeTimer || stopTimer)

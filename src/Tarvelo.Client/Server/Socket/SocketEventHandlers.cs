@@ -17,8 +17,15 @@ sealed class SocketEventHandlers(Stage stage, IServerModel server, IGameplayMode
             ? game.CurrentTournamentData
             : null;
 
-    /// <summary>After a restart, the tournament whose round was last waited for, until it has ended for the player.</summary>
-    string? RememberedTournamentId => game.CurrentTable is null && !IsGameRunning ? game.AwaitedTournament?.tournamentId : null;
+    /// <summary>
+    /// After a restart, the tournament whose round was last waited for, or that was paid for and has begun since, until it has
+    /// ended for the player.
+    /// </summary>
+    string? RememberedTournamentId =>
+        game.CurrentTable is null && !IsGameRunning && game.AwaitedTournament is { } awaited
+        && (awaited.roundNo > 0 || server.TimeUntil(awaited.startAt) <= TimeSpan.Zero)
+            ? awaited.tournamentId
+            : null;
 
     /// <summary>Returns what ends the listening.</summary>
     public Action[] ListenTo(ISocketService socket) =>

@@ -1,7 +1,7 @@
 namespace Tarvelo.Client.Tournaments;
 
 /// <summary>Joins a tournament.</summary>
-sealed class TournamentDetailsCommand(IBackendService backend, ServerSignals server, ToastMessage toast)
+sealed class TournamentDetailsCommand(IBackendService backend, ServerSignals server, ToastMessage toast, IGameplayModel game)
     : TournamentRequestCommand(backend)
 {
     protected override void Execute()
@@ -19,9 +19,12 @@ sealed class TournamentDetailsCommand(IBackendService backend, ServerSignals ser
             return;
         }
 
-        // The fee has been taken, whether or not the answer reads.
+        // The fee has been taken, whether or not the answer reads. Paid for, the tournament is the app's to follow to its end for
+        // the player, wherever the app is closed or killed on the way.
         var asked = Arg<TournamentItem>();
-        server.JoinedTournament.Dispatch(reply.TryGetData<TournamentItem>(out var joined) && joined.id == asked.id ? joined : asked);
+        var entered = reply.TryGetData<TournamentItem>(out var joined) && joined.id == asked.id ? joined : asked;
+        game.AwaitedTournament ??= new(entered.id, 0, entered.startAt);
+        server.JoinedTournament.Dispatch(entered);
         server.GetWallet.Dispatch(false);
     }
 }

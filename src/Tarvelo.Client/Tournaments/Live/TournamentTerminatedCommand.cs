@@ -1,8 +1,10 @@
+using Tarvelo.Client.Server;
+
 namespace Tarvelo.Client.Tournaments;
 
 /// <summary>Says why a tournament was called off, and takes a player who is in the middle of it back to the lobby.</summary>
 sealed class TournamentTerminatedCommand(IGameplayModel game, ITournamentModel tournaments, IPanelModel panelModel,
-    TournamentScreens screens, PanelSignals panels, GameSignals signals, ServerSignals server) : Command
+    TournamentScreens screens, PanelSignals panels, GameSignals signals, ServerSignals server, ISocketService socket) : Command
 {
     bool IsOnRoundScreen => panelModel.CurrentScreen switch
     {
@@ -20,6 +22,8 @@ sealed class TournamentTerminatedCommand(IGameplayModel game, ITournamentModel t
             LeaveRound();
         server.GetWallet.Dispatch(false);
         panels.OpenPanel.Dispatch(new AlertPopupVo { Title = T("Alert!"), Description = terminated.reason, ButtonText = T("Okay") });
+        // Until it hears this, the server tells the refund again at each connection.
+        socket.Send(SocketReqEndpoint.ResultShown, new ResultShownReqVo { tournamentId = terminated.tournamentId });
     }
 
     void LeaveRound()

@@ -2,7 +2,8 @@ using Tarvelo.Client.Server;
 
 namespace Tarvelo.Client.Wallet;
 
-sealed class RequestPaymentLinkCommand(IBackendService backend, AppSignals app) : RequestCommand(backend)
+/// <summary>Asks for an order's payment link. A refused order was never made, so nothing is pending: the player is told why.</summary>
+sealed class RequestPaymentLinkCommand(IBackendService backend, ToastMessage toast) : RequestCommand(backend)
 {
     protected override void Execute()
     {
@@ -11,7 +12,8 @@ sealed class RequestPaymentLinkCommand(IBackendService backend, AppSignals app) 
         Post(RestEndpoint.GetPaymentLink, Arg<SendJuspayRequestVo>(), Read<OrderGeneratedResVo>(onOrder, reply =>
         {
             Debugger.LogWarning($"Returned: {reply}");
-            app.OnPaymentCompleted.Dispatch(false);
+            toast.Show(Refusals.Reason(reply.message));
+            onOrder(null);
         }));
     }
 }

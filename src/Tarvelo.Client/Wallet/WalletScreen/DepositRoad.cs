@@ -78,6 +78,8 @@ sealed class DepositRoad(
             // A player who has walked away from the order may be at a table by now.
             if (order is { payment_url.Length: > 0 } && !wallet.IsDestroyed)
                 OfferApps(order, rupees);
+            else if (order is null)
+                panels.RemovePanelByName.Dispatch(PanelNames.PaymentProcessingPopup);
         });
         analytics.Send("af_deposit_enter_amount", rupees);
     }

@@ -50,3 +50,10 @@ public sealed class TournamentForceReconnectReqVo
 {
     public string? tournamentId;
 }
+
+/// <summary>A result is on the screen: a table's, or the player's in a tournament.</summary>
+public sealed class ResultShownReqVo
+{
+    public string? tableId;
+    public string? tournamentId;
+}

@@ -19,6 +19,7 @@ public static class SocketReqEndpoint
     public const string SendEmojiReq = "sendEmoji";
     public const string ForceReconnect = "forceReconnect";
     public const string ForceReconnectTournament = "forceReconnectTournament";
+    public const string ResultShown = "resultShown";
     public const string IgnoreTournamentRes = "ignoreTournamentRes";
     public const string CheckIfJoined = "checkIfJoined";
     public const string SubscribeMatchingTable = "subscribeMatchingTableList";

@@ -46,6 +46,32 @@ public sealed class BadLinkTests : BadLinkJourney
         App.WaitFor(PanelNames.LobbyScreen);
     }
 
+    // A damaged table id opens a board for a table that cannot be reached: nothing that names it is answered but with a refusal.
+    [Theory]
+    [InlineData("refused")]
+    [InlineData("unanswered")]
+    public void A_board_that_never_starts_can_be_left_with_a_message(string leave)
+    {
+        var damaged = new string('W', 3000);
+        Wire.RewriteFrame = frame => frame.Contains("\"joinTableRes\"")
+            ? Regex.Replace(frame, @"(\\?""tableId\\?"":\\?"")[^""\\]+", "${1}" + damaged)
+            : frame;
+        if (leave == "unanswered")
+            App.Backend.Faults.DropEvent("exception");
+        App.SearchTable();
+        App.WaitFor(PanelNames.GameplayScreen, 60);
+        App.Pass(31);
+
+        App.Back();
+        App.Click("YES");
+        App.WaitForText("Oops!", 12);
+        Assert.True(App.Sees("Unable to get the match result"));
+        App.Click("Home");
+
+        App.WaitFor(PanelNames.LobbyScreen);
+        Assert.False(App.Get<IGameplayModel>().IsPlaying);
+    }
+
     [Theory]
     [MemberData(nameof(EveryLoss))]
     public void A_result_that_was_lost_with_the_link_still_shows(Loss loss)
@@ -57,6 +83,8 @@ public sealed class BadLinkTests : BadLinkJourney
 
         ExpectResult(PanelNames.WinnerScreen);
         Assert.True(App.Sees(Me.Game.WinAmount.ToRupees()));
+        App.Pass(1);
+        Assert.False(App.Backend.Hall.FocusOf(App.Account.Id)!.IsOwedResult);
     }
 
     [Theory]
@@ -153,6 +181,9 @@ public sealed class BadLinkTests : BadLinkJourney
     [InlineData("the link stays down")]
     public void A_start_goes_on_asking_for_a_result_until_it_is_heard(string trouble)
     {
+        // As from a server that tells a result once: this one tells it at each connection until it has been shown.
+        const string nothing = """42/socket,["reconnectGame",{"isReconnected":false,"forceReconnect":false,"status":""}]""";
+        Wire.RewriteFrame = frame => frame.Contains("\"reconnectGame\"") && frame.Contains("\"forceReconnect\":false") ? nothing : frame;
         Me.SitDown();
         Wire.Silence();
         Dealer.Win(App.Account);

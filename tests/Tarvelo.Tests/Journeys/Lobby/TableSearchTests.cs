@@ -1,4 +1,5 @@
 using Tarvelo.Client.Lobby;
+using Tarvelo.LocalServer;
 
 namespace Tarvelo.Tests.Journeys;
 
@@ -67,6 +68,28 @@ public sealed class TableSearchTests
         app.WaitUntilClosed(PanelNames.JoinWaitingScreen, 90);
         Assert.NotEmpty(app.Wire.Sent("checkIfJoined"));
         Assert.Equal(app.Backend.Tables.Snapshot(app.Account)!.TableId, app.Get<IGameplayModel>().CurrentTable!.tableId);
+    }
+
+    [Fact]
+    public void A_search_that_the_server_refuses_ends_at_once_in_its_words_and_may_be_tried_again()
+    {
+        using var app = Journey.InLobby();
+        app.FillTheServersDisk();
+        app.SearchTable();
+
+        app.WaitForText(LocalBackend.DiskFull, 2);
+        app.Pass(0.6f);
+        app.SavePicture("states/JoinWaitingScreen-refused");
+        Assert.True(app.Sees("JOINING FAILED"));
+        Assert.False(app.Get<IGameplayModel>().IsMatching);
+        app.Pass(80);
+        Assert.True(app.Sees(LocalBackend.DiskFull));
+        Assert.Empty(app.Wire.Sent("checkIfJoined"));
+
+        app.Backend.Store.Quota = null;
+        app.Click("TRY AGAIN");
+        app.WaitUntilClosed(PanelNames.JoinWaitingScreen, 40);
+        Assert.NotNull(app.Get<IGameplayModel>().CurrentTable);
     }
 
     [Fact]

@@ -105,6 +105,38 @@ public sealed class TournamentMishapTests : TournamentRoundJourney
         Assert.Single(app.Wire.Received("tournamentForceTerminated"));
     }
 
+    // However the app and the wallet fared, the player reads why the fee came back once, and only once.
+    [Theory]
+    [InlineData("closed")]
+    [InlineData("wallet fetch fails")]
+    public void A_refund_is_explained_exactly_once(string mishap)
+    {
+        var player = Join(Duel, startsIn: 60);
+        const string reason = "Called off. Your fee is refunded.";
+        if (mishap == "closed")
+        {
+            app.Restart(awaySeconds: 5, whileAway: () => app.Backend.Tournaments.Terminate(player.Id, reason));
+        }
+        else
+        {
+            app.Backend.Faults.Status("/wallets", 500, times: 1);
+            app.Backend.Tournaments.Terminate(player.Id, reason);
+        }
+
+        app.WaitForText(reason, 40);
+        app.Click("Okay");
+        app.Pass(5);
+        app.Wire.Cut();
+        app.Until(() => app.Get<ISocketService>().IsConnected);
+        app.Pass(3);
+        app.Restart();
+        app.WaitFor(PanelNames.LobbyScreen);
+        app.Pass(5);
+
+        Assert.False(app.Sees(reason));
+        Assert.Single(app.Wire.Received("tournamentForceTerminated"));
+    }
+
     [Theory]
     [InlineData("registered", 1)]
     [InlineData("registered", 2)]
@@ -210,6 +242,37 @@ public sealed class TournamentMishapTests : TournamentRoundJourney
         {
             ExpectWallet(before - Duel.Fee + Entry(player).Prize);
         }
+    }
+
+    // The server tells the loss into a link that it takes for sound, and must tell it again until the client says it showed it.
+    // A server that does not retell it leaves the client to ask, from the tournament that it paid for.
+    [Theory]
+    [InlineData("held")]
+    [InlineData("silent")]
+    [InlineData("held, and told only when asked")]
+    public void A_player_killed_before_the_start_and_knocked_out_on_a_bad_link_is_shown_the_loss(string link)
+    {
+        var player = Join(Duel);
+        if (link.EndsWith("asked", StringComparison.Ordinal))
+        {
+            const string nothing = """42/socket,["reconnectGame",{"isReconnected":false,"forceReconnect":false,"status":""}]""";
+            app.Wire.RewriteFrame = frame =>
+                frame.Contains("\"reconnectTournament\"") && frame.Contains("\"forceReconnect\":false") ? nothing : frame;
+        }
+        app.Restart(awaySeconds: 24);
+        if (link.StartsWith("held", StringComparison.Ordinal))
+            app.Wire.IsHolding = true;
+        else
+            app.Wire.Silence();
+        app.Pass((float)Duel.RoundTime.TotalSeconds + 20);
+        Assert.True(Entry(player).Rank > 0);
+        app.Wire.Cut();
+        app.Wire.IsHolding = false;
+
+        app.WaitFor(Lost, 60);
+        app.Restart();
+        app.Pass(5);
+        Assert.False(app.IsOpen(Lost));
     }
 
     [Theory]

@@ -1,4 +1,5 @@
 using Tarvelo.Client.Wallet;
+using Tarvelo.LocalServer;
 using Tarvelo.LocalServer.Money;
 
 namespace Tarvelo.Tests.Journeys;
@@ -55,7 +56,6 @@ public sealed class DepositTests
     [InlineData("sheet closed", 1, "pending payment_method_upi")]
     [InlineData("status fails", 1, "unsuccessful")]
     [InlineData("chooser cancelled", 0, "")]
-    [InlineData("order refused", 0, "")]
     [InlineData("no handler", 0, "")]
     public void A_deposit_that_is_not_paid_ends_as_pending_and_adds_nothing(string road, int statusRequests, string outcomeEvents)
     {
@@ -64,16 +64,12 @@ public sealed class DepositTests
         app.Host.CanOpenUrls = false;
         if (road == "status fails")
             app.Backend.Faults.Status(Statuses, 500);
-        Order(app, road == "order refused" ? "200000" : "100");
-
-        if (road != "order refused")
-        {
-            app.WaitFor(PanelNames.SupportedUPIAppsPopup);
-            if (road == "chooser cancelled")
-                app.Back();
-            else
-                app.Click(road == "no handler" ? "Other UPI apps" : "Scan and pay");
-        }
+        Order(app, "100");
+        app.WaitFor(PanelNames.SupportedUPIAppsPopup);
+        if (road == "chooser cancelled")
+            app.Back();
+        else
+            app.Click(road == "no handler" ? "Other UPI apps" : "Scan and pay");
 
         if (road == "declined")
             app.Click("Decline");
@@ -89,6 +85,28 @@ public sealed class DepositTests
         Assert.Equal(statusRequests, StatusRequests(app).Count);
         AssertBackInLobbyWith(app, before);
         Assert.Equal(outcomeEvents, string.Join(' ', DepositEvents(app).Skip(2)));
+    }
+
+    // No order was made, so none is pending: the player hears why, and stays in the wallet to try again.
+    [Theory]
+    [InlineData("too large", "You can add whole rupees from ₹1 to ₹100000")]
+    [InlineData("disk full", LocalBackend.DiskFull)]
+    public void A_refused_order_is_told_in_the_servers_words_and_leaves_the_player_in_the_wallet(string road, string told)
+    {
+        using var app = InWallet();
+        var before = app.Player.Balances;
+        if (road == "disk full")
+            app.FillTheServersDisk();
+        Order(app, road == "too large" ? "200000" : "100");
+
+        app.WaitForText(told, 5);
+        app.WaitUntilClosed(PanelNames.PaymentProcessingPopup, 1);
+        app.Pass(70);
+
+        Assert.False(app.Sees(Pending));
+        Assert.Equal(PanelNames.WalletScreen, app.Get<IPanelModel>().CurrentScreen);
+        Assert.Empty(StatusRequests(app));
+        Assert.Equal(before, app.Player.Balances);
     }
 
     [Theory]

@@ -50,6 +50,22 @@ public sealed class SocketHubTests : ServerTest
         Assert.Equal(["good"], heard);
     }
 
+    // A client that waits on an answer, as a leave does, hears that the event was refused, and not what it held.
+    [Theory]
+    [InlineData("not a string", "its payload does not read")]
+    [InlineData("too long", "tableId may hold at most")]
+    public void A_refused_event_is_answered_with_an_exception_that_names_it(string fault, string reason)
+    {
+        var link = Player.Connect();
+
+        link.Emit("leaveTable", new { tableId = fault == "too long" ? new string('W', 3000) : (object)7 });
+
+        var refusal = link.Last("exception");
+        Assert.Equal("400 leaveTable", refusal.Texts("code cause"));
+        Assert.Contains(reason, refusal.Text("message"));
+        Assert.DoesNotContain("WWW", refusal.ToJsonString());
+    }
+
     [Fact]
     public void A_forged_token_joins_nothing_and_an_ended_session_is_told_to_log_out()
     {

@@ -83,7 +83,7 @@ public sealed class TableReconnectionTests : TableTest
     [InlineData(true, false, "completed")]
     [InlineData(false, true, "gameDiscarded")]
     [InlineData(true, true, "gameDiscarded")]
-    public void An_end_that_was_missed_is_told_once_or_on_request(bool unnoticed, bool discarded, string status)
+    public void An_end_that_was_missed_is_told_until_it_is_shown_or_on_request(bool unnoticed, bool discarded, string status)
     {
         BeginGame();
         if (unnoticed)
@@ -102,6 +102,13 @@ public sealed class TableReconnectionTests : TableTest
         Assert.Equal($"{status} {Asha.TableId}", Asha.Last("reconnectGame").Texts("status tableId"));
         Assert.Equal(discarded ? null : "PL1", (string?)Asha.Last("reconnectGame")["winner"]);
         Assert.Equal(discarded ? 100 : 108, Money);
+        if (!discarded)
+        {
+            // A link that is held or silent looks sound, so a result is told at each connection until the client has shown it.
+            Asha.Reconnect();
+            Assert.Equal($"completed {Asha.TableId}", Asha.Last("reconnectGame").Texts("status tableId"));
+            Asha.Send("resultShown");
+        }
         Asha.Reconnect();
         Assert.Equal("false", Asha.Last("reconnectGame").Text("isReconnected"));
     }
