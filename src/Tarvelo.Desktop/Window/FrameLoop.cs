@@ -18,6 +18,7 @@ sealed unsafe class FrameLoop : IDisposable
     readonly Stage stage;
     readonly Presenter presenter;
     readonly EventPump events;
+    readonly MessageTrace? messages;
     readonly Stopwatch clock = Stopwatch.StartNew();
     FrameTrace? trace;
     bool traceOpened;
@@ -26,9 +27,9 @@ sealed unsafe class FrameLoop : IDisposable
     Node? typedIn;
     long size;
 
-    public FrameLoop(GameWindow window, Stage stage)
+    public FrameLoop(GameWindow window, Stage stage, MessageTrace? messages = null)
     {
-        (this.window, this.stage) = (window, stage);
+        (this.window, this.stage, this.messages) = (window, stage, messages);
         presenter = new Presenter(window, stage);
         events = new EventPump(window, presenter, stage);
     }
@@ -60,6 +61,7 @@ sealed unsafe class FrameLoop : IDisposable
         FollowKeyboardFocus();
 
         var took = clock.Elapsed - start;
+        messages?.WriteTo(trace);
         if (trace is not null && (heard || drew || took > TimeSpan.FromMilliseconds(1)))
             trace.Add(began, took, ticked - start, drew);
         else
@@ -67,7 +69,7 @@ sealed unsafe class FrameLoop : IDisposable
 
         // Opened after the first frame, whose time the log gives, so that measuring adds nothing to it.
         if (!traceOpened)
-            (trace, traceOpened) = (FrameTrace.FromEnvironment(), true);
+            (trace, traceOpened) = (FrameTrace.FromEnvironment(window.RefreshInterval), true);
     }
 
     public void Dispose()
