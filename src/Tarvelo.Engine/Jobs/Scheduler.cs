@@ -71,7 +71,7 @@ public sealed class Scheduler
         {
             if (!jobs[i].IsDone && jobs[i].Scheduler == this)
             {
-                jobs[i].StepGuarded(seconds);
+                jobs[i].StepGuarded(seconds * jobs[i].Rate);
                 moved |= jobs[i] is Tween { IsFollowed: true };
             }
         }
