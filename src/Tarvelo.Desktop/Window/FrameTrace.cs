@@ -17,7 +17,7 @@ sealed class FrameTrace : IDisposable
     readonly StreamWriter file;
     DateTime flushed;
 
-    FrameTrace(string path) =>
+    internal FrameTrace(string path) =>
         file = new StreamWriter(path, append: false, new UTF8Encoding(encoderShouldEmitUTF8Identifier: false), 1 << 16);
 
     public static bool IsWanted => Environment.GetEnvironmentVariable(Variable) is { Length: > 0 };
