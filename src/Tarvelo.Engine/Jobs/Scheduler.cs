@@ -83,18 +83,18 @@ public sealed class Scheduler
         for (var i = 0; i < due; i++)
         {
             if (!jobs[i].IsDone && jobs[i].Scheduler == this)
-                jobs[i].StepGuarded(seconds);
+                jobs[i].StepGuarded(seconds * jobs[i].Rate);
         }
     }
 
-    /// <summary>The soonest that any job is due, as <see cref="Job.SecondsUntilDue"/> counts it.</summary>
+    /// <summary>The soonest that any job is due, as <see cref="Job.SecondsUntilDue"/> counts it, in the frame's time.</summary>
     internal float SecondsUntilDue(bool shown)
     {
         var soonest = float.PositiveInfinity;
         foreach (var job in jobs)
         {
             if (!job.IsDone && job.Scheduler == this)
-                soonest = Math.Min(soonest, job.SecondsUntilDue(shown));
+                soonest = Math.Min(soonest, job.SecondsUntilDue(shown) / job.Rate);
         }
 
         return soonest;

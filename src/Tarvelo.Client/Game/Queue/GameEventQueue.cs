@@ -7,13 +7,31 @@ sealed class GameEventQueue(GameSignals signals, AppSignals app, IGameplayModel 
 
     readonly List<ResVo> waiting = [];
     bool isRunningCommand;
+    bool rollKept;
 
     public bool IsIdle => !isRunningCommand && waiting.Count == 0;
+
+    /// <summary>A turn that gives this player the die waits behind what is being shown, which must then catch up.</summary>
+    public bool AwaitsMyRoll => waiting.Exists(IsMyRoll);
 
     public void Add(ResVo happening)
     {
         waiting.Add(happening);
+        if (isRunningCommand && IsMyRoll(happening))
+            signals.CatchUp.Dispatch();
         CheckQueue();
+    }
+
+    /// <summary>Keeps a click on the die that comes while the player's turn waits to be shown, for that turn to send.</summary>
+    /// <returns>Whether it was kept: with no such turn waiting, the click was simply too early.</returns>
+    public bool KeepRoll() => rollKept = AwaitsMyRoll;
+
+    /// <summary>Whether a click on the die was kept for the turn being shown, which takes it.</summary>
+    public bool TakeKeptRoll()
+    {
+        var kept = rollKept;
+        rollKept = false;
+        return kept;
     }
 
     public void OnCommandCompleted()
@@ -29,8 +47,11 @@ sealed class GameEventQueue(GameSignals signals, AppSignals app, IGameplayModel 
     public void YieldToRebuild()
     {
         waiting.RemoveAll(happening => happening is not (GameCompletedResVo or RoundFinishedVo));
-        isRunningCommand = true;
+        (isRunningCommand, rollKept) = (true, false);
     }
+
+    bool IsMyRoll(ResVo happening) =>
+        happening is NextResVo { action: nameof(GameState.rollDice) } next && next.player == game.MyPlayerId;
 
     static string Describe(ResVo happening) => happening switch
     {

@@ -1,0 +1,39 @@
+namespace Tarvelo.Tests.Client.Game;
+
+/// <summary>What plays when the server gives the player the die: the turn is not shortened by it, and a click meanwhile counts.</summary>
+public sealed class CatchingUpTests : TableTest
+{
+    // A capture earns a roll: at its own pace the walk and the capture take two seconds, and they catch up in half of one. The
+    // player's own six earns a roll too, and plays at its own pace of 1.3 s.
+    [Theory]
+    [InlineData("a capture", 0.2f, 0.6f)]
+    [InlineData("a six", 1.2f, 1.5f)]
+    public void A_click_on_the_die_while_the_board_catches_up_with_the_players_turn_rolls_once_that_turn_shows(
+        string what, float atLeast, float atMost)
+    {
+        Me.SitDown(GameMode.quick);
+        Arrange(("PW1-1", "3"), ("PW2-1", "7"));
+        if (what == "a capture")
+        {
+            Roll(4);
+            Me.Move("PW1-1", 4);
+        }
+        else
+        {
+            Dealer.ScriptDice(6);
+            Me.Roll();
+        }
+
+        var began = App.Time.GetUtcNow();
+        App.Until(() => App.Wire.Sent(what == "a capture" ? "movePawn" : "rollDice").Count == 1);
+        App.Pass(0.1f);
+        Me.Roll();
+        var rolls = App.Wire.Sent("rollDice").Count;
+        App.Until(() => App.Wire.Sent("rollDice").Count > rolls, atMost);
+        var waited = (App.Time.GetUtcNow() - began).TotalSeconds;
+        Me.CatchUp();
+
+        Assert.InRange(waited, atLeast, atMost);
+        Assert.Equal(rolls + 1, App.Wire.Sent("rollDice").Count);
+    }
+}
