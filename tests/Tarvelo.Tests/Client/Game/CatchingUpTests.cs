@@ -36,4 +36,30 @@ public sealed class CatchingUpTests : TableTest
         Assert.InRange(waited, atLeast, atMost);
         Assert.Equal(rolls + 1, App.Wire.Sent("rollDice").Count);
     }
+
+    // A click kept for the turn is sent when the turn shows; if the link is cut by then, the click is lost with it, and the
+    // server, which asks again once the link is back, must find the die open rather than a turn that waits for a roll never sent.
+    [Fact]
+    public void A_click_kept_while_the_link_is_cut_leaves_the_die_open_for_the_turn_that_the_server_asks_again()
+    {
+        Me.SitDown(GameMode.quick);
+        Arrange(("PW1-1", "3"), ("PW2-1", "7"));
+        Roll(4);
+        Me.Move("PW1-1", 4);
+        App.Until(() => Wire.Sent("movePawn").Count == 1);
+        App.Pass(0.1f);
+        var rolls = Wire.Sent("rollDice").Count;
+        Me.Roll();
+        Wire.Cut();
+        App.Until(() => Me.IsBlocked && App.Sees("No internet!"));
+        App.Until(() => !Me.IsBlocked);
+        Me.CatchUp();
+
+        Assert.Equal(rolls, Wire.Sent("rollDice").Count);
+        Assert.Equal(GameState.rollDice, Me.Game.CurrentState);
+        Me.Roll();
+        App.Until(() => Wire.Sent("rollDice").Count > rolls);
+        Me.CatchUp();
+        Assert.Equal(rolls + 1, Wire.Sent("rollDice").Count);
+    }
 }
