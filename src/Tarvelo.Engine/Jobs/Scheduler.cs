@@ -100,8 +100,15 @@ public sealed class Scheduler
         return soonest;
     }
 
-    /// <summary>Something that a job waits for has happened on another thread.</summary>
-    internal void Wake() => (stage ?? owner?.Stage)?.Queue.Wake();
+    /// <summary>Wakes the stage's loop once a task that a job waits for has ended on another thread.</summary>
+    internal void WakeAfter(Task task)
+    {
+        if ((stage ?? owner?.Stage)?.Queue is { } queue)
+            queue.WakeAfter(task);
+        else
+            task.ContinueWith(_ => (stage ?? owner?.Stage)?.Queue.Wake(), CancellationToken.None, TaskContinuationOptions.ExecuteSynchronously,
+                TaskScheduler.Default);
+    }
 
     TJob Add<TJob>(TJob job) where TJob : Job
     {
