@@ -26,10 +26,16 @@ sealed class GameEventQueue(GameSignals signals, AppSignals app, IGameplayModel 
     /// <returns>Whether it was kept: with no such turn waiting, the click was simply too early.</returns>
     public bool KeepRoll() => rollKept = AwaitsMyRoll;
 
-    /// <summary>Whether a click on the die was kept for the turn being shown, which takes it.</summary>
+    /// <summary>
+    /// Whether a click on the die was kept for the turn being shown, which takes it. A later turn of ours that waits still keeps
+    /// it; any other event that waits tells that the server has gone past this turn (it rolled for us, or the time ran out), so
+    /// the click is forgotten rather than answer a turn that is over.
+    /// </summary>
     public bool TakeKeptRoll()
     {
-        var kept = rollKept;
+        if (AwaitsMyRoll)
+            return false;
+        var kept = rollKept && waiting.Count == 0;
         rollKept = false;
         return kept;
     }

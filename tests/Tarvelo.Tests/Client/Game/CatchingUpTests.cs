@@ -1,3 +1,5 @@
+using Tarvelo.Client.Game;
+
 namespace Tarvelo.Tests.Client.Game;
 
 /// <summary>What plays when the server gives the player the die: the turn is not shortened by it, and a click meanwhile counts.</summary>
@@ -61,5 +63,25 @@ public sealed class CatchingUpTests : TableTest
         App.Until(() => Wire.Sent("rollDice").Count > rolls);
         Me.CatchUp();
         Assert.Equal(rolls + 1, Wire.Sent("rollDice").Count);
+    }
+
+    // The server may have gone past the turn before the board shows it: here it hears of a roll for us (an earlier intent that the
+    // link held back) while the catch-up runs. The kept click must not answer a turn that is over, which the server would refuse.
+    [Fact]
+    public void A_click_kept_for_a_turn_that_the_server_has_gone_past_is_forgotten()
+    {
+        Me.SitDown(GameMode.quick);
+        Arrange(("PW1-1", "3"), ("PW2-1", "7"));
+        Roll(4);
+        Me.Move("PW1-1", 4);
+        App.Until(() => Wire.Sent("movePawn").Count == 1);
+        App.Until(() => Me.Queue is { AwaitsMyRoll: true });
+        var rolls = Wire.Sent("rollDice").Count;
+        Me.Roll();
+        Wire.Push("rollDiceRes", new { dice = 2, tableId = Me.Game.TableId(), playerId = Me.Game.MyPlayerId });
+        App.Until(() => Me.Queue is { IsIdle: true });
+        App.Pass(1);
+
+        Assert.Equal(rolls, Wire.Sent("rollDice").Count);
     }
 }
