@@ -26,6 +26,8 @@ static class Report
         ["rss_growth_mb"] = 10,
         ["peak_rss_mb"] = 200,
         ["peak_rss_hidpi_mb"] = 260,
+        ["message_latency_ms"] = 10,
+        ["message_latency_max_ms"] = 20,
     };
 
     /// <summary>Those of this process's figures that were over their limits.</summary>
@@ -38,6 +40,16 @@ static class Report
         var limit = Limits[name];
         var missed = value > limit ? $"  (missed: the limit is {limit:0.###})" : "";
         if (value > limit)
+            MissedHere.Add(name);
+        Console.WriteLine($"{name}: {Math.Round(value, 3) + 0:0.###}{missed}");
+    }
+
+    /// <summary>A figure that must be at least <paramref name="floor"/>, which the run works out, such as a share of the display's rate.</summary>
+    public static void AtLeast(string name, double value, double floor, string counted)
+    {
+        Note(counted);
+        var missed = value < floor ? $"  (missed: the limit is at least {floor:0.###})" : "";
+        if (value < floor)
             MissedHere.Add(name);
         Console.WriteLine($"{name}: {Math.Round(value, 3) + 0:0.###}{missed}");
     }

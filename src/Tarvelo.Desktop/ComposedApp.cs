@@ -1,6 +1,7 @@
 using Tarvelo.Client.App;
 using Tarvelo.Desktop.Services;
 using Tarvelo.Desktop.Startup;
+using Tarvelo.Desktop.Window;
 using Tarvelo.Engine.Audio;
 using Tarvelo.Engine.Net;
 using Tarvelo.Model.Shell;
@@ -10,8 +11,9 @@ namespace Tarvelo.Desktop;
 /// <summary>The app on its stage, with what it stands on, put together before there is a window to show it in.</summary>
 sealed class ComposedApp : IDisposable
 {
-    ComposedApp(DesktopPlatform platform, Stage stage, Preferences preferences, EmbeddedServer server, Mixer mixer) =>
-        (Platform, Stage, Preferences, Server, Mixer) = (platform, stage, preferences, server, mixer);
+    ComposedApp(DesktopPlatform platform, Stage stage, Preferences preferences, EmbeddedServer server, Mixer mixer,
+        MessageTrace? messages) =>
+        (Platform, Stage, Preferences, Server, Mixer, Messages) = (platform, stage, preferences, server, mixer, messages);
 
     public DesktopPlatform Platform { get; }
 
@@ -22,6 +24,9 @@ sealed class ComposedApp : IDisposable
     public EmbeddedServer Server { get; }
 
     public Mixer Mixer { get; }
+
+    /// <summary>Only while frames are traced.</summary>
+    public MessageTrace? Messages { get; }
 
     /// <summary>Touches nothing of SDL, which the window starts meanwhile on the calling thread.</summary>
     public static ComposedApp Compose(string folder, Task<Settings> loadingSettings, LogFile log, string? link)
@@ -41,8 +46,11 @@ sealed class ComposedApp : IDisposable
             var mixer = new Mixer(Path.Combine(folder, "decoded-music"));
             if (link is not null)
                 stage.NotifyLink(link);
-            stage.Root.Add(new AppRoot(new AppHost(stage, settings, preferences, mixer, Network.Real(server.Ready), new Random())));
-            return new ComposedApp(platform, stage, preferences, server, mixer);
+            var (network, messages) = (Network.Real(server.Ready), FrameTrace.IsWanted ? new MessageTrace(stage.Queue) : null);
+            if (messages is not null)
+                network = network with { OpenSocket = messages.Follow(network.OpenSocket) };
+            stage.Root.Add(new AppRoot(new AppHost(stage, settings, preferences, mixer, network, new Random())));
+            return new ComposedApp(platform, stage, preferences, server, mixer, messages);
         }
         catch
         {

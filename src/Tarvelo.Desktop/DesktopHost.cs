@@ -26,7 +26,7 @@ static class DesktopHost
 
         // The stage made its log current where it was put together. Until its first frame does so here, say it here too.
         Log.Current = stage.Log;
-        using (var frames = new FrameLoop(window, stage))
+        using (var frames = new FrameLoop(window, stage, app.Messages))
         {
             window.Show();
             frames.RunFrame();

@@ -12,6 +12,9 @@ sealed partial class Journey
     /// </summary>
     public List<PacedFrame> RunPaced(double seconds, Action<double>? meanwhile = null)
     {
+        // What the app left to other threads (the art it reads ahead) ends in real time, and its wake would land anywhere in the
+        // run: it is taken first, so that the run shows only what the stage asks for itself.
+        UntilBackground(() => Stage.Queue is { Awaited: 0, IsWoken: false });
         var pacer = new FramePacer(Stage);
         var (start, end, frames) = (Time.GetTimestamp(), TimeSpan.FromSeconds(seconds), new List<PacedFrame>());
         var step = TimeSpan.FromMilliseconds(1);

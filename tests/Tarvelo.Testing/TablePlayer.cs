@@ -20,7 +20,8 @@ sealed class TablePlayer(Journey app, int seed = 1)
     public IBoardModel Board => app.Get<IBoardModel>();
     public IGameplayModel Game => app.Get<IGameplayModel>();
     public bool IsOpen => Queue is not null;
-    public bool IsBlocked => app.Stage.Input.IgnoresBackKey;
+    /// <summary>The overlay blocks input, or a board that has loaded is still being set out for its game.</summary>
+    public bool IsBlocked => app.Stage.Input.IgnoresBackKey || app.Get<GameOpening>().IsSettingOut;
 
     /// <summary>After the last <see cref="Step"/>, the client had shown everything that the server has done.</summary>
     public bool IsInStep { get; private set; }

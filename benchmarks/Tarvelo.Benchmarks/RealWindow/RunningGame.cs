@@ -59,9 +59,34 @@ sealed class RunningGame : IDisposable
         throw new InvalidOperationException($"The game never logged \"{text}\".");
     }
 
+    /// <summary>Whether a turn has been let run out, which the player of CI is told, since it would take that for a fault.</summary>
+    public bool SatOut { get; set; }
+
+    /// <summary>Waits for a line of the log that was written after <paramref name="after"/>, and returns it with its time.</summary>
+    public (DateTime Time, string Text) NextLogged(string text, DateTime after, TimeSpan patience) =>
+        NextLogged(line => line.Contains(text, StringComparison.Ordinal), after, patience);
+
+    public (DateTime Time, string Text) NextLogged(Func<string, bool> match, DateTime after, TimeSpan patience)
+    {
+        var until = DateTime.UtcNow + patience;
+        do
+        {
+            if (LogLines().FirstOrDefault(line => TimeOf(line) > after && match(line)) is { } found)
+                return (TimeOf(found), found);
+        }
+        while (!Process.WaitForExit(100) && DateTime.UtcNow < until);
+
+        throw new InvalidOperationException($"The game logged nothing awaited after {after:O}.");
+    }
+
     /// <summary>Has the player that CI uses do something in the window.</summary>
-    public void Play(params string[] steps) =>
-        Report.Note(display.Command("bash", [Repository.PathOf(".ci/play"), $"{Process.Id}", DataFolder, .. steps]).Run().Trim());
+    public void Play(params string[] steps)
+    {
+        var play = display.Command("bash", [Repository.PathOf(".ci/play"), $"{Process.Id}", DataFolder, .. steps]);
+        if (SatOut)
+            play.Environment["SAT_OUT"] = "1";
+        Report.Note(play.Run().Trim());
+    }
 
     /// <summary>Sets the size of the window's inside, in pixels, as the edge of a window is dragged.</summary>
     public void Resize(int width, int height) =>
@@ -71,11 +96,23 @@ sealed class RunningGame : IDisposable
     public void MoveToCorner() => display.Command("xdotool", "windowmove", "--sync", Window, "0", "0").Run();
 
     /// <summary>The frames traced so far, which began after <paramref name="since"/>.</summary>
-    public List<Frame> Frames(DateTime since = default)
+    public List<Frame> Frames(DateTime since = default) =>
+        [.. Traced().Select(Frame.Parse).Where(frame => frame.Began >= since && frame.Ms >= 0)];
+
+    /// <summary>The socket events taken in so far that arrived in the given time.</summary>
+    public List<Message> Messages(DateTime since, DateTime until) =>
+        [.. Traced().Where(line => line.StartsWith("m ", StringComparison.Ordinal)).Select(Message.Parse)
+            .Where(message => message.Arrived >= since && message.Arrived <= until)];
+
+    /// <summary>The display's rate, as the game reads it, in frames a second.</summary>
+    public double DisplayRate => 1e6 / double.Parse(Traced().First(line => line.StartsWith("r ", StringComparison.Ordinal))[2..],
+        CultureInfo.InvariantCulture);
+
+    // The game hands its trace to the file every half second.
+    List<string> Traced()
     {
-        // The game hands its trace to the file every half second.
         Thread.Sleep(TimeSpan.FromSeconds(0.7));
-        return [.. ReadShared(TraceFile).Select(Frame.Parse).Where(frame => frame.Began >= since && frame.Ms >= 0)];
+        return ReadShared(TraceFile);
     }
 
     /// <summary>
@@ -87,7 +124,7 @@ sealed class RunningGame : IDisposable
         var frames = Frames();
         List<Opening> openings = [];
         Dictionary<string, DateTime> opening = [];
-        foreach (var line in Logged())
+        foreach (var line in LogLines())
         {
             var text = line[(line.IndexOf(" Info ", StringComparison.Ordinal) + 6)..];
             if (text.EndsWith(" is opening.", StringComparison.Ordinal))
@@ -104,12 +141,25 @@ sealed class RunningGame : IDisposable
     }
 
     /// <summary>The share of one core that the whole process takes while nothing is done in the window.</summary>
-    public double CpuPercent(TimeSpan settling, TimeSpan watching)
+    public double CpuPercent(TimeSpan settling, TimeSpan watching) => CpuPercent(settling, 1, watching)[0];
+
+    /// <summary>The same in samples, one after another.</summary>
+    public List<double> CpuPercent(TimeSpan settling, int samples, TimeSpan watching)
     {
         Thread.Sleep(settling);
+        List<double> taken = [];
+        for (var i = 0; i < samples; i++)
+            taken.Add(CpuPercentUntil(DateTime.UtcNow + watching));
+        return taken;
+    }
+
+    /// <summary>The share of one core that the whole process takes from now until <paramref name="until"/>.</summary>
+    public double CpuPercentUntil(DateTime until)
+    {
         Process.Refresh();
         var (used, began) = (Process.TotalProcessorTime, Stopwatch.GetTimestamp());
-        Thread.Sleep(watching);
+        if (until > DateTime.UtcNow)
+            Thread.Sleep(until - DateTime.UtcNow);
         Process.Refresh();
         return 100 * (Process.TotalProcessorTime - used) / Stopwatch.GetElapsedTime(began);
     }
@@ -130,15 +180,15 @@ sealed class RunningGame : IDisposable
         folder.Dispose();
     }
 
-    // The log turns over at a megabyte; the older half is read first.
-    IEnumerable<string> Logged() => new[] { "tarvelo.previous.log", "tarvelo.log" }.Select(name => Path.Combine(DataFolder, "logs", name))
+    /// <summary>The lines of the log so far. It turns over at a megabyte; the older half is read first.</summary>
+    public IEnumerable<string> LogLines() => new[] { "tarvelo.previous.log", "tarvelo.log" }.Select(name => Path.Combine(DataFolder, "logs", name))
         .Where(File.Exists).SelectMany(ReadShared).Where(line => line.Length > 28 && line[27] == 'Z');
 
     double ReadStatus(string key) =>
         double.Parse(File.ReadLines($"/proc/{Process.Id}/status").First(line => line.StartsWith(key, StringComparison.Ordinal))
             [key.Length..].Trim().Split(' ')[0], CultureInfo.InvariantCulture) / 1000;
 
-    static DateTime TimeOf(string line) => DateTimeOffset.Parse(line.Split(' ')[0], CultureInfo.InvariantCulture).UtcDateTime;
+    public static DateTime TimeOf(string line) => DateTimeOffset.Parse(line.Split(' ')[0], CultureInfo.InvariantCulture).UtcDateTime;
 
     // The game is still writing to these.
     static List<string> ReadShared(string path)
@@ -188,3 +238,16 @@ sealed record Frame(DateTime Began, double Ms, double UpdateMs, bool Drew)
 }
 
 sealed record Opening(string Panel, DateTime Began, double SlowestMs);
+
+/// <summary>A socket event: when it arrived, and when the frame thread took it in.</summary>
+sealed record Message(DateTime Arrived, DateTime TakenIn)
+{
+    public double WaitedMs => (TakenIn - Arrived).TotalMilliseconds;
+
+    public static Message Parse(string line)
+    {
+        var parts = line.Split(' ');
+        var time = (string part) => new DateTime(long.Parse(part, CultureInfo.InvariantCulture), DateTimeKind.Utc);
+        return new Message(time(parts[1]), time(parts[2]));
+    }
+}

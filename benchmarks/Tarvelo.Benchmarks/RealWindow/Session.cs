@@ -1,3 +1,5 @@
+using System.Globalization;
+
 namespace Tarvelo.Benchmarks.RealWindow;
 
 /// <summary>
@@ -6,29 +8,48 @@ namespace Tarvelo.Benchmarks.RealWindow;
 /// </summary>
 static class Session
 {
-    const int FewGames = 5, ManyGames = 50, DragSteps = 20;
+    // The first few games each leave one of the player's turns to run out, for the figures of a turn.
+    const int FewGames = 3, ManyGames = 8, IdleSamples = 3, DragSteps = 20;
     static readonly TimeSpan Settling = TimeSpan.FromSeconds(4), Watching = TimeSpan.FromSeconds(12);
 
-    /// <summary>At 540x960: waiting in the lobby and on a turn, a game to its result, fifty more, and a drag of the edge.</summary>
+    // From the reply that seats the player to this long after the board shows.
+    static readonly TimeSpan AfterTheBoard = TimeSpan.FromSeconds(1);
+
+    /// <summary>At 540x960: waiting in the lobby and on turns, games to their results, and a drag of the edge.</summary>
     /// <returns>The slowest opening of a panel, the first board's apart, before the drag.</returns>
     public static Opening Normal(Builds builds, Display display)
     {
         using var game = new RunningGame(builds, display);
         game.Play("sign-in");
-        Report.Figure("idle_cpu_percent", game.CpuPercent(Settling, Watching),
-            $"Of one core, the whole process on the lobby, with its music and decoration, for {Watching.TotalSeconds:0} s:");
+
+        // Long enough after the sign-in for the compiler's postponed work to fall inside the samples, not after them.
+        var idle = game.CpuPercent(Settling, IdleSamples, Watching);
+        Median("idle_cpu_percent", idle, "{0:F2}",
+            $"Of one core, the whole process on the lobby, with its music and decoration, the median of {IdleSamples} samples of "
+            + $"{Watching.TotalSeconds:0} s, one after another from {Settling.TotalSeconds:0} s after the welcome closed:");
         game.Play("settings");
         Report.Note($"On the settings screen, where nothing moves: {game.CpuPercent(Settling, Watching):F2}% of a core");
         game.Play("back");
 
-        PlayAGame(game, "game_frame_p99_ms", "540x960");
-        Report.Note($"Resident after a game: {game.ResidentMb:F0} MB");
+        List<Turn> turns = [];
+        var began = PlayAGame(game, "540x960", turns);
+        var frames = game.Frames(began.Board).ConvertAll(frame => frame.Ms);
+        Report.Note($"{frames.Count} frames of the first game at 540x960: median {frames.Median():F2} ms, slowest {frames.Max():F2} ms");
+        Report.Figure("game_frame_p99_ms", frames.Percentile(99),
+            "The 99th percentile of the frames of a four-player game at 540x960, from its board to its result, in the window, in ms:");
+        ReportLatency(game.Messages(began.Joined, began.Ended));
 
-        // The game above is the first of them.
-        var few = AfterGames(game, FewGames - 1);
-        var many = AfterGames(game, ManyGames - FewGames);
+        for (var played = 1; played < FewGames; played++)
+            PlayAGame(game, "540x960", turns);
+        var few = game.ResidentMb;
+        ReportTurns(turns, game.DisplayRate);
+
+        for (var played = FewGames; played < ManyGames; played++)
+            PlayAGame(game, "540x960", turns: null);
+        var many = game.ResidentMb;
         Report.Note($"Resident: {few:F0} MB after {FewGames} games, {many:F0} MB after {ManyGames}");
-        Report.Figure("rss_growth_mb", many - few, $"Resident memory after {ManyGames} games, less that after {FewGames}, in MB:");
+        Report.Figure("rss_growth_mb", many - few,
+            $"Resident memory after {ManyGames} games, each played to its result, less that after {FewGames}, in MB:");
 
         Report.Figure("peak_rss_mb", game.PeakResidentMb, $"The most resident memory at 540x960 over those {ManyGames} games, in MB:");
         var slowest = SlowestOpening(game, "540x960");
@@ -45,7 +66,11 @@ static class Session
         game.MoveToCorner();
         game.Resize(1080, 1920);
         game.Play("sign-in");
-        PlayAGame(game, "game_frame_hidpi_p99_ms", "1080x1920");
+        var began = PlayAGame(game, "1080x1920", turns: null);
+        var frames = game.Frames(began.Board).ConvertAll(frame => frame.Ms);
+        Report.Note($"{frames.Count} frames of the game at 1080x1920: median {frames.Median():F2} ms, slowest {frames.Max():F2} ms");
+        Report.Figure("game_frame_hidpi_p99_ms", frames.Percentile(99),
+            "The 99th percentile of the frames of a four-player game at 1080x1920, from its board to its result, in the window, in ms:");
         Report.Figure("peak_rss_hidpi_mb", game.PeakResidentMb, "The most resident memory at 1080x1920 through a game, in MB:");
         return SlowestOpening(game, "1080x1920");
     }
@@ -61,34 +86,84 @@ static class Session
         return others[0];
     }
 
-    // The first board of the run, a turn left waiting, and then the game to its result.
-    static void PlayAGame(RunningGame game, string frameFigure, string size)
+    /// <summary>
+    /// A game from the set-up to its result. The run's first board has a figure; with <paramref name="turns"/>, one of the
+    /// player's turns is left to run out, and measured.
+    /// </summary>
+    static Game PlayAGame(RunningGame game, string size, List<Turn>? turns)
     {
+        var before = DateTime.UtcNow;
         game.Play("set-up", "find-room");
-        var board = game.Openings().Last(opening => opening.Panel == PanelNames.GameplayScreen);
-        Report.Figure(frameFigure == "game_frame_p99_ms" ? "board_open_ms" : "board_open_hidpi_ms", board.SlowestMs,
-            $"The slowest frame while the first board of the run opened at {size}, in ms:");
+        var joined = game.NextLogged("[RES] joinTableRes ", before, TimeSpan.FromSeconds(5)).Time;
+        var board = game.NextLogged($"{PanelNames.GameplayScreen} is shown.", joined, TimeSpan.FromSeconds(5)).Time;
+        if (game.Openings().Count(opening => opening.Panel == PanelNames.GameplayScreen) == 1)
+            ReportBoard(game, size, joined, board);
 
-        game.Play("my-turn");
-        if (frameFigure == "game_frame_p99_ms")
+        if (turns is not null)
         {
-            Report.Figure("turn_cpu_percent", game.CpuPercent(TimeSpan.FromSeconds(1), TimeSpan.FromSeconds(8)),
-                "Of one core, the whole process on the player's own turn, not acting, for 8 s:");
+            game.Play("my-turn");
+            turns.Add(SitOut(game));
         }
 
         game.Play("play-out", "lobby");
-        var frames = game.Frames(board.Began).ConvertAll(frame => frame.Ms);
-        Report.Note($"{frames.Count} frames of the game at {size}: median {frames.Median():F2} ms, slowest {frames.Max():F2} ms");
-        Report.Figure(frameFigure, frames.Percentile(99),
-            $"The 99th percentile of the frames of a four-player game at {size}, from its board to its result, in the window, in ms:");
+        var ended = game.NextLogged(line => line.EndsWith("WinnerScreen is shown.", StringComparison.Ordinal)
+            || line.EndsWith("LostScreen is shown.", StringComparison.Ordinal), board, TimeSpan.FromSeconds(5)).Time;
+        return new Game(joined, board, ended);
     }
 
-    // Each one left as soon as it has begun, which is as much as a game holds on to.
-    static double AfterGames(RunningGame game, int count)
+    // Every frame from the reply that seats the player, the one that loads the scene included, to a second after the board shows.
+    static void ReportBoard(RunningGame game, string size, DateTime joined, DateTime shown)
     {
-        for (var i = 0; i < count; i++)
-            game.Play("set-up", "find-room", "quit");
-        return game.ResidentMb;
+        Thread.Sleep(shown + AfterTheBoard - DateTime.UtcNow is { Ticks: > 0 } left ? left : TimeSpan.Zero);
+        var frames = game.Frames().Where(frame => frame.Ended >= joined && frame.Began <= shown + AfterTheBoard).ToList();
+        var slowest = frames.MaxBy(frame => frame.Ms)!;
+        Report.Note($"{frames.Count} frames from the reply to a second after the board showed at {size}; the slowest began "
+            + $"{(slowest.Began - joined).TotalMilliseconds:F0} ms after the reply, {slowest.UpdateMs:F1} ms of it in the update");
+        Report.Figure(size == "540x960" ? "board_open_ms" : "board_open_hidpi_ms", slowest.Ms,
+            $"The slowest frame from the reply that opened the run's first board to a second after it showed, at {size}, in ms:");
+    }
+
+    // The whole turn, from the server's giving the player the die to the end that it set, its last seconds included.
+    static Turn SitOut(RunningGame game)
+    {
+        var given = game.LogLines().Last(line => line.Contains("[RES] next ", StringComparison.Ordinal));
+        var deadline = DateTime.Parse(given.Split("\"timeout\":\"")[1].Split('"')[0], CultureInfo.InvariantCulture,
+            DateTimeStyles.AdjustToUniversal);
+        var (from, cpu) = (DateTime.UtcNow, game.CpuPercentUntil(deadline));
+        var drawn = game.Frames(from).Count(frame => frame.Drew && frame.Began <= deadline);
+        game.SatOut = true;
+        game.Play("sit-out");
+        return new Turn(cpu, drawn / (deadline - from).TotalSeconds, (deadline - from).TotalSeconds);
+    }
+
+    static void ReportTurns(List<Turn> turns, double displayRate)
+    {
+        Report.Note($"{turns.Count} turns of the player left to run out, each watched for "
+            + string.Join(", ", turns.Select(turn => $"{turn.Seconds:F1}")) + " s");
+        Median("turn_cpu_percent", turns.ConvertAll(turn => turn.CpuPercent), "{0:F2}",
+            $"Of one core, the whole process on the player's own turn, not acting, from its start to its end, the median of {turns.Count}:");
+        var fps = turns.ConvertAll(turn => turn.FramesASecond);
+        Report.Note($"Frames drawn a second on those turns: {string.Join(", ", fps.Select(value => $"{value:F1}"))}; "
+            + $"the display shows {displayRate:F1}");
+        Report.AtLeast("own_turn_fps", fps.Median(), 0.9 * displayRate,
+            "Frames drawn a second on the player's own turn, not acting, the median of those turns:");
+    }
+
+    static void ReportLatency(List<Message> messages)
+    {
+        var waited = messages.ConvertAll(message => message.WaitedMs);
+        Report.Note($"{waited.Count} socket events in the first game at 540x960, from the reply that seated the player to the result");
+        Report.Figure("message_latency_ms", waited.Median(),
+            "From a socket event's arrival to the frame that took it in, the median over those events, in ms:");
+        Report.Figure("message_latency_max_ms", waited.Max(), "The same, the longest, in ms:");
+    }
+
+    // A noisy figure: its samples and their spread are printed above it.
+    static void Median(string name, List<double> samples, string format, string counted)
+    {
+        Report.Note($"Samples: {string.Join(", ", samples.Select(sample => string.Format(CultureInfo.InvariantCulture, format, sample)))}"
+            + $"; spread {samples.Max() - samples.Min():F2}");
+        Report.Figure(name, samples.Median(), counted);
     }
 
     static void DragTheEdge(RunningGame game)
@@ -107,4 +182,8 @@ static class Session
         Report.Figure("resize_frame_max_ms", frames.Max(frame => frame.Ms),
             $"The slowest frame while the window's edge was dragged in {DragSteps} steps, from 540x960 to 720x1280, in ms:");
     }
+
+    sealed record Game(DateTime Joined, DateTime Board, DateTime Ended);
+
+    sealed record Turn(double CpuPercent, double FramesASecond, double Seconds);
 }

@@ -7,5 +7,10 @@ sealed class GameRoot : Node
     {
         Context = new GameContext(app);
         Add([new GameView(), new GameManager()]);
+
+        // Made in one frame and first drawn in the next, so that no frame does both.
+        Visible = false;
     }
+
+    protected override void OnStart() => Jobs.After(0, () => Visible = true);
 }

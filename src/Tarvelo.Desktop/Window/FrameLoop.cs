@@ -17,6 +17,7 @@ sealed unsafe class FrameLoop : IDisposable
     readonly Presenter presenter;
     readonly EventPump events;
     readonly FramePacer pacer;
+    readonly MessageTrace? messages;
     readonly Stopwatch clock = Stopwatch.StartNew();
     FrameTrace? trace;
     bool traceOpened;
@@ -24,9 +25,9 @@ sealed unsafe class FrameLoop : IDisposable
     Node? typedIn;
     long size;
 
-    public FrameLoop(GameWindow window, Stage stage)
+    public FrameLoop(GameWindow window, Stage stage, MessageTrace? messages = null)
     {
-        (this.window, this.stage) = (window, stage);
+        (this.window, this.stage, this.messages) = (window, stage, messages);
         presenter = new Presenter(window, stage);
         pacer = new FramePacer(stage);
         var wake = SDL_RegisterEvents(1);
@@ -59,6 +60,7 @@ sealed unsafe class FrameLoop : IDisposable
         FollowKeyboardFocus();
 
         var took = clock.Elapsed - start;
+        messages?.WriteTo(trace);
         if (trace is not null && (heard || drew || took > TimeSpan.FromMilliseconds(1)))
             trace.Add(began, took, ticked - start, drew);
         else
@@ -66,7 +68,7 @@ sealed unsafe class FrameLoop : IDisposable
 
         // Opened after the first frame, whose time the log gives, so that measuring adds nothing to it.
         if (!traceOpened)
-            (trace, traceOpened) = (FrameTrace.FromEnvironment(), true);
+            (trace, traceOpened) = (FrameTrace.FromEnvironment(window.RefreshInterval), true);
     }
 
     public void Dispose()

@@ -6,7 +6,8 @@ namespace Tarvelo.Desktop.Window;
 /// <summary>
 /// When the environment names a file in TARVELO_FRAME_TRACE, each frame that did anything is written there as a line: when it
 /// began (UTC ticks), what it took in microseconds, how much of that went on input and update, and 1 if it showed something.
-/// The benchmark reads it.
+/// Before a frame's line come those of the socket events that it took in: "m", when each arrived and when it was taken in
+/// (UTC ticks). The first line, "r" and microseconds, is the display's refresh interval. The benchmark reads it.
 /// </summary>
 sealed class FrameTrace : IDisposable
 {
@@ -16,11 +17,20 @@ sealed class FrameTrace : IDisposable
     readonly StreamWriter file;
     DateTime flushed;
 
-    FrameTrace(string path) =>
+    internal FrameTrace(string path) =>
         file = new StreamWriter(path, append: false, new UTF8Encoding(encoderShouldEmitUTF8Identifier: false), 1 << 16);
 
-    public static FrameTrace? FromEnvironment() =>
-        Environment.GetEnvironmentVariable(Variable) is { Length: > 0 } path ? new FrameTrace(path) : null;
+    public static bool IsWanted => Environment.GetEnvironmentVariable(Variable) is { Length: > 0 };
+
+    public static FrameTrace? FromEnvironment(TimeSpan refreshInterval)
+    {
+        if (!IsWanted)
+            return null;
+
+        var trace = new FrameTrace(Environment.GetEnvironmentVariable(Variable)!);
+        trace.file.Write(string.Create(CultureInfo.InvariantCulture, $"r {(long)refreshInterval.TotalMicroseconds}\n"));
+        return trace;
+    }
 
     // Formats into the stack, so that tracing adds no garbage to the frames that it measures.
     public void Add(DateTime began, TimeSpan took, TimeSpan updating, bool drew)
@@ -39,6 +49,22 @@ sealed class FrameTrace : IDisposable
         line[length++] = '\n';
         file.Write(line[..length]);
         Flush(began);
+    }
+
+    public void AddMessage(DateTime arrived, DateTime takenIn)
+    {
+        Span<char> line = stackalloc char[48];
+        line[0] = 'm';
+        var length = 1;
+        foreach (var time in (ReadOnlySpan<DateTime>)[arrived, takenIn])
+        {
+            line[length++] = ' ';
+            time.Ticks.TryFormat(line[length..], out var written, provider: CultureInfo.InvariantCulture);
+            length += written;
+        }
+
+        line[length++] = '\n';
+        file.Write(line[..length]);
     }
 
     /// <summary>Hands what has been written to the file, if it has waited long enough.</summary>

@@ -11,6 +11,7 @@ public sealed class FrameQueue
     readonly ConcurrentQueue<Action> actions = new();
     Action? waking;
     int woken;
+    int awaited;
 
     /// <summary>
     /// Called on the posting thread, once between two drains, when work arrives: the host ends its sleep here. It must be quick
@@ -25,6 +26,9 @@ public sealed class FrameQueue
     /// <summary>Whether anything was posted, or a wake asked for, since the last drain.</summary>
     public bool IsWoken => Volatile.Read(ref woken) != 0;
 
+    /// <summary>How many tasks that jobs wait for are still running on other threads: each will wake the loop when it ends.</summary>
+    public int Awaited => Volatile.Read(ref awaited);
+
     public void Post(Action action)
     {
         actions.Enqueue(action);
@@ -36,6 +40,17 @@ public sealed class FrameQueue
     {
         if (Interlocked.Exchange(ref woken, 1) == 0)
             Waking?.Invoke();
+    }
+
+    /// <summary>Wakes the loop when the task has ended, however it ended, and counts it in <see cref="Awaited"/> until then.</summary>
+    public void WakeAfter(Task task)
+    {
+        Interlocked.Increment(ref awaited);
+        task.ContinueWith(_ =>
+        {
+            Interlocked.Decrement(ref awaited);
+            Wake();
+        }, CancellationToken.None, TaskContinuationOptions.ExecuteSynchronously, TaskScheduler.Default);
     }
 
     public void Drain()

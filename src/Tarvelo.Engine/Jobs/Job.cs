@@ -8,6 +8,9 @@ public abstract class Job
 
     internal Scheduler? Scheduler { get; set; }
 
+    /// <summary>How fast the job's time runs against the frame's: above 1 it hurries, as a board that must catch up does.</summary>
+    public float Rate { get; set; } = 1;
+
     /// <summary>Ends the job where it stands; its remaining steps and its completion callbacks never run.</summary>
     public void Stop() => IsDone = true;
 

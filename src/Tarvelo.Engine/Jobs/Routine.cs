@@ -51,9 +51,7 @@ sealed class Routine : Job
             else if (awaited is Task { IsCompleted: false } task)
             {
                 // The task ends on another thread, which wakes the loop rather than have every frame look.
-                var scheduler = Scheduler;
-                task.ContinueWith(_ => scheduler?.Wake(), CancellationToken.None, TaskContinuationOptions.ExecuteSynchronously,
-                    TaskScheduler.Default);
+                Scheduler?.WakeAfter(task);
                 return;
             }
             else if (awaited is not Job { IsDone: true })

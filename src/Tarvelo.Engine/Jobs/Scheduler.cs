@@ -83,25 +83,32 @@ public sealed class Scheduler
         for (var i = 0; i < due; i++)
         {
             if (!jobs[i].IsDone && jobs[i].Scheduler == this)
-                jobs[i].StepGuarded(seconds);
+                jobs[i].StepGuarded(seconds * jobs[i].Rate);
         }
     }
 
-    /// <summary>The soonest that any job is due, as <see cref="Job.SecondsUntilDue"/> counts it.</summary>
+    /// <summary>The soonest that any job is due, as <see cref="Job.SecondsUntilDue"/> counts it, in the frame's time.</summary>
     internal float SecondsUntilDue(bool shown)
     {
         var soonest = float.PositiveInfinity;
         foreach (var job in jobs)
         {
             if (!job.IsDone && job.Scheduler == this)
-                soonest = Math.Min(soonest, job.SecondsUntilDue(shown));
+                soonest = Math.Min(soonest, job.SecondsUntilDue(shown) / job.Rate);
         }
 
         return soonest;
     }
 
-    /// <summary>Something that a job waits for has happened on another thread.</summary>
-    internal void Wake() => (stage ?? owner?.Stage)?.Queue.Wake();
+    /// <summary>Wakes the stage's loop once a task that a job waits for has ended on another thread.</summary>
+    internal void WakeAfter(Task task)
+    {
+        if ((stage ?? owner?.Stage)?.Queue is { } queue)
+            queue.WakeAfter(task);
+        else
+            task.ContinueWith(_ => (stage ?? owner?.Stage)?.Queue.Wake(), CancellationToken.None, TaskContinuationOptions.ExecuteSynchronously,
+                TaskScheduler.Default);
+    }
 
     TJob Add<TJob>(TJob job) where TJob : Job
     {

@@ -13,6 +13,12 @@ public sealed class GameSignals
 
     public readonly Signal<NextResVo> Next = new();
 
+    /// <summary>
+    /// The server has given this player the die while what came before is still being shown, which hurries to its end so that
+    /// the turn is not shortened by it.
+    /// </summary>
+    public readonly Signal CatchUp = new();
+
     /// <summary>An event came from another table than ours.</summary>
     public readonly Signal ChangeTable = new();
 

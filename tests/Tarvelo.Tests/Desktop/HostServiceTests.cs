@@ -1,3 +1,4 @@
+using System.Globalization;
 using Microsoft.Extensions.Time.Testing;
 using SDL;
 using Tarvelo.Desktop.Services;
@@ -106,4 +107,47 @@ public sealed class HostServiceTests
     [InlineData(SDL_Keycode.SDLK_V, SDL_Keymod.SDL_KMOD_LCTRL | SDL_Keymod.SDL_KMOD_RALT, false, null)]
     public void Keys_repeat_only_in_text_and_AltGr_is_no_shortcut(SDL_Keycode code, SDL_Keymod held, bool repeated, Key? key) =>
         Assert.Equal(key, KeyMap.Translate(code, held, repeated));
+
+    [Fact]
+    public void The_frame_trace_tells_when_each_socket_event_arrived_and_was_taken_in_and_the_events_go_on_as_ever()
+    {
+        using var folder = new TempFolder();
+        var (queue, heard) = (new FrameQueue(), new List<string>());
+        var messages = new MessageTrace(queue);
+        ISocketReceiver? traced = null;
+        OpenSocket open = (_, _, receiver) =>
+        {
+            traced = receiver;
+            return null!;
+        };
+        messages.Follow(open)(new Uri("ws://localhost"), new Dictionary<string, string>(), new Posting(queue, heard));
+
+        var before = DateTime.UtcNow;
+        traced!.Received("2");
+        traced.Received("42/socket,[\"next\",{}]");
+        Assert.Empty(heard);
+        queue.Drain();
+        using (var trace = new FrameTrace(folder["frames.trace"]))
+            messages.WriteTo(trace);
+
+        Assert.Equal(["2", "42/socket,[\"next\",{}]"], heard);
+        var line = Assert.Single(File.ReadAllLines(folder["frames.trace"]));
+        var times = line.Split(' ')[1..].Select(ticks => new DateTime(long.Parse(ticks, CultureInfo.InvariantCulture))).ToList();
+        Assert.Equal("m", line.Split(' ')[0]);
+        Assert.True(before <= times[0] && times[0] <= times[1] && times[1] <= DateTime.UtcNow, line);
+    }
+
+    /// <summary>Reports on the frame thread, as the socket client does.</summary>
+    sealed class Posting(FrameQueue queue, List<string> heard) : ISocketReceiver
+    {
+        public void Received(string text) => queue.Post(() => heard.Add(text));
+
+        public void Dropped(string reason)
+        {
+        }
+
+        public void Closed(string reason)
+        {
+        }
+    }
 }

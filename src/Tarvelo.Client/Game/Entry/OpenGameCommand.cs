@@ -54,15 +54,16 @@ sealed class OpenGameCommand(Stage stage, GameOpening opening, IGameplayModel ga
         opening.Load = tournaments.gameSceneLoadOperation = null;
         game.Clear(isOpeningGame: true);
 
-        // The new board's pictures are drawn in this frame, and the game is set out on it in the next, so that neither is long.
-        // Till then the loading stays up, since a click on the screen below would start something else.
+        // The scene was made in this frame, its pictures are drawn in the next, and the game is set out on it in the one after, so
+        // that none of these frames is long. Till then the loading stays up, since a click on the screen below would start
+        // something else.
         opening.IsSettingOut = true;
-        jobs.Schedule(0, () =>
+        jobs.Schedule(0, () => jobs.Schedule(0, () =>
         {
             SetOut();
             signals.StartGame.Dispatch();
             Release();
-        });
+        }));
 
         // Closing the game stops every job, this one too.
         Listen(stage.Scenes.Unloaded, unloaded =>

@@ -8,12 +8,18 @@ sealed class GameEventQueue(GameSignals signals, AppSignals app, IGameplayModel 
     readonly List<ResVo> waiting = [];
     readonly List<MovePawnResVo> unclaimed = [];
     bool isRunningCommand;
+    bool rollKept;
 
     public bool IsIdle => !isRunningCommand && waiting.Count == 0 && unclaimed.Count == 0;
+
+    /// <summary>A turn that gives this player the die waits behind what is being shown, which must then catch up.</summary>
+    public bool AwaitsMyRoll => waiting.Exists(IsMyRoll);
 
     public void Add(ResVo happening)
     {
         waiting.Add(happening);
+        if (isRunningCommand && IsMyRoll(happening))
+            signals.CatchUp.Dispatch();
         CheckQueue();
     }
 
@@ -36,6 +42,24 @@ sealed class GameEventQueue(GameSignals signals, AppSignals app, IGameplayModel 
             Array.ForEach(held, Add);
     }
 
+    /// <summary>Keeps a click on the die that comes while the player's turn waits to be shown, for that turn to send.</summary>
+    /// <returns>Whether it was kept: with no such turn waiting, the click was simply too early.</returns>
+    public bool KeepRoll() => rollKept = AwaitsMyRoll;
+
+    /// <summary>
+    /// Whether a click on the die was kept for the turn being shown, which takes it. A later turn of ours that waits still keeps
+    /// it; any other event that waits, or moves held, tell that the server has gone past this turn (it rolled for us, or the time
+    /// ran out), so the click is forgotten rather than answer a turn that is over.
+    /// </summary>
+    public bool TakeKeptRoll()
+    {
+        if (AwaitsMyRoll)
+            return false;
+        var kept = rollKept && waiting.Count == 0 && unclaimed.Count == 0;
+        rollKept = false;
+        return kept;
+    }
+
     public void OnCommandCompleted()
     {
         isRunningCommand = false;
@@ -50,8 +74,11 @@ sealed class GameEventQueue(GameSignals signals, AppSignals app, IGameplayModel 
     {
         unclaimed.Clear();
         waiting.RemoveAll(happening => happening is not (GameCompletedResVo or RoundFinishedVo));
-        isRunningCommand = true;
+        (isRunningCommand, rollKept) = (true, false);
     }
+
+    bool IsMyRoll(ResVo happening) =>
+        happening is NextResVo { action: nameof(GameState.rollDice) } next && next.player == game.MyPlayerId;
 
     static string Describe(ResVo happening) => happening switch
     {

@@ -2,7 +2,8 @@ namespace Tarvelo.Client.Game;
 
 /// <summary>Shows whose turn it is and what that player must do.</summary>
 sealed class NextResCommand(Stage stage, IGameplayModel game, IBoardModel board, IServerModel server, IUserModel user,
-    TurnGate gate, GameSignals signals, AudioSignals audio, Sounds sounds, ICrashService crashes) : QueuedCommand(stage, signals)
+    TurnGate gate, GameEventQueue queue, GameSignals signals, SocketSignals socket, AudioSignals audio, Sounds sounds,
+    ICrashService crashes) : QueuedCommand(stage, signals)
 {
     protected override void Execute()
     {
@@ -31,6 +32,10 @@ sealed class NextResCommand(Stage stage, IGameplayModel game, IBoardModel board,
         UpdateState(next);
         game.SetTurn(next.player);
         Signals.SetCanMovePawns.Dispatch(next.canMovePawns ?? []);
+
+        // The player clicked the die while the board caught up with this turn.
+        if (next.player == game.MyPlayerId && queue.TakeKeptRoll() && game.CurrentState == GameState.rollDice)
+            socket.SendRollDice.Dispatch();
         Complete();
     }
 

@@ -1,8 +1,12 @@
 namespace Tarvelo.Client.Game;
 
-/// <summary>Plays the roll that the server reports, on the seat whose turn is shown.</summary>
+/// <summary>
+/// Plays the roll that the server reports, on the seat whose turn is shown.
+/// The player's own roll is theirs to watch, even when it earns another: a click on the die meanwhile is kept for that turn.
+/// Another's roll catches up when the player's turn waits behind it.
+/// </summary>
 sealed class RollDiceResCommand(Stage stage, IGameplayModel game, IBoardModel board, GameSignals signals, ICoroutineProvider jobs,
-    TurnGate gate, Sounds sounds, ICrashService crashes) : QueuedCommand(stage, signals)
+    GameEventQueue queue, TurnGate gate, Sounds sounds, ICrashService crashes) : QueuedCommand(stage, signals)
 {
     protected override void Execute()
     {
@@ -15,7 +19,8 @@ sealed class RollDiceResCommand(Stage stage, IGameplayModel game, IBoardModel bo
             return;
         }
 
-        var speed = AnimationSpeed.For(queueSize);
+        var isMine = roll.playerId == game.MyPlayerId;
+        var speed = !isMine && queue.AwaitsMyRoll ? AnimationSpeed.CatchingUp : AnimationSpeed.For(queueSize);
         if (speed > 1)
             Debugger.LogWarning(DebugType.Gameplay, $"Roll dice animation will play with {speed} speed due to delay");
         Debugger.Log(DebugType.Gameplay, $"<RollDiceResCommand/Execute> rollDiceResVo: {roll}, queueSize: {queueSize}, "
@@ -23,8 +28,19 @@ sealed class RollDiceResCommand(Stage stage, IGameplayModel game, IBoardModel bo
             + $"gameplayModel.MyPlayerId: {game.MyPlayerId}");
         gate.Settle();
         sounds.Play(clips => clips.DiceRoll);
-        if (roll.playerId == game.MyPlayerId)
+        if (isMine)
+        {
             game.AddRolledDice(roll.dice);
+        }
+        else
+        {
+            Listen(Signals.CatchUp, () =>
+            {
+                player.Seat.Dice.Hurry(AnimationSpeed.CatchingUp / speed);
+                speed = Math.Max(speed, AnimationSpeed.CatchingUp);
+            });
+        }
+
         Listen(board.AnimationsStopped, Release);
         Own(jobs.StartCoroutine(TryToCompleteAnimation(player, roll.dice, speed)));
         player.StopTimer();

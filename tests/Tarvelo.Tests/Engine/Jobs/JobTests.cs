@@ -23,7 +23,9 @@ public sealed class JobTests : StageTest
 
         Frame();
         Assert.False(job.IsDone);
+        Assert.Equal(1, Stage.Queue.Awaited);
         task.SetCanceled();
+        Assert.Equal((0, true), (Stage.Queue.Awaited, Stage.Queue.IsWoken));
         Frame();
         Assert.True(job.IsDone);
 

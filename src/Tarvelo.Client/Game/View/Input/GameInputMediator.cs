@@ -2,8 +2,9 @@ namespace Tarvelo.Client.Game;
 
 /// <summary>Turns clicks into intents, when they fit the phase of the turn and the moves that the server listed.</summary>
 sealed class GameInputMediator(
-    GameInput view, IGameplayModel gameplay, IBoardModel board, SocketSignals socket, GameSignals signals, AppSignals app,
-    PanelSignals panels, ICrashService crashes, IUserModel user, IServerModel server, IConfigModel config, PanelManager shell) : Mediator
+    GameInput view, IGameplayModel gameplay, IBoardModel board, GameEventQueue queue, SocketSignals socket, GameSignals signals,
+    AppSignals app, PanelSignals panels, ICrashService crashes, IUserModel user, IServerModel server, IConfigModel config,
+    PanelManager shell) : Mediator
 {
     /// <summary>In the last seconds of a turn a skip could reach the server too late.</summary>
     const double LastSkipSeconds = 2;
@@ -101,6 +102,8 @@ sealed class GameInputMediator(
     {
         if (IsMyPhase(GameState.rollDice))
             socket.SendRollDice.Dispatch();
+        else if (queue.KeepRoll())
+            Debugger.Log(DebugType.Gameplay, "The die was clicked while the board caught up with our turn: the roll is kept for it");
     }
 
     void OnPawnClicked(string pawnId)

@@ -4,8 +4,8 @@ namespace Tarvelo.Client.Game;
 /// Shows the moves of one event in turn. Should that take too long, or name something unknown, the watchdog snaps the rest.
 /// </summary>
 sealed class MovePawnResCommand(
-    Stage stage, IGameplayModel gameplay, IBoardModel board, ICoroutineProvider jobs, GameSignals signals, Sounds sounds,
-    TurnGate gate, Preferences preferences) : QueuedCommand(stage, signals)
+    Stage stage, IGameplayModel gameplay, IBoardModel board, ICoroutineProvider jobs, GameEventQueue queue, GameSignals signals,
+    Sounds sounds, TurnGate gate, Preferences preferences) : QueuedCommand(stage, signals)
 {
     const string PawnGotKilled = "PawnGotKilled", PawnReachedHome = "PawnReachedHome";
 
@@ -21,7 +21,7 @@ sealed class MovePawnResCommand(
         base.Execute();
 
         moves = new Queue<MovePawnVo>(Arg<MovePawnResVo>().movedPawns);
-        var speed = AnimationSpeed.For(Arg<int>(1));
+        var speed = queue.AwaitsMyRoll ? AnimationSpeed.CatchingUp : AnimationSpeed.For(Arg<int>(1));
         if (speed > 1)
             Debugger.LogWarning(DebugType.Gameplay, $"Move pawn animation will play with {speed} speed due to delay");
 
@@ -30,7 +30,9 @@ sealed class MovePawnResCommand(
             Snap();
             Release();
         });
-        Own(jobs.StartCoroutine(MovePawns(new PawnMotion(board, sounds, speed))));
+        var motion = new PawnMotion(board, sounds, speed);
+        var moving = Own(jobs.StartCoroutine(MovePawns(motion)));
+        Listen(Signals.CatchUp, () => motion.Hurry(moving, AnimationSpeed.CatchingUp));
     }
 
     protected override void BeforeGivingUp() => Snap();

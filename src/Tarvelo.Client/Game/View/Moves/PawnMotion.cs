@@ -5,10 +5,29 @@ sealed class PawnMotion(IBoardModel board, Sounds sounds, float speed)
 {
     const float JumpHeight = 100, HopHeight = 16;
 
+    // The tweens started so far, which a hurry speeds up where they stand.
+    readonly List<Tween> playing = [];
+
+    /// <summary>
+    /// Plays the rest at <paramref name="faster"/>: what is under way, with the <paramref name="routine"/> that runs these
+    /// routines, and whatever starts later.
+    /// </summary>
+    public void Hurry(Job routine, float faster)
+    {
+        if (faster <= speed)
+            return;
+
+        var rate = faster / speed;
+        routine.Rate *= rate;
+        playing.RemoveAll(tween => tween.IsDone);
+        playing.ForEach(tween => tween.Rate *= rate);
+        speed = faster;
+    }
+
     public IEnumerable<Wait> MovePawnFromBase(Pawn pawn, Cell current, Cell target)
     {
         Lift(pawn, current);
-        yield return Wait.For(pawn.JumpTo(target.Position + PawnLayouts.PawnOffset, JumpHeight, 0.5f / speed));
+        yield return Wait.For(Played(pawn.JumpTo(target.Position + PawnLayouts.PawnOffset, JumpHeight, 0.5f / speed)));
         board.PlacePawn(pawn, target);
     }
 
@@ -29,10 +48,10 @@ sealed class PawnMotion(IBoardModel board, Sounds sounds, float speed)
         var destination = target is BaseCell home ? home.SlotOf(pawn) : target.Position;
         owner.SetPawnKill(true, current.Position);
         owner.SetPawnRespawn(true, destination);
-        yield return Wait.For(pawn.Sequence()
+        yield return Wait.For(Played(pawn.Sequence()
             .Append(pawn.ScaleTo(0, 0.1f))
             .Append(pawn.MoveTo(destination + PawnLayouts.PawnOffset, 0.1f / speed))
-            .Append(pawn.ScaleTo(1, 0.1f)));
+            .Append(pawn.ScaleTo(1, 0.1f))));
         owner.SetPawnKill(false);
         owner.SetPawnRespawn(false);
         board.PlacePawn(pawn, target);
@@ -42,9 +61,9 @@ sealed class PawnMotion(IBoardModel board, Sounds sounds, float speed)
     {
         yield return Wait.For(Walk(pawn, current, target));
         board.PawnReach.Switch(true);
-        yield return Wait.For(pawn.Sequence()
+        yield return Wait.For(Played(pawn.Sequence()
             .Append(pawn.JumpTo(target.Position, JumpHeight, 2 / speed))
-            .Join(pawn.PunchScale(0.6f, 2 / speed)));
+            .Join(pawn.PunchScale(0.6f, 2 / speed))));
         board.PlacePawn(pawn, target);
         board.PawnReach.Switch(false);
         sounds.Play(clips => clips.PawnReachHome);
@@ -53,7 +72,7 @@ sealed class PawnMotion(IBoardModel board, Sounds sounds, float speed)
     IEnumerable<Wait> Walk(Pawn pawn, Cell current, Cell target)
     {
         Lift(pawn, current);
-        var hops = pawn.Sequence();
+        var hops = Played(pawn.Sequence());
         foreach (var step in board.GetPath(pawn.PlayerId, current.Id, target.Id))
         {
             hops.Append(pawn.JumpTo(board.Cells[step].Position + PawnLayouts.PawnOffset, HopHeight, 0.15f / speed))
@@ -67,6 +86,12 @@ sealed class PawnMotion(IBoardModel board, Sounds sounds, float speed)
         }
 
         yield return Wait.For(hops);
+    }
+
+    TTween Played<TTween>(TTween tween) where TTween : Tween
+    {
+        playing.Add(tween);
+        return tween;
     }
 
     /// <summary>Takes a pawn off its cell, at full size and above the rest.</summary>

@@ -13,6 +13,7 @@ sealed class SeatDice : Surface
     readonly IconTile timedOut = new IconTile(Icons.Hourglass, Ramp.Red, DieSize).Hidden();
     readonly OccuredDice[] chips = [.. Enumerable.Range(0, Slots).Select(_ => new OccuredDice())];
     Job? rolling;
+    Tween? tumble, landing;
 
     public SeatDice() : base(Finish.Well, 30)
     {
@@ -46,6 +47,20 @@ sealed class SeatDice : Surface
         Debugger.Log(DebugType.Gameplay, $"<PlayerSeat/DiceAnimation> diceValue: {diceValue}, speed: {speed}");
         StopRolling();
         return rolling = Jobs.Start(Roll(diceValue, speed));
+    }
+
+    /// <summary>Plays the rest of the roll <paramref name="rate"/> times as fast.</summary>
+    public void Hurry(float rate)
+    {
+        if (rolling is not { IsDone: false } || rate <= 1)
+            return;
+
+        rolling.Rate *= rate;
+        foreach (var tween in (ReadOnlySpan<Tween?>)[tumble, landing])
+        {
+            if (tween is { IsDone: false })
+                tween.Rate *= rate;
+        }
     }
 
     public void StopRolling()
@@ -96,7 +111,7 @@ sealed class SeatDice : Surface
         var (clock, start) = (Stage!.Clock, Stage.Clock.GetTimestamp());
         (tumbling.Visible, die.Opacity, resting.Opacity) = (true, 0, 0);
         Tumble(0);
-        yield return Wait.For(tumbling.Animate(0.8f / speed, Tumble).Eased(Ease.Linear));
+        yield return Wait.For(tumble = tumbling.Animate(0.8f / speed, Tumble).Eased(Ease.Linear));
 
         Land();
         if (!IsFace(diceValue))
@@ -104,7 +119,7 @@ sealed class SeatDice : Surface
 
         Face = diceValue;
         held.Add(diceValue);
-        die.Animate(0.25f / speed, t => die.Scale = 1.25f - 0.25f * t).Eased(Ease.OutBack);
+        landing = die.Animate(0.25f / speed, t => die.Scale = 1.25f - 0.25f * t).Eased(Ease.OutBack);
         Debugger.Log(DebugType.Gameplay, $"<PlayerSeat/ShowOccuredDice> speed: {speed}");
         yield return Wait.Seconds(0.5f / speed);
 
