@@ -9,10 +9,17 @@ sealed class GameManagerMediator(GameManager view, GameEventQueue queue, ISocket
     const int JoinSeconds = 15;
     const float JoinCheckSeconds = 5;
 
+    /// <summary>
+    /// A server sends the turn or result that follows moves in the same burst. Moves that nothing has claimed after this long are
+    /// this table's, whose following event was lost on the way, and are shown rather than held for ever.
+    /// </summary>
+    const float UnclaimedSeconds = 2;
+
     float waitTimeForNext = 10;
     bool gameStarted;
     Job? joinCountdown;
     Job? watchdog;
+    Job? unclaimed;
 
     protected override void OnRegister()
     {
@@ -102,6 +109,8 @@ sealed class GameManagerMediator(GameManager view, GameEventQueue queue, ISocket
     {
         RestartWatchdog();
         queue.Hold(moves);
+        unclaimed?.Stop();
+        unclaimed = Jobs.After(UnclaimedSeconds, () => queue.Claim(isForThisTable: true));
     }
 
     void OnGameCompleted(GameCompletedResVo result)

@@ -106,6 +106,19 @@ public sealed class GameFlowTests : TableJourney
     }
 
     [Fact]
+    public void Moves_whose_turn_after_them_is_lost_are_shown_all_the_same()
+    {
+        Me.SitDown(GameMode.furious4, players: 4).PlayUntilAsked();
+
+        // Nothing more comes from the server while it waits for my roll.
+        Wire.Push("movePawnRes", """{"movedPawns":[],"scores":{"PL1":0,"PL2":4,"PL3":4,"PL4":8}}""");
+        App.Pass(3);
+
+        Assert.True(Me.Queue!.IsIdle);
+        Assert.Contains("8", App.Texts);
+    }
+
+    [Fact]
     public void A_burst_is_shown_in_order_and_the_board_catches_up()
     {
         Me.SitDown(players: 4).PlayUntil(() => Me.IsInStep && Me.Table.Turn == "PL3");
