@@ -1,5 +1,3 @@
-using Tarvelo.Client.Game;
-
 namespace Tarvelo.Client.Server;
 
 /// <summary>The server events that belong to no screen: each becomes a change of a model or a signal.</summary>
