@@ -24,21 +24,6 @@ static class GameExtensions
 
     public static void Report(this ICrashService crashes, string problem) => crashes.CaptureException(new Exception(problem));
 
-    /// <summary>
-    /// Tells why a game went no further, in a dialog whose one button is the only way on. A failed request's "Retry" lies over it
-    /// instead of replacing it.
-    /// </summary>
-    public static void Apologise(this PanelSignals panels, Phrase description, Phrase button, string nextScreen) =>
-        panels.OpenPanel.Dispatch(new ConfirmationPopupVo
-        {
-            Title = T("Oops!"),
-            Description = description,
-            YesButtonText = button,
-            NotCancelable = true,
-            IsReplaceable = false,
-            OnYesButtonClick = () => panels.OpenScreen(nextScreen, showFooter: true),
-        });
-
     public static void ApologiseForResult(this PanelSignals panels) => panels.Apologise(
         T("Unable to get the match result. Please check the game history after some time."), T("Home"), PanelNames.LobbyScreen);
 }

@@ -2,10 +2,20 @@ namespace Tarvelo.Client.Server;
 
 /// <summary>The server events that belong to no screen: each becomes a change of a model or a signal.</summary>
 sealed class SocketEventHandlers(Stage stage, IServerModel server, IGameplayModel game, IPanelModel panelModel, SocketSignals signals,
-    AppSignals app, PanelSignals panels)
+    AppSignals app, PanelSignals panels, GameSignals gameSignals)
 {
+    /// <summary>How long the overlay waits for an answer about the game before the question goes out again.</summary>
+    public const float AnswerPatience = 10;
+
+    /// <summary>How many times a connection asks again for a game whose answer never came, before it lets the player out.</summary>
+    public const int AsksAgain = 2;
+
     // The lobby chain leaves the lobby closed while the stored flag says that a game is about to be rejoined.
     bool lobbyWasSkipped;
+
+    // An answer that is lost or comes too damaged to read would leave the overlay up for good, so it is waited for only so long.
+    Job? answerWait;
+    int asksLeft;
 
     bool IsGameRunning => stage.Scenes.IsLoaded(SceneNames.Game);
 
@@ -30,21 +40,88 @@ sealed class SocketEventHandlers(Stage stage, IServerModel server, IGameplayMode
     /// <summary>Returns what ends the listening.</summary>
     public Action[] ListenTo(ISocketService socket) =>
     [
+        ListenForConnection(socket),
         socket.Listen<ServerTimeResVo>(SocketResEndpoint.ServerTime, OnServerTimeReceived),
-        socket.ListenOrNull<GameReconnectResVo>(SocketResEndpoint.ReconnectGameRes, offer => OnGameReconnect(socket, offer)),
+        socket.ListenOrNull<GameReconnectResVo>(SocketResEndpoint.ReconnectGameRes, offer =>
+        {
+            StopWaiting();
+            OnGameReconnect(socket, offer);
+        }),
         socket.Listen<JoinWaitingReconnectResVo>(SocketResEndpoint.ReconnectJoinWaiting, signals.JoinWaitingReconnect.Dispatch),
         socket.ListenOrNull<ForceLogoutResVo>(SocketResEndpoint.ForceLogout, logout => signals.ForceLogout.Dispatch(logout ?? new())),
         socket.Listen<OnlineuserCountResVo>(SocketResEndpoint.OnlineUserCountRes, online => server.OnlineUserCount = online.count),
         socket.Listen<TournamentRoundWillStartVo>(SocketResEndpoint.TournamentRoundWillStart,
             signals.JoinWaitingTournamentRound.Dispatch),
         socket.Listen<TournamentDetailUpdatedVo>(SocketResEndpoint.TournamentUpdated, app.RefreshTournamentUI.Dispatch),
-        socket.ListenOrNull<TournamentGameReconnectResVo>(SocketResEndpoint.ReconnectTournamentRes,
-            signals.ReconnectTournament.Dispatch),
+        socket.ListenOrNull<TournamentGameReconnectResVo>(SocketResEndpoint.ReconnectTournamentRes, offer =>
+        {
+            StopWaiting();
+            signals.ReconnectTournament.Dispatch(offer);
+        }),
         socket.Listen<TournamentWillStartResVo>(SocketResEndpoint.TournamentWillStartRes,
             signals.TournamentWillStartNotification.Dispatch),
         socket.Listen<TournamentTerminatedResVo>(SocketResEndpoint.TournamentTerminatedRes,
             signals.OnTournamentForceTerminated.Dispatch),
     ];
+
+    Action ListenForConnection(ISocketService socket)
+    {
+        void OnConnected()
+        {
+            asksLeft = AsksAgain;
+            if (game.IsPlaying || game.IsMatching)
+                WaitForAnswer(socket, AskedTableId(game.IsMatching));
+        }
+
+        signals.Connected.AddListener(OnConnected);
+        signals.DisConnected.AddListener(StopWaiting);
+        return () =>
+        {
+            signals.Connected.RemoveListener(OnConnected);
+            signals.DisConnected.RemoveListener(StopWaiting);
+            StopWaiting();
+        };
+    }
+
+    /// <summary>After a restart only the stored id is left of a game whose result was lost with the link.</summary>
+    string AskedTableId(bool wasMatching) => game.CurrentTable?.tableId ?? (wasMatching ? "" : game.LastTableId);
+
+    void WaitForAnswer(ISocketService socket, string tableId)
+    {
+        StopWaiting();
+        answerWait = stage.Jobs.After(AnswerPatience, () => OnNoAnswer(socket, tableId));
+    }
+
+    void StopWaiting()
+    {
+        answerWait?.Stop();
+        answerWait = null;
+    }
+
+    void OnNoAnswer(ISocketService socket, string tableId)
+    {
+        answerWait = null;
+        if (asksLeft-- > 0)
+        {
+            Debugger.LogError(DebugType.Socket, $"No answer about the game in progress, asking again for table '{tableId}'");
+            AskFor(socket, tableId);
+            return;
+        }
+
+        Debugger.LogError(DebugType.Socket, $"No answer about the game in progress after {AsksAgain + 1} questions, giving up");
+        Reset();
+        if (IsGameRunning)
+            gameSignals.CloseGame.Dispatch();
+        GiveUp();
+        panels.Apologise(T("Unable to restore your match. Please check the game history after some time."), T("Home"),
+            PanelNames.LobbyScreen);
+    }
+
+    void AskFor(ISocketService socket, string tableId)
+    {
+        socket.Send(SocketReqEndpoint.ForceReconnect, new ForceReconnectReqVo { tableId = tableId });
+        WaitForAnswer(socket, tableId);
+    }
 
     void OnServerTimeReceived(ServerTimeResVo clock)
     {
@@ -102,8 +179,7 @@ sealed class SocketEventHandlers(Stage stage, IServerModel server, IGameplayMode
     void AskOnceMore(ISocketService socket, GameReconnectResVo offer, bool wasMatching)
     {
         Debugger.LogError($"current table is {game.CurrentTable?.tableId}, ismathcing  {wasMatching}");
-        // After a restart only the stored id is left of a game whose result was lost with the link.
-        var tableId = game.CurrentTable?.tableId ?? (wasMatching ? "" : game.LastTableId);
+        var tableId = AskedTableId(wasMatching);
         if (game.CurrentTable is null && !wasMatching && tableId.Length == 0)
         {
             Decline("isReconnected [False], Ignoring this as 'gameModel.CurrentTable' is null.");
@@ -116,7 +192,7 @@ sealed class SocketEventHandlers(Stage stage, IServerModel server, IGameplayMode
         }
         else
         {
-            socket.Send(SocketReqEndpoint.ForceReconnect, new ForceReconnectReqVo { tableId = tableId });
+            AskFor(socket, tableId);
         }
     }
 

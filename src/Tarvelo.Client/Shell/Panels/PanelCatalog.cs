@@ -15,6 +15,21 @@ static class PanelExtensions
     public static void OpenScreen(this PanelSignals panels, string name, bool showFooter = false) =>
         panels.OpenPanel.Dispatch(new ScreenVo(name) { ShowFooter = showFooter });
 
+    /// <summary>
+    /// Tells why a game went no further, in a dialog whose one button is the only way on. A failed request's "Retry" lies over it
+    /// instead of replacing it.
+    /// </summary>
+    public static void Apologise(this PanelSignals panels, Phrase description, Phrase button, string nextScreen) =>
+        panels.OpenPanel.Dispatch(new ConfirmationPopupVo
+        {
+            Title = T("Oops!"),
+            Description = description,
+            YesButtonText = button,
+            NotCancelable = true,
+            IsReplaceable = false,
+            OnYesButtonClick = () => panels.OpenScreen(nextScreen, showFooter: true),
+        });
+
     /// <summary>Opens a screen the way its opener was: an opener that covers another must stay open for Back to find it.</summary>
     public static void OpenFrom(this PanelSignals panels, PanelView opener, string name) =>
         panels.OpenPanel.Dispatch(new ScreenVo(name) { RemoveLayer = opener.vo!.RemoveLayer });

@@ -197,6 +197,34 @@ public sealed class BadLinkTests : BadLinkJourney
         ExpectResult(PanelNames.WinnerScreen);
     }
 
+    [Theory]
+    [InlineData(Loss.Kill, "lost")]
+    [InlineData(Loss.Kill, "damaged")]
+    [InlineData(Loss.Cut, "lost")]
+    [InlineData(Loss.Cut, "damaged")]
+    public void A_game_whose_answers_never_come_through_is_asked_for_again_and_then_let_go(Loss loss, string answers)
+    {
+        Me.SitDown();
+        Wire.RewriteFrame = frame => !frame.Contains("\"reconnectGame\"") ? frame
+            : answers == "lost" ? null
+            : frame[..(frame.IndexOf("\"reconnectGame\"", StringComparison.Ordinal) + 20)];
+        Wire.Clear();
+        if (loss == Loss.Kill)
+            App.Restart();
+        else
+            Wire.Cut();
+        App.WaitForText("Looking for a match in progress");
+
+        App.Pass((SocketEventHandlers.AsksAgain + 1) * SocketEventHandlers.AnswerPatience + 1);
+
+        Assert.False(App.Sees("Looking for a match in progress"));
+        Assert.Equal(SocketEventHandlers.AsksAgain, Wire.Sent("forceReconnect").Count);
+        App.WaitForText("Unable to restore your match");
+        App.Click("Home");
+        App.WaitFor(PanelNames.LobbyScreen);
+        Assert.False(Me.IsOpen);
+    }
+
     [Fact]
     public void A_result_that_has_been_shown_is_not_asked_for_at_the_next_start()
     {
