@@ -386,23 +386,17 @@ public sealed class BadLinkTests : BadLinkJourney
     }
 
     [Theory]
-    [InlineData(false)]
-    [InlineData(true)]
-    public void A_restart_of_the_server_gives_the_fee_back(bool appRestartsToo)
+    [InlineData(false, PanelNames.PlayCounterScreen)]
+    [InlineData(true, PanelNames.LobbyScreen)]
+    public void A_restart_of_the_server_gives_the_fee_back_and_says_why(bool appRestartsToo, string next)
     {
         Me.SitDown();
         App.RestartServer();
         if (appRestartsToo)
-        {
             App.Restart();
-            App.WaitFor(PanelNames.LobbyScreen);
-        }
-        else
-        {
-            App.WaitForText("Oops!");
-            App.Click("OK");
-            App.WaitFor(PanelNames.PlayCounterScreen);
-        }
+        App.WaitForText("Other user didn't join the game. Please try again");
+        App.Click("OK");
+        App.WaitFor(next);
 
         ExpectWalletInStep();
         Assert.Equal(MoneyAtFirst, Money);
