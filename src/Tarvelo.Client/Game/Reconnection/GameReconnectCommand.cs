@@ -39,7 +39,7 @@ sealed class GameReconnectCommand(IGameplayModel game, IServerModel server, Pane
             case { status: "gameDiscarded" }:
                 if (Game.IsMatching || (Game.IsPlaying && IsCurrentTable()))
                     app.GameDiscarded.Dispatch();
-                else if (!Game.IsPlaying)
+                else if (!Game.IsPlaying && Game.gameMode != GameMode.tournament)
                     TellRefund();
                 break;
             case { status: "started" or "waiting" or "completed" }:
@@ -91,7 +91,7 @@ sealed class GameReconnectCommand(IGameplayModel game, IServerModel server, Pane
     }
 
     // The word that the table was called off went into a dead link, and the board has gone since: the player learns why the fee
-    // came back, and the next start need not ask about that table.
+    // came back, and the next start need not ask about that table. A round's fee is the tournament's, which says why it came back.
     void TellRefund()
     {
         requests.GetWallet.Dispatch(false);
