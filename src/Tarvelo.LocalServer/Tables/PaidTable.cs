@@ -38,8 +38,6 @@ sealed class PaidTable(LocalBackend server, TableTerms terms, IReadOnlyList<IPla
     public override void SendStanding(Seat seat, bool forced)
     {
         Server.Hall.Focus(seat);
-        // A result stays owed until the client says that it showed it; a refund shows in the wallet.
-        seat.IsOwedResult &= Winner is not null;
         if (IsDiscarded && !seat.HasLeft)
         {
             Server.SendDiscarded(seat.Player.Id, Id, forced);

@@ -27,8 +27,8 @@ sealed class Seat(LocalBackend server, Table table, int index, IPlayer player)
     public bool HasRebuilt { get; private set; }
 
     /// <summary>
-    /// The game ended for this seat, and its player may not know: they were offline, or the result of a paid table went out and
-    /// the client has not yet said that it showed it, since a link that is held or silent looks sound.
+    /// The game ended for this seat, and its player may not know: they were offline, or the result or the refund of a paid table
+    /// went out and the client has not yet said that it showed it, since a link that is held or silent looks sound.
     /// </summary>
     public bool IsOwedResult { get; set; }
 
@@ -56,7 +56,7 @@ sealed class Seat(LocalBackend server, Table table, int index, IPlayer player)
         {
             Watch();
             Send(happening);
-            IsOwedResult = !server.Sockets.IsOnline(player.Id) || table is PaidTable { Winner: not null };
+            IsOwedResult = !server.Sockets.IsOnline(player.Id) || table is PaidTable;
         }
         LookAway();
         backlog.Clear();

@@ -1,10 +1,19 @@
+using Tarvelo.Client.Server;
+
 namespace Tarvelo.Client.Game;
 
-sealed class GameDiscardedCommand(IGameplayModel game, GameSignals signals, PanelSignals panels, ServerSignals server) : Command
+/// <summary>
+/// The table was called off and its fee given back. The server tells it at each connection until it hears that the message
+/// was shown, since the word may have gone into a link that was already dead.
+/// </summary>
+sealed class GameDiscardedCommand(IGameplayModel game, GameSignals signals, PanelSignals panels, ServerSignals server,
+    ISocketService socket) : Command
 {
     protected override void Execute()
     {
         Debugger.LogWarning(DebugType.Command, $"GameDiscardedCommand with tableId {game.TableId()}");
+        socket.Send(SocketReqEndpoint.ResultShown, new ResultShownReqVo { tableId = game.TableId() });
+        game.LastTableId = "";
         signals.CloseGame.Dispatch();
         panels.ClearLayer.Dispatch(Layers.Popups);
         server.GetWallet.Dispatch(false);

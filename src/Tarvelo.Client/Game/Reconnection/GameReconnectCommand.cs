@@ -1,9 +1,11 @@
+using Tarvelo.Client.Server;
+
 namespace Tarvelo.Client.Game;
 
 /// <summary>Acts on the server's word of where the player stands. Its chain goes on only for a table that is being played.</summary>
 sealed class GameReconnectCommand(IGameplayModel game, IServerModel server, PanelSignals panels, ICrashService crashes,
     IPanelModel panelModel, GameSignals signals, AppSignals app, ServerSignals requests, Analytics analytics,
-    IAppflyerService attribution, IFireBaseEventsService appEvents) : ReconnectCommand(game, server, panels, crashes)
+    IAppflyerService attribution, IFireBaseEventsService appEvents, ISocketService socket) : ReconnectCommand(game, server, panels, crashes)
 {
     const string ReconnectEvent = "af_ingame_reconnect";
 
@@ -37,8 +39,8 @@ sealed class GameReconnectCommand(IGameplayModel game, IServerModel server, Pane
             case { status: "gameDiscarded" }:
                 if (Game.IsMatching || (Game.IsPlaying && IsCurrentTable()))
                     app.GameDiscarded.Dispatch();
-                else
-                    requests.GetWallet.Dispatch(false);
+                else if (!Game.IsPlaying && Game.gameMode != GameMode.tournament)
+                    TellRefund();
                 break;
             case { status: "started" or "waiting" or "completed" }:
                 Abandon();
@@ -86,6 +88,16 @@ sealed class GameReconnectCommand(IGameplayModel game, IServerModel server, Pane
             table.winningAmount = Record.winningAmount;
         requests.GetWallet.Dispatch(false);
         Panels.OpenScreen(hasWon ? PanelNames.WinnerScreen : PanelNames.LostScreen);
+    }
+
+    // The word that the table was called off went into a dead link, and the board has gone since: the player learns why the fee
+    // came back, and the next start need not ask about that table. A round's fee is the tournament's, which says why it came back.
+    void TellRefund()
+    {
+        requests.GetWallet.Dispatch(false);
+        socket.Send(SocketReqEndpoint.ResultShown, new ResultShownReqVo { tableId = Record.tableId });
+        Game.LastTableId = "";
+        Panels.Apologise(T("Other user didn't join the game. Please try again"), T("OK"), PanelNames.LobbyScreen);
     }
 
     void Abandon()

@@ -88,6 +88,28 @@ public sealed class BadLinkTests : BadLinkJourney
     }
 
     [Theory]
+    [MemberData(nameof(EveryLoss))]
+    public void A_refund_that_was_lost_with_the_link_is_explained_once(Loss loss)
+    {
+        const string Reason = "Other user didn't join the game. Please try again";
+        Me.SitDown();
+        Wire.IsHolding = true;
+        Dealer.Discard(App.Account);
+        Suffer(loss);
+
+        App.WaitForText(Reason);
+        App.Click("OK");
+        App.Until(() => !App.Sees(Reason));
+        Assert.Equal(MoneyAtFirst, Money);
+
+        var answers = Wire.Received("reconnectGame").Count;
+        Wire.Cut();
+        App.Until(() => Wire.Received("reconnectGame").Count > answers);
+        App.Pass(1);
+        Assert.False(App.Sees(Reason));
+    }
+
+    [Theory]
     [InlineData(true, PanelNames.WinnerScreen)]
     [InlineData(false, PanelNames.LostScreen)]
     public void A_game_that_ended_while_the_app_was_closed_shows_its_result_at_the_next_start(bool wins, string screen)
@@ -392,23 +414,17 @@ public sealed class BadLinkTests : BadLinkJourney
     }
 
     [Theory]
-    [InlineData(false)]
-    [InlineData(true)]
-    public void A_restart_of_the_server_gives_the_fee_back(bool appRestartsToo)
+    [InlineData(false, PanelNames.PlayCounterScreen)]
+    [InlineData(true, PanelNames.LobbyScreen)]
+    public void A_restart_of_the_server_gives_the_fee_back_and_says_why(bool appRestartsToo, string next)
     {
         Me.SitDown();
         App.RestartServer();
         if (appRestartsToo)
-        {
             App.Restart();
-            App.WaitFor(PanelNames.LobbyScreen);
-        }
-        else
-        {
-            App.WaitForText("Oops!");
-            App.Click("OK");
-            App.WaitFor(PanelNames.PlayCounterScreen);
-        }
+        App.WaitForText("Other user didn't join the game. Please try again");
+        App.Click("OK");
+        App.WaitFor(next);
 
         ExpectWalletInStep();
         Assert.Equal(MoneyAtFirst, Money);

@@ -102,13 +102,10 @@ public sealed class TableReconnectionTests : TableTest
         Assert.Equal($"{status} {Asha.TableId}", Asha.Last("reconnectGame").Texts("status tableId"));
         Assert.Equal(discarded ? null : "PL1", (string?)Asha.Last("reconnectGame")["winner"]);
         Assert.Equal(discarded ? 100 : 108, Money);
-        if (!discarded)
-        {
-            // A link that is held or silent looks sound, so a result is told at each connection until the client has shown it.
-            Asha.Reconnect();
-            Assert.Equal($"completed {Asha.TableId}", Asha.Last("reconnectGame").Texts("status tableId"));
-            Asha.Send("resultShown");
-        }
+        // A link that is held or silent looks sound, so a result or a refund is told at each connection until the client has shown it.
+        Asha.Reconnect();
+        Assert.Equal($"{status} {Asha.TableId}", Asha.Last("reconnectGame").Texts("status tableId"));
+        Asha.Send("resultShown");
         Asha.Reconnect();
         Assert.Equal("false", Asha.Last("reconnectGame").Text("isReconnected"));
     }
