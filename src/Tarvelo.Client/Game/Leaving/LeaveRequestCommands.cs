@@ -41,7 +41,10 @@ sealed class LeaveTableReqCommand(Stage stage, ISocketService socket, IGameplayM
     }
 }
 
-/// <summary>Asks to leave a search. Without an answer the player is let go all the same.</summary>
+/// <summary>
+/// Asks to leave a search. Without an answer the player is let go all the same. A table that came first may open a board, and
+/// however the wait then ends, even with the board closed under it, the leave's overlay goes with it.
+/// </summary>
 sealed class LeaveWaitingTableReqCommand(Stage stage, ISocketService socket, IGameplayModel game, AppSignals app) : SocketCommand(stage)
 {
     protected override void Execute()
@@ -49,6 +52,7 @@ sealed class LeaveWaitingTableReqCommand(Stage stage, ISocketService socket, IGa
         Retain();
         Debugger.Log(DebugType.Command, nameof(LeaveWaitingTableReqCommand));
         app.ShowLoading.Dispatch();
+        Defer(app.RemoveBlocker.Dispatch);
         Defer(socket.Listen<LeaveWaitingTableResVo>(SocketResEndpoint.LeaveWaitingTableRes, Answer));
         socket.Send(SocketReqEndpoint.LeaveWaitingTableReq);
         base.Execute();
@@ -58,7 +62,6 @@ sealed class LeaveWaitingTableReqCommand(Stage stage, ISocketService socket, IGa
     {
         if (game.IsPlaying)
         {
-            app.RemoveBlocker.Dispatch();
             Release();
             return;
         }

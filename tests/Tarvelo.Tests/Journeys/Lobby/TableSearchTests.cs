@@ -166,6 +166,34 @@ public sealed class TableSearchTests
         Assert.False(app.IsOpen(PanelNames.ConfirmationPopup));
     }
 
+    // A table that comes before the answer to the leave opens, since the server may have seated the player first. This one cannot
+    // be reached, and the leave's overlay must not outlast the board that the refusal closes.
+    [Fact]
+    public void A_table_that_arrives_while_leaving_and_is_gone_lets_the_player_back_to_the_lobby()
+    {
+        using var app = Journey.InLobby(arrange: app => app.Backend.Tables.BotsJoinAfter = null);
+        app.Backend.Faults.DropEvent("leaveWaitingTableRes");
+        app.SearchTable();
+        app.Pass(0.5f);
+        app.Back();
+        app.Click("Yes");
+        Assert.True(app.Sees("Leaving"));
+
+        app.Wire.Push("joinTableRes", new
+        {
+            tableId = "PL9",
+            type = "classic",
+            players = new[] { new { playerId = "PL1", userId = app.Account.Id, username = "Aarav", lives = 3 } },
+            myPlayerId = "PL1",
+        });
+        app.WaitForText("Game table does not exist!");
+        app.Click("Okay");
+
+        app.WaitFor(PanelNames.LobbyScreen);
+        Assert.False(app.Sees("Leaving"));
+        Assert.False(app.Stage.Input.IgnoresBackKey);
+    }
+
     [Fact]
     public void The_countdown_stands_still_while_the_link_is_down()
     {
