@@ -76,16 +76,24 @@ class UpdateTableCommand(IGameplayModel game, IBoardModel board, GameSignals sig
     }
 }
 
-/// <summary>The first set-up of a game, which also opens its top bar.</summary>
-sealed class CreateTableCommand(IGameplayModel game, IBoardModel board, GameSignals signals, AppSignals app, PanelSignals panels)
-    : UpdateTableCommand(game, board, signals, app)
+/// <summary>The first set-up of a game, which also opens its top bar and lets the game's events through to the board.</summary>
+sealed class CreateTableCommand(IGameplayModel game, IBoardModel board, GameSignals signals, AppSignals app, PanelSignals panels,
+    GameEventQueue queue) : UpdateTableCommand(game, board, signals, app)
 {
     protected override void Execute()
     {
         Debugger.Log(DebugType.Command, nameof(CreateTableCommand));
         panels.OpenScreen(PanelNames.GameplayScreen);
         panels.SetActiveBackgroundLayer.Dispatch(false);
-        base.Execute();
-        Debugger.Log(DebugType.Gameplay, $"Table is ready: {Table.tableId}");
+        try
+        {
+            base.Execute();
+            Debugger.Log(DebugType.Gameplay, $"Table is ready: {Table.tableId}");
+        }
+        finally
+        {
+            // Even a table that failed to lay out must not hold the game's turns for ever.
+            queue.OnBoardLaidOut();
+        }
     }
 }

@@ -10,6 +10,9 @@ sealed class GameEventQueue(GameSignals signals, AppSignals app, IGameplayModel 
     bool isRunningCommand;
     bool rollKept;
 
+    // A turn that comes while the scene is still being set out would be shown on seats that are not yet the players'.
+    bool isBoardLaidOut;
+
     public bool IsIdle => !isRunningCommand && waiting.Count == 0 && unclaimed.Count == 0;
 
     /// <summary>A turn that gives this player the die waits behind what is being shown, which must then catch up.</summary>
@@ -60,6 +63,13 @@ sealed class GameEventQueue(GameSignals signals, AppSignals app, IGameplayModel 
         return kept;
     }
 
+    /// <summary>The board has been laid out for the table: what has waited for it is shown now, in order.</summary>
+    public void OnBoardLaidOut()
+    {
+        isBoardLaidOut = true;
+        CheckQueue();
+    }
+
     public void OnCommandCompleted()
     {
         isRunningCommand = false;
@@ -98,7 +108,7 @@ sealed class GameEventQueue(GameSignals signals, AppSignals app, IGameplayModel 
                 + string.Concat(waiting.Select(Describe)));
         }
 
-        if (isRunningCommand)
+        if (isRunningCommand || !isBoardLaidOut)
             return;
         isRunningCommand = true;
         waiting.RemoveAt(0);

@@ -1,3 +1,5 @@
+using Tarvelo.Client.Game;
+
 namespace Tarvelo.Tests.Journeys;
 
 public sealed class GameFlowTests : TableJourney
@@ -18,6 +20,32 @@ public sealed class GameFlowTests : TableJourney
 
         Assert.Equal(2, Wire.Sent("readyToStart").Count);
         ExpectPlayable();
+    }
+
+    [Fact]
+    public void A_turn_that_comes_while_the_board_is_set_out_is_shown_on_the_seat_of_its_player()
+    {
+        // As "PL2" I sit where "PL1" would: laying the board out hands each seat to another player.
+        Dealer.FixedSeat = "PL2";
+        var opening = App.Get<GameOpening>();
+        Me.Search();
+        App.Until(() => opening.IsSettingOut);
+        var deadline = App.Time.GetUtcNow() + App.Get<IServerModel>().ServerTimezone + TimeSpan.FromSeconds(10);
+        Wire.Push("next", new
+        {
+            tableId = Me.Table.TableId,
+            player = "PL1",
+            action = "rollDice",
+            canMovePawns = Array.Empty<object>(),
+            timeout = deadline.UtcDateTime.ToString("yyyy-MM-dd'T'HH:mm:ss.fff'Z'"),
+            lives = new[] { 3, 3, 0, 0 },
+        });
+        App.Until(() => !opening.IsSettingOut);
+        App.Until(() => Me.Game.TurnOf == "PL1");
+
+        var left = (deadline - App.Time.GetUtcNow() - App.Get<IServerModel>().ServerTimezone).TotalSeconds;
+        Assert.Equal(left, Me.Board.Players["PL1"].Seat.Timer.SecondsLeft, tolerance: 0.2);
+        Assert.Equal(0, Me.Board.Players["PL2"].Seat.Timer.SecondsLeft);
     }
 
     [Fact]
