@@ -75,7 +75,7 @@ sealed class SyncTableCommand(Stage stage, GameOpening opening, IGameplayModel g
     {
         Debugger.Log($"boardModel.Players count{board.Players.Count} {game.TurnOf}");
         game.ClearRolledDices();
-        gate.Ask(state.GetAction(), state.timeout);
+        gate.Rebuild(state.currentTurn, state.GetAction(), state.timeout);
         foreach (var player in board.Players.Values)
             player.EndTurn();
         if (!board.Players.TryGetValue(state.currentTurn, out var current))

@@ -53,11 +53,11 @@ sealed class NextResCommand(Stage stage, IGameplayModel game, IBoardModel board,
     {
         if (next.action == nameof(GameState.rollDice))
         {
-            gate.Ask(GameState.rollDice, next.timeout);
+            gate.Ask(next.player, GameState.rollDice, next.timeout);
         }
         else if (next.action == nameof(GameState.movePawn))
         {
-            gate.Ask(GameState.movePawn, next.timeout);
+            gate.Ask(next.player, GameState.movePawn, next.timeout);
             if (next.canMovePawns is null)
                 crashes.Report($"UserId: {user.User.userId} TableId: {game.TableId()} Received movePawn action with empty canMovePawns");
         }

@@ -1,15 +1,20 @@
 namespace Tarvelo.Client.Game;
 
 /// <summary>
-/// Opens the controls when the server asks for a roll or a move, and shuts them once we have answered. After a rebuild the server
-/// repeats its request, and a repeat that crosses our answer on the wire must not open them again. An answer given while the link
-/// is down is dropped with the request, so it shuts nothing: the server asks again once the link is back and must find them open.
+/// Opens the controls when the server asks for a roll or a move, and shuts them once we have answered. Every "next" is a new
+/// request, even one that asks for what the one before it asked under the same deadline, but for one: after a rebuild the server
+/// sends the record's turn again, and that repeat, which may cross our answer on the wire, must not open them again. An answer
+/// given while the link is down is dropped with the request, so it shuts nothing: the server asks again once the link is back and
+/// must find them open.
 /// </summary>
 sealed class TurnGate
 {
     readonly IGameplayModel game;
     readonly ISocketService link;
-    (GameState Action, string Deadline)? asked, answered;
+
+    /// <summary>The turn of the record that the board was rebuilt from, until the server has sent it again.</summary>
+    (string Player, GameState Action, string Deadline)? owed;
+    bool isAnswered;
 
     public TurnGate(IGameplayModel game, SocketSignals socket, ISocketService link)
     {
@@ -19,26 +24,36 @@ sealed class TurnGate
         socket.Error.AddListener(_ => Forget());
     }
 
-    public void Ask(GameState action, string deadline)
+    /// <summary>The server asks, in a "next".</summary>
+    public void Ask(string player, GameState action, string deadline)
     {
-        asked = (action, deadline);
-        game.UpdateState(asked == answered ? GameState.waiting : action);
+        if (owed != (player, action, deadline))
+            isAnswered = false;
+        owed = null;
+        game.UpdateState(isAnswered ? GameState.waiting : action);
+    }
+
+    /// <summary>The board was rebuilt from a record, whose turn the server is to send again.</summary>
+    public void Rebuild(string player, GameState action, string deadline)
+    {
+        (owed, isAnswered) = ((player, action, deadline), false);
+        game.UpdateState(action);
     }
 
     public void Answer()
     {
         if (!link.IsConnected)
             return;
-        answered = asked;
+        isAnswered = true;
         game.UpdateState(GameState.waiting);
     }
 
-    /// <summary>A roll or a move is being shown, so whatever is asked next is a new request.</summary>
+    /// <summary>A roll or a move is being shown, so the server has gone past the record's turn.</summary>
     public void Settle()
     {
-        Forget();
+        owed = null;
         game.UpdateState(GameState.waiting);
     }
 
-    void Forget() => answered = null;
+    void Forget() => isAnswered = false;
 }
