@@ -34,7 +34,7 @@ sealed class NextResCommand(Stage stage, IGameplayModel game, IBoardModel board,
         Signals.SetCanMovePawns.Dispatch(next.canMovePawns ?? []);
 
         // The player clicked the die while the board caught up with this turn.
-        if (next.player == game.MyPlayerId && queue.TakeKeptRoll() && game.CurrentState == GameState.rollDice)
+        if (queue.TakeKeptRoll(next) && game.CurrentState == GameState.rollDice)
             socket.SendRollDice.Dispatch();
         Complete();
     }
