@@ -32,6 +32,7 @@ sealed class SyncTableCommand(Stage stage, GameOpening opening, IGameplayModel g
         Log.Guard("SyncTableCommand/Rebuild", Rebuild);
         signals.CheckForPlayerLeftTable.Dispatch();
         app.TableReady.Dispatch();
+        gate.ExpectRepeat();
         socket.SendForTable(SocketReqEndpoint.RequestLastEvent, game);
         Debugger.LogError(DebugType.Command, $"Last event requested for table ID{Json.Write(new { tableId = game.TableId() })}");
         signals.ResCommandCompleted.Dispatch();
