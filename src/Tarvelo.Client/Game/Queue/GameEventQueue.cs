@@ -8,7 +8,9 @@ sealed class GameEventQueue(GameSignals signals, AppSignals app, IGameplayModel 
     readonly List<ResVo> waiting = [];
     readonly List<MovePawnResVo> unclaimed = [];
     bool isRunningCommand;
-    bool rollKept;
+
+    /// <summary>The turn that a click on the die was kept for: the first of ours that waited when the player clicked.</summary>
+    NextResVo? rollKeptFor;
 
     // A turn that comes while the scene is still being set out would be shown on seats that are not yet the players'.
     bool isBoardLaidOut;
@@ -17,6 +19,8 @@ sealed class GameEventQueue(GameSignals signals, AppSignals app, IGameplayModel 
 
     /// <summary>A turn that gives this player the die waits behind what is being shown, which must then catch up.</summary>
     public bool AwaitsMyRoll => waiting.Exists(IsMyRoll);
+
+    NextResVo? MyRollWaiting => waiting.Find(IsMyRoll) as NextResVo;
 
     public void Add(ResVo happening)
     {
@@ -47,20 +51,20 @@ sealed class GameEventQueue(GameSignals signals, AppSignals app, IGameplayModel 
 
     /// <summary>Keeps a click on the die that comes while the player's turn waits to be shown, for that turn to send.</summary>
     /// <returns>Whether it was kept: with no such turn waiting, the click was simply too early.</returns>
-    public bool KeepRoll() => rollKept = AwaitsMyRoll;
+    public bool KeepRoll() => (rollKeptFor = MyRollWaiting) is not null;
 
     /// <summary>
-    /// Whether a click on the die was kept for the turn being shown, which takes it. A later turn of ours that waits still keeps
-    /// it; any other event that waits, or moves held, tell that the server has gone past this turn (it rolled for us, or the time
-    /// ran out), so the click is forgotten rather than answer a turn that is over.
+    /// Whether a click on the die was kept for this turn, which is being shown and takes it. A click answers only the turn that it
+    /// was kept for, and at most once, even when the server asks again under the same deadline. Any event that waits behind the
+    /// turn, or moves held, tell that the server has gone past it (it rolled for us, or the time ran out), so the click is
+    /// forgotten rather than answer a turn that is over, or one that came after the click.
     /// </summary>
-    public bool TakeKeptRoll()
+    public bool TakeKeptRoll(NextResVo shown)
     {
-        if (AwaitsMyRoll)
+        if (!ReferenceEquals(shown, rollKeptFor))
             return false;
-        var kept = rollKept && waiting.Count == 0 && unclaimed.Count == 0;
-        rollKept = false;
-        return kept;
+        rollKeptFor = null;
+        return waiting.Count == 0 && unclaimed.Count == 0;
     }
 
     /// <summary>The board has been laid out for the table: what has waited for it is shown now, in order.</summary>
@@ -84,7 +88,7 @@ sealed class GameEventQueue(GameSignals signals, AppSignals app, IGameplayModel 
     {
         unclaimed.Clear();
         waiting.RemoveAll(happening => happening is not (GameCompletedResVo or RoundFinishedVo));
-        (isRunningCommand, rollKept) = (true, false);
+        (isRunningCommand, rollKeptFor) = (true, null);
     }
 
     bool IsMyRoll(ResVo happening) =>

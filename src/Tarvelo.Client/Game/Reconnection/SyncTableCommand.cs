@@ -32,6 +32,7 @@ sealed class SyncTableCommand(Stage stage, GameOpening opening, IGameplayModel g
         Log.Guard("SyncTableCommand/Rebuild", Rebuild);
         signals.CheckForPlayerLeftTable.Dispatch();
         app.TableReady.Dispatch();
+        gate.ExpectRepeat();
         socket.SendForTable(SocketReqEndpoint.RequestLastEvent, game);
         Debugger.LogError(DebugType.Command, $"Last event requested for table ID{Json.Write(new { tableId = game.TableId() })}");
         signals.ResCommandCompleted.Dispatch();
@@ -75,7 +76,7 @@ sealed class SyncTableCommand(Stage stage, GameOpening opening, IGameplayModel g
     {
         Debugger.Log($"boardModel.Players count{board.Players.Count} {game.TurnOf}");
         game.ClearRolledDices();
-        gate.Ask(state.GetAction(), state.timeout);
+        gate.Rebuild(state.currentTurn, state.GetAction(), state.timeout);
         foreach (var player in board.Players.Values)
             player.EndTurn();
         if (!board.Players.TryGetValue(state.currentTurn, out var current))

@@ -34,7 +34,7 @@ sealed class NextResCommand(Stage stage, IGameplayModel game, IBoardModel board,
         Signals.SetCanMovePawns.Dispatch(next.canMovePawns ?? []);
 
         // The player clicked the die while the board caught up with this turn.
-        if (next.player == game.MyPlayerId && queue.TakeKeptRoll() && game.CurrentState == GameState.rollDice)
+        if (queue.TakeKeptRoll(next) && game.CurrentState == GameState.rollDice)
             socket.SendRollDice.Dispatch();
         Complete();
     }
@@ -53,11 +53,11 @@ sealed class NextResCommand(Stage stage, IGameplayModel game, IBoardModel board,
     {
         if (next.action == nameof(GameState.rollDice))
         {
-            gate.Ask(GameState.rollDice, next.timeout);
+            gate.Ask(next.player, GameState.rollDice, next.timeout);
         }
         else if (next.action == nameof(GameState.movePawn))
         {
-            gate.Ask(GameState.movePawn, next.timeout);
+            gate.Ask(next.player, GameState.movePawn, next.timeout);
             if (next.canMovePawns is null)
                 crashes.Report($"UserId: {user.User.userId} TableId: {game.TableId()} Received movePawn action with empty canMovePawns");
         }

@@ -1,44 +1,63 @@
 namespace Tarvelo.Client.Game;
 
 /// <summary>
-/// Opens the controls when the server asks for a roll or a move, and shuts them once we have answered. After a rebuild the server
-/// repeats its request, and a repeat that crosses our answer on the wire must not open them again. An answer given while the link
-/// is down is dropped with the request, so it shuts nothing: the server asks again once the link is back and must find them open.
+/// Opens the controls when the server asks for a roll or a move, and shuts them once we have answered. Every "next" is a new
+/// request, even one that asks for what the one before it asked under the same deadline, but for one: asked for its last event
+/// after a rebuild, the server asks again what it asked last, and that repeat, which may cross our answer on the wire, must not
+/// open them again. An answer given while the link is down is dropped with the request, so it shuts nothing: the server asks
+/// again once the link is back and must find them open.
 /// </summary>
 sealed class TurnGate
 {
     readonly IGameplayModel game;
     readonly ISocketService link;
-    (GameState Action, string Deadline)? asked, answered;
+
+    /// <summary>The request shown last, until a roll or a move is shown after it.</summary>
+    (string Player, GameState Action, string Deadline)? asked;
+    bool isAnswered, isRepeatOwed;
 
     public TurnGate(IGameplayModel game, SocketSignals socket, ISocketService link)
     {
         (this.game, this.link) = (game, link);
-        // An answer that was lost or refused has to be given again.
-        socket.DisConnected.AddListener(Forget);
-        socket.Error.AddListener(_ => Forget());
+        // An answer that was lost or refused has to be given again; what a lost link owed is told afresh on the next one.
+        socket.DisConnected.AddListener(() => (isAnswered, isRepeatOwed) = (false, false));
+        socket.Error.AddListener(_ => isAnswered = false);
     }
 
-    public void Ask(GameState action, string deadline)
+    /// <summary>The server asks, in a "next".</summary>
+    public void Ask(string player, GameState action, string deadline)
     {
-        asked = (action, deadline);
-        game.UpdateState(asked == answered ? GameState.waiting : action);
+        var isRepeat = isRepeatOwed && asked == (player, action, deadline);
+        if (isRepeat)
+            isRepeatOwed = false;
+        else
+            isAnswered = false;
+        asked = (player, action, deadline);
+        game.UpdateState(isAnswered ? GameState.waiting : action);
     }
+
+    /// <summary>The board was rebuilt from a record, which asks this.</summary>
+    public void Rebuild(string player, GameState action, string deadline)
+    {
+        (asked, isAnswered) = ((player, action, deadline), false);
+        game.UpdateState(action);
+    }
+
+    /// <summary>The server was asked for its last event: it answers by asking again what it asked last.</summary>
+    public void ExpectRepeat() => isRepeatOwed = true;
 
     public void Answer()
     {
         if (!link.IsConnected)
             return;
-        answered = asked;
+        isAnswered = true;
         game.UpdateState(GameState.waiting);
     }
 
     /// <summary>A roll or a move is being shown, so whatever is asked next is a new request.</summary>
     public void Settle()
     {
-        Forget();
+        asked = null;
         game.UpdateState(GameState.waiting);
     }
-
-    void Forget() => answered = null;
 }

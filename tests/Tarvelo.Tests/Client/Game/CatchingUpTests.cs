@@ -66,9 +66,12 @@ public sealed class CatchingUpTests : TableTest
     }
 
     // The server may have gone past the turn before the board shows it: here it hears of a roll for us (an earlier intent that the
-    // link held back) while the catch-up runs. The kept click must not answer a turn that is over, which the server would refuse.
-    [Fact]
-    public void A_click_kept_for_a_turn_that_the_server_has_gone_past_is_forgotten()
+    // link held back) while the catch-up runs. The kept click must not answer a turn that is over, which the server would refuse,
+    // nor the roll that a six earns after it, which came after the click and asks again under the same deadline.
+    [Theory]
+    [InlineData(2)]
+    [InlineData(6)]
+    public void A_click_kept_for_a_turn_that_the_server_has_gone_past_is_forgotten(int rolled)
     {
         Me.SitDown(GameMode.quick);
         Arrange(("PW1-1", "3"), ("PW2-1", "7"));
@@ -78,7 +81,9 @@ public sealed class CatchingUpTests : TableTest
         App.Until(() => Me.Queue is { AwaitsMyRoll: true });
         var rolls = Wire.Sent("rollDice").Count;
         Me.Roll();
-        Wire.Push("rollDiceRes", new { dice = 2, tableId = Me.Game.TableId(), playerId = Me.Game.MyPlayerId });
+        Wire.Push("rollDiceRes", new { dice = rolled, tableId = Me.Game.TableId(), playerId = Me.Game.MyPlayerId });
+        if (rolled == 6)
+            Wire.Push("next", Wire.Received("next")[^1]!.ToJsonString());
         App.Until(() => Me.Queue is { IsIdle: true });
         App.Pass(1);
 

@@ -62,7 +62,7 @@ sealed class FaultRun : IDisposable
     double boardSeconds;
     DateTimeOffset lastInGameAt;
     DateTimeOffset? tournamentStartsAt;
-    (DateTimeOffset? Deadline, double SoundSeconds) turn;
+    (object? Request, double SoundSeconds) turn;
     DateTimeOffset troubledAt, inStepAt, lastInPlayAt;
 
     public FaultRun(int seed)
@@ -179,7 +179,10 @@ sealed class FaultRun : IDisposable
         if (mine is null)
             return;
         var sound = app.Wire.IsClear ? app.FrameTime.TotalSeconds : 0;
-        turn = (mine.Table.Deadline, sound + (mine.Table.Deadline == turn.Deadline ? turn.SoundSeconds : 0));
+        // Two requests in a row can share a deadline: a six that is rolled while a capture is shown asks for a roll under its own.
+        var game = mine.Table.Game;
+        object request = (mine.Table.Deadline, game.Phase, game.Held.Count);
+        turn = (request, sound + (request.Equals(turn.Request) ? turn.SoundSeconds : 0));
         Require(turn.SoundSeconds < 14 || Since(troubledAt) < 14, "A turn ran out on a sound link");
     }
 

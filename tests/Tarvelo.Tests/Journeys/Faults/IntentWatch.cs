@@ -5,13 +5,16 @@ namespace Tarvelo.Tests.Journeys;
 
 /// <summary>
 /// Reads the wire, and fails when the client answers one request for a roll or a move twice on one link, or is refused for any
-/// reason but that its time ran out on the way. A request is known by what it asks for: whose turn, which action, the moves that
-/// it allows and its deadline, since the moves left of one roll are asked for one by one under the same deadline.
+/// reason but that its time ran out on the way. Every request is a new one, whatever it asks and whatever its deadline, but for
+/// one that asks again just what the request before it asked with no roll or move told in between: the turn that a rebuilt board
+/// is sent once more, or a request repeated after a refusal.
 /// </summary>
 sealed class IntentWatch(Journey app)
 {
-    (int Link, string Request, DateTimeOffset Deadline) asked, answered;
-    int sentSeen, receivedSeen, refusalsSeen;
+    (int Link, int Number, DateTimeOffset Deadline) asked, answered;
+    int sentSeen, receivedSeen, refusalsSeen, requests;
+    string lastRequest = "";
+    bool hasMovedOn;
 
     /// <summary>Call it just before every frame, which is when the client reads what has arrived.</summary>
     public void Check()
@@ -36,14 +39,26 @@ sealed class IntentWatch(Journey app)
     {
         for (; receivedSeen < app.Wire.FramesReceived.Count; receivedSeen++)
         {
-            if (Read(app.Wire.FramesReceived[receivedSeen]) is not { Name: "next" or "reconnectGame" or "reconnectTournament" } told)
+            if (Read(app.Wire.FramesReceived[receivedSeen]) is not
+                { Name: "next" or "reconnectGame" or "reconnectTournament" or "rollDiceRes" or "movePawnRes" } told)
+            {
                 continue;
+            }
+
             var payload = JsonNode.Parse(told.Arguments[0])!;
+            // The scores that come with a rebuilt board are a "movePawnRes" that moves nothing.
+            if (told.Name is "rollDiceRes" || (told.Name is "movePawnRes" && payload["movedPawns"] is JsonArray { Count: > 0 }))
+                hasMovedOn = true;
+            if (told.Name is not ("next" or "reconnectGame" or "reconnectTournament"))
+                continue;
             var turn = payload["gameTableData"] ?? payload;
             if (turn["timeout"]?.ToString() is not { Length: > 0 } deadline)
                 continue;
-            var request = $"{turn["player"] ?? turn["currentTurn"]} {turn["action"]} {turn["canMovePawns"]?.ToJsonString()}";
-            asked = (app.Wire.Handshakes.Count, request, DateTimeOffset.Parse(deadline, CultureInfo.InvariantCulture));
+            var request = $"{turn["player"] ?? turn["currentTurn"]} {turn["action"]} {turn["canMovePawns"]?.ToJsonString()} {deadline}";
+            var link = app.Wire.Handshakes.Count;
+            if (link != asked.Link || request != lastRequest || hasMovedOn)
+                requests++;
+            (asked, lastRequest, hasMovedOn) = ((link, requests, DateTimeOffset.Parse(deadline, CultureInfo.InvariantCulture)), request, false);
         }
     }
 

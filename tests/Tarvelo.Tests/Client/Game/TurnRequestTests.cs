@@ -1,0 +1,62 @@
+using Tarvelo.Client.Game;
+
+namespace Tarvelo.Tests.Client.Game;
+
+/// <summary>Which of the server's requests the die answers: every "next" is a request of its own, and each is answered once.</summary>
+public sealed class TurnRequestTests : TableTest
+{
+    // A server may give the request after ours the deadline of the one that we answered; here the roll told in between is lost too.
+    [Fact]
+    public void A_request_that_comes_after_our_answer_opens_the_die_though_it_asks_what_the_one_before_asked()
+    {
+        Me.SitDown(GameMode.quick);
+        Me.PlayUntilAsked();
+        var asked = Wire.Received("next")[^1]!.ToJsonString();
+        Wire.RewriteFrame = frame => frame.Contains("\"rollDiceRes\"") || frame.Contains("\"next\"") ? null : frame;
+        Me.Roll();
+        App.Until(() => Wire.Sent("rollDice").Count == 1);
+        App.Pass(0.5f);
+        Wire.RewriteFrame = null;
+
+        Wire.Push("next", asked);
+        App.Until(() => Me.Queue is { IsIdle: true });
+        App.Frame();
+
+        Assert.Equal(GameState.rollDice, Me.Game.CurrentState);
+        Me.Roll();
+        App.Frame();
+        Assert.Equal(2, Wire.Sent("rollDice").Count);
+    }
+
+    // After a rebuild the server sends the record's turn again, and here our answer to the record crosses it on the wire. What the
+    // server says after that is held back, so that only the repeat reaches the client.
+    [Fact]
+    public void The_turn_that_a_rebuild_is_sent_again_keeps_the_die_shut_once_we_have_answered_it()
+    {
+        Me.SitDown(GameMode.quick);
+        Me.PlayUntilAsked();
+        var rolls = Wire.Sent("rollDice").Count;
+        var held = new List<string>();
+        string? letThrough = null;
+        Wire.RewriteFrame = frame =>
+        {
+            if (frame == letThrough || (!frame.Contains("\"next\"") && !frame.Contains("\"rollDiceRes\"")))
+                return frame;
+            held.Add(frame);
+            return null;
+        };
+        Wire.Cut();
+        App.Until(() => Me.IsBlocked);
+        App.Until(() => !Me.IsBlocked && held.Count > 0 && Me.Game.CurrentState == GameState.rollDice);
+        Me.Roll();
+        App.Until(() => Wire.Sent("rollDice").Count > rolls);
+
+        Wire.PushFrame(letThrough = held[0]);
+        App.Until(() => Me.Queue is { IsIdle: true });
+        App.Frame();
+        Me.Roll();
+        App.Frame();
+
+        Assert.Equal((GameState.waiting, rolls + 1), (Me.Game.CurrentState, Wire.Sent("rollDice").Count));
+    }
+}
