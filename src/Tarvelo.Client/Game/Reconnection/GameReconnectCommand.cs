@@ -31,7 +31,8 @@ sealed class GameReconnectCommand(IGameplayModel game, IServerModel server, Pane
                 CloseWithResult();
                 break;
             case { status: "completed" } when Game.WasShown(ShownOutcome.TableResult(Record.tableId)):
-                // The word that it was shown went into a dead link.
+                // The word that it was shown went into a dead link, and so may have the prize since the wallet was fetched.
+                requests.GetWallet.Dispatch(false);
                 Acknowledge();
                 break;
             case { status: "completed", table: { } table } when table.CanBeShown(out var mode):
