@@ -103,10 +103,14 @@ sealed class SocketEventHandlers(Stage stage, IServerModel server, IGameplayMode
         };
     }
 
-    /// <summary>Back in the lobby, a player who paid for more than one tournament learns of the next that has begun.</summary>
+    /// <summary>
+    /// Back in the lobby from the end of one tournament that this connection learnt of, a player who paid for more than one learns
+    /// of the next that has begun.
+    /// </summary>
     void FollowNextTournament()
     {
-        if (hasHeardStanding && !game.AwaitedTournaments.Any(awaited => askedTournaments.Contains(awaited.tournamentId))
+        if (hasHeardStanding && askedTournaments.Count > 0
+            && !game.AwaitedTournaments.Any(awaited => askedTournaments.Contains(awaited.tournamentId))
             && RememberedTournamentId is { } next)
         {
             AskForTournament(next);
