@@ -72,6 +72,9 @@ sealed class Wire : HttpMessageHandler, IPinger
     /// <summary>Replaces a frame on its way to the client; null loses it.</summary>
     public Func<string, string?>? RewriteFrame { get; set; }
 
+    /// <summary>A frame from the client for which this holds is counted as sent, and never reaches the server.</summary>
+    public Func<string, bool>? LoseSent { get; set; }
+
     /// <summary>The real time that the server has spent on requests. Here that is on the frame thread; in the game it is not.</summary>
     public TimeSpan ServerTime { get; private set; }
 

@@ -45,7 +45,8 @@ sealed class WireLink(Wire wire, ISocketReceiver client) : ISocketTransport, ISo
     void ISocketTransport.Send(string text)
     {
         wire.FramesSent.Add(text);
-        Carry(toServer, () => server!.Receive(text));
+        if (wire.LoseSent?.Invoke(text) is not true)
+            Carry(toServer, () => server!.Receive(text));
     }
 
     void ISocketTransport.Close()

@@ -7,6 +7,12 @@ public sealed class GameplayModel(Preferences preferences) : IGameplayModel
 
     public const int NoDie = -1;
 
+    /// <summary>How many shown results and refunds are remembered; a server retells only the latest few.</summary>
+    public const int ShownKept = 32;
+
+    const string AwaitedKey = "AwaitedTournaments", OldAwaitedKey = "AwaitedTournament";
+    const string ShownKey = "ShownOutcomes", OldShownKey = "ShownTournamentResult";
+
     readonly Dictionary<string, GameTypesVo> typesByName = [];
     readonly int[] rolledDices = [NoDie, NoDie, NoDie];
     PlayerColors playerColor;
@@ -41,19 +47,7 @@ public sealed class GameplayModel(Preferences preferences) : IGameplayModel
         set => preferences.SetString(nameof(LastTableId), value);
     }
 
-    public AwaitedRoundVo? AwaitedTournament
-    {
-        get => Json.TryRead<AwaitedRoundVo>(preferences.GetString(nameof(AwaitedTournament)), out var awaited)
-            && awaited.tournamentId is { Length: > 0 } ? awaited : null;
-        set => preferences.SetString(nameof(AwaitedTournament), value is null ? "" : Json.Write(value));
-    }
-
-    public AwaitedRoundVo? ShownTournamentResult
-    {
-        get => Json.TryRead<AwaitedRoundVo>(preferences.GetString(nameof(ShownTournamentResult)), out var shown)
-            && shown.tournamentId is { Length: > 0 } ? shown : null;
-        set => preferences.SetString(nameof(ShownTournamentResult), value is null ? "" : Json.Write(value));
-    }
+    public IReadOnlyList<AwaitedRoundVo> AwaitedTournaments => ReadAwaited();
 
     public bool IsMatching
     {
@@ -67,16 +61,39 @@ public sealed class GameplayModel(Preferences preferences) : IGameplayModel
         set => playerColor = value;
     }
 
+    public void Follow(string tournamentId, string startAt)
+    {
+        if (tournamentId.Length > 0 && !ReadAwaited().Exists(each => each.tournamentId == tournamentId))
+            WriteAwaited([.. ReadAwaited(), new(tournamentId, 0, startAt)]);
+    }
+
     public void Await(TournamentDataVo tournament)
     {
-        if (tournament.tournamentId.Length > 0)
-            AwaitedTournament = new(tournament.tournamentId, tournament.roundInfo.roundNo);
+        if (tournament.tournamentId.Length == 0)
+            return;
+        var followed = ReadAwaited();
+        var startAt = followed.Find(each => each.tournamentId == tournament.tournamentId)?.startAt ?? "";
+        followed.RemoveAll(each => each.tournamentId == tournament.tournamentId);
+        WriteAwaited([.. followed, new(tournament.tournamentId, tournament.roundInfo.roundNo, startAt)]);
     }
 
     public void StopAwaiting(string tournamentId)
     {
-        if (AwaitedTournament?.tournamentId == tournamentId)
-            AwaitedTournament = null;
+        var followed = ReadAwaited();
+        if (followed.RemoveAll(each => each.tournamentId == tournamentId) > 0)
+            WriteAwaited(followed);
+    }
+
+    public bool WasShown(string outcome) => outcome.Length > 0 && ReadShown().Contains(outcome);
+
+    public void NoteShown(string outcome)
+    {
+        var shown = ReadShown();
+        if (outcome.Length == 0 || shown.Contains(outcome))
+            return;
+        shown.Add(outcome);
+        preferences.SetString(ShownKey, Json.Write(shown.TakeLast(ShownKept).ToList()));
+        preferences.DeleteKey(OldShownKey);
     }
 
     public void UpdateState(GameState state) => CurrentState = state;
@@ -175,6 +192,30 @@ public sealed class GameplayModel(Preferences preferences) : IGameplayModel
 
         TurnOf = "";
         ClearRolledDices();
+    }
+
+    // A preferences file from before several tournaments were followed holds one under its own key, which is read as a list of one.
+    List<AwaitedRoundVo> ReadAwaited()
+    {
+        List<AwaitedRoundVo?> stored = Json.TryRead<List<AwaitedRoundVo?>>(preferences.GetString(AwaitedKey), out var list) ? list : [];
+        if (Json.TryRead<AwaitedRoundVo>(preferences.GetString(OldAwaitedKey), out var old))
+            stored.Add(old);
+        return [.. stored.OfType<AwaitedRoundVo>().Where(each => each.tournamentId is { Length: > 0 }).DistinctBy(each => each.tournamentId)];
+    }
+
+    void WriteAwaited(List<AwaitedRoundVo> followed)
+    {
+        preferences.SetString(AwaitedKey, Json.Write(followed));
+        preferences.DeleteKey(OldAwaitedKey);
+    }
+
+    // The tournament result that an older file kept as the one shown last counts as shown.
+    List<string> ReadShown()
+    {
+        List<string?> stored = Json.TryRead<List<string?>>(preferences.GetString(ShownKey), out var list) ? list : [];
+        if (Json.TryRead<AwaitedRoundVo>(preferences.GetString(OldShownKey), out var old) && old.tournamentId is { Length: > 0 })
+            stored.Add(ShownOutcome.TournamentResult(old.tournamentId, old.roundNo));
+        return [.. stored.OfType<string>().Distinct()];
     }
 
     bool ReadFlag(string key) => bool.TryParse(preferences.GetString(key), out var flag) && flag;

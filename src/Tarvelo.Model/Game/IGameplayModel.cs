@@ -41,19 +41,25 @@ public interface IGameplayModel
     string LastTableId { get; set; }
 
     /// <summary>
-    /// Stored: the tournament whose round was last waited for, until its result has been shown or it has ended, so that a start that
-    /// the server tells of nothing can still ask for it.
+    /// Stored: each tournament that was paid for or whose round was waited for, until its result or its refund has been shown or
+    /// it has ended, so that a start that the server tells of nothing can still ask for it.
     /// </summary>
-    AwaitedRoundVo? AwaitedTournament { get; set; }
+    IReadOnlyList<AwaitedRoundVo> AwaitedTournaments { get; }
 
-    /// <summary>Stored: the tournament and round whose result for the player was shown last, for a server that tells it again.</summary>
-    AwaitedRoundVo? ShownTournamentResult { get; set; }
+    /// <summary>Follows a tournament that has been paid for, from its start; one followed already stays as it is.</summary>
+    void Follow(string tournamentId, string startAt);
 
     /// <summary>Notes that the player waits for this tournament's round; a tournament without an id is not noted.</summary>
     void Await(TournamentDataVo tournament);
 
-    /// <summary>Forgets the awaited tournament if it is this one.</summary>
+    /// <summary>Stops following this tournament.</summary>
     void StopAwaiting(string tournamentId);
+
+    /// <summary>Stored: whether this result or refund (see <see cref="ShownOutcome"/>) has been put before the player.</summary>
+    bool WasShown(string outcome);
+
+    /// <summary>Remembers a result or refund as shown, with the latest few others, over restarts too.</summary>
+    void NoteShown(string outcome);
 
     /// <summary>Stored, so that a fresh start knows that the last run ended in a search.</summary>
     bool IsMatching { get; set; }

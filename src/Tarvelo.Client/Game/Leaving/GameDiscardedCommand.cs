@@ -13,6 +13,7 @@ sealed class GameDiscardedCommand(IGameplayModel game, GameSignals signals, Pane
     {
         Debugger.LogWarning(DebugType.Command, $"GameDiscardedCommand with tableId {game.TableId()}");
         socket.Send(SocketReqEndpoint.ResultShown, new ResultShownReqVo { tableId = game.TableId() });
+        game.NoteShown(ShownOutcome.TableRefund(game.TableId()));
         game.LastTableId = "";
         signals.CloseGame.Dispatch();
         panels.ClearLayer.Dispatch(Layers.Popups);

@@ -4,7 +4,7 @@ namespace Tarvelo.Client.Game;
 
 /// <summary>
 /// Once a result is on the screen, the next start need not ask for it, and the server need not tell it again: a result that it
-/// sent may have gone into a link that was already dead.
+/// sent may have gone into a link that was already dead. The word that it was shown can be lost too, so the app remembers it.
 /// </summary>
 sealed class ResultShownCommand(IGameplayModel game, ISocketService socket) : Command
 {
@@ -13,16 +13,18 @@ sealed class ResultShownCommand(IGameplayModel game, ISocketService socket) : Co
         var screen = Arg<IPanelVo>().Name;
         if (screen is PanelNames.WinnerScreen or PanelNames.LostScreen)
         {
-            socket.Send(SocketReqEndpoint.ResultShown, new ResultShownReqVo { tableId = game.CurrentTable?.tableId ?? game.LastTableId });
+            var tableId = game.CurrentTable?.tableId ?? game.LastTableId;
+            socket.Send(SocketReqEndpoint.ResultShown, new ResultShownReqVo { tableId = tableId });
+            game.NoteShown(ShownOutcome.TableResult(tableId));
             game.LastTableId = "";
         }
-        else if (screen is PanelNames.TournamentWonScreen or PanelNames.TournamentLostScreen)
+        else if (screen is PanelNames.TournamentWonScreen or PanelNames.TournamentLostScreen
+            && game.CurrentTournamentData is { tournamentId: { Length: > 0 } tournamentId, roundInfo.roundNo: var roundNo })
         {
-            var tournamentId = game.CurrentTournamentData?.tournamentId ?? game.AwaitedTournament?.tournamentId;
             socket.Send(SocketReqEndpoint.ResultShown, new ResultShownReqVo { tournamentId = tournamentId });
-            if (tournamentId is { Length: > 0 })
-                game.ShownTournamentResult = new(tournamentId, game.CurrentTournamentData?.roundInfo.roundNo ?? 0);
-            (game.LastTableId, game.AwaitedTournament) = ("", null);
+            game.NoteShown(ShownOutcome.TournamentResult(tournamentId, roundNo));
+            game.StopAwaiting(tournamentId);
+            game.LastTableId = "";
         }
     }
 }

@@ -30,6 +30,11 @@ sealed class GameReconnectCommand(IGameplayModel game, IServerModel server, Pane
             case { status: "completed" } when Game.IsPlaying:
                 CloseWithResult();
                 break;
+            case { status: "completed" } when Game.WasShown(ShownOutcome.TableResult(Record.tableId)):
+                // The word that it was shown went into a dead link, and so may have the prize since the wallet was fetched.
+                requests.GetWallet.Dispatch(false);
+                Acknowledge();
+                break;
             case { status: "completed", table: { } table } when table.CanBeShown(out var mode):
                 Debugger.LogWarning(DebugType.Gameplay, $"Table is closed {Record.tableId}");
                 (Game.CurrentTable, table.winningAmount) = (table, Record.winningAmount);
@@ -95,9 +100,20 @@ sealed class GameReconnectCommand(IGameplayModel game, IServerModel server, Pane
     void TellRefund()
     {
         requests.GetWallet.Dispatch(false);
+        var refund = ShownOutcome.TableRefund(Record.tableId);
+        var isNews = !Game.WasShown(refund);
+        Acknowledge();
+        if (!isNews)
+            return;
+        Game.NoteShown(refund);
+        Panels.Apologise(T("Other user didn't join the game. Please try again"), T("OK"), PanelNames.LobbyScreen);
+    }
+
+    /// <summary>Tells the server that the player has seen how the table ended, so that it need not tell it again.</summary>
+    void Acknowledge()
+    {
         socket.Send(SocketReqEndpoint.ResultShown, new ResultShownReqVo { tableId = Record.tableId });
         Game.LastTableId = "";
-        Panels.Apologise(T("Other user didn't join the game. Please try again"), T("OK"), PanelNames.LobbyScreen);
     }
 
     void Abandon()

@@ -151,6 +151,7 @@ sealed class TournamentReconnectCommand(Stage stage, IGameplayModel game, ITourn
             Debugger.Log(DebugType.Command, "TournamentReconnectCommand: the result is on the screen already");
             app.RemoveBlocker.Dispatch();
             socket.Send(SocketReqEndpoint.ResultShown, new ResultShownReqVo { tournamentId = tournament.tournamentId });
+            game.StopAwaiting(tournament.tournamentId);
             // Its prize may have come after the wallet was last fetched, on the link that was lost.
             requests.GetWallet.Dispatch(false);
             Fail();
@@ -199,7 +200,7 @@ sealed class TournamentReconnectCommand(Stage stage, IGameplayModel game, ITourn
     bool IsResultShown(string tournamentId, int? roundNo) =>
         (panelModel.CurrentScreen is PanelNames.TournamentLostScreen or PanelNames.TournamentWonScreen
             && game.CurrentTournamentData?.tournamentId == tournamentId)
-        || (game.ShownTournamentResult is { } shown && shown.tournamentId == tournamentId && shown.roundNo == roundNo);
+        || game.WasShown(ShownOutcome.TournamentResult(tournamentId, roundNo ?? 0));
 
     void TakeTable()
     {

@@ -17,6 +17,10 @@ sealed class SocketEventHandlers(Stage stage, IServerModel server, IGameplayMode
     Job? answerWait;
     int asksLeft;
 
+    // The tournaments asked for on this connection: each once, and the next only when those before it have been settled.
+    readonly HashSet<string> askedTournaments = [];
+    bool hasHeardStanding;
+
     bool IsGameRunning => stage.Scenes.IsLoaded(SceneNames.Game);
 
     /// <summary>An earlier run of the app sat at a table and never showed how it ended.</summary>
@@ -28,13 +32,16 @@ sealed class SocketEventHandlers(Stage stage, IServerModel server, IGameplayMode
             : null;
 
     /// <summary>
-    /// After a restart, the tournament whose round was last waited for, or that was paid for and has begun since, until it has
-    /// ended for the player.
+    /// After a restart, of the tournaments whose round was waited for, or that were paid for and have begun since, until each has
+    /// ended for the player, the one that began first. The others are asked for once it has been settled.
     /// </summary>
     string? RememberedTournamentId =>
-        game.CurrentTable is null && !IsGameRunning && game.AwaitedTournament is { } awaited
-        && (awaited.roundNo > 0 || server.TimeUntil(awaited.startAt) <= TimeSpan.Zero)
-            ? awaited.tournamentId
+        game.CurrentTable is null && !IsGameRunning
+            ? game.AwaitedTournaments
+                .Where(awaited => awaited.roundNo > 0 || server.TimeUntil(awaited.startAt) <= TimeSpan.Zero)
+                .OrderByDescending(awaited => awaited.roundNo > 0)
+                .ThenBy(awaited => server.TimeUntil(awaited.startAt))
+                .FirstOrDefault()?.tournamentId
             : null;
 
     /// <summary>Returns what ends the listening.</summary>
@@ -56,6 +63,9 @@ sealed class SocketEventHandlers(Stage stage, IServerModel server, IGameplayMode
         socket.ListenOrNull<TournamentGameReconnectResVo>(SocketResEndpoint.ReconnectTournamentRes, offer =>
         {
             StopWaiting();
+            hasHeardStanding = true;
+            if (offer?.tournamentData?.tournamentId is { Length: > 0 } told)
+                askedTournaments.Add(told);
             signals.ReconnectTournament.Dispatch(offer);
         }),
         socket.Listen<TournamentWillStartResVo>(SocketResEndpoint.TournamentWillStartRes,
@@ -69,18 +79,48 @@ sealed class SocketEventHandlers(Stage stage, IServerModel server, IGameplayMode
         void OnConnected()
         {
             asksLeft = AsksAgain;
+            hasHeardStanding = false;
+            askedTournaments.Clear();
             if (game.IsPlaying || game.IsMatching)
                 WaitForAnswer(socket, AskedTableId(game.IsMatching));
         }
 
+        void OnPanelOpened(IPanelVo panel)
+        {
+            if (panel.Name == PanelNames.LobbyScreen && socket.IsConnected)
+                FollowNextTournament();
+        }
+
         signals.Connected.AddListener(OnConnected);
         signals.DisConnected.AddListener(StopWaiting);
+        panels.OpenPanel.AddListener(OnPanelOpened);
         return () =>
         {
             signals.Connected.RemoveListener(OnConnected);
             signals.DisConnected.RemoveListener(StopWaiting);
+            panels.OpenPanel.RemoveListener(OnPanelOpened);
             StopWaiting();
         };
+    }
+
+    /// <summary>
+    /// Back in the lobby from the end of one tournament that this connection learnt of, a player who paid for more than one learns
+    /// of the next that has begun.
+    /// </summary>
+    void FollowNextTournament()
+    {
+        if (hasHeardStanding && askedTournaments.Count > 0
+            && !game.AwaitedTournaments.Any(awaited => askedTournaments.Contains(awaited.tournamentId))
+            && RememberedTournamentId is { } next)
+        {
+            AskForTournament(next);
+        }
+    }
+
+    void AskForTournament(string tournamentId)
+    {
+        askedTournaments.Add(tournamentId);
+        signals.ForcedJoinTournament.Dispatch(tournamentId);
     }
 
     /// <summary>After a restart only the stored id is left of a game whose result was lost with the link.</summary>
@@ -141,6 +181,7 @@ sealed class SocketEventHandlers(Stage stage, IServerModel server, IGameplayMode
         var (wasPlaying, wasMatching) = (game.IsPlaying, game.IsMatching);
         Debugger.Log($"<SocketService/OnGameReconnect> gameModel.IsPlaying: [{wasPlaying}], gameModel.IsMatching: [{wasMatching}]");
         Reset();
+        hasHeardStanding = true;
         if (offer is { forceReconnect: true } && !IsGameRunning)
             game.LastTableId = "";
 
@@ -156,14 +197,14 @@ sealed class SocketEventHandlers(Stage stage, IServerModel server, IGameplayMode
         else if (offer is { isReconnected: false, forceReconnect: false } && AwaitedTournament is { } awaited)
         {
             // It has ended or was called off unheard, and its next round would be awaited for ever.
-            signals.ForcedJoinTournament.Dispatch(awaited.tournamentId);
+            AskForTournament(awaited.tournamentId);
         }
         else if (offer is { isReconnected: false } && (offer.forceReconnect || !MissedResult)
             && RememberedTournamentId is { Length: > 0 } remembered)
         {
             // A round's table is asked for first, as any table is; when it is gone too, what is left is to ask for the tournament.
-            Debugger.Log($"<SocketService/OnGameReconnect> Asking for tournament {remembered}, round {game.AwaitedTournament?.roundNo}");
-            signals.ForcedJoinTournament.Dispatch(remembered);
+            Debugger.Log($"<SocketService/OnGameReconnect> Asking for tournament {remembered}");
+            AskForTournament(remembered);
         }
         else if (offer.isReconnected || !(wasPlaying || wasMatching || MissedResult))
         {

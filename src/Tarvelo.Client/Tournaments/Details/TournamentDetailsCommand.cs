@@ -20,10 +20,10 @@ sealed class TournamentDetailsCommand(IBackendService backend, ServerSignals ser
         }
 
         // The fee has been taken, whether or not the answer reads. Paid for, the tournament is the app's to follow to its end for
-        // the player, wherever the app is closed or killed on the way.
+        // the player, wherever the app is closed or killed on the way, beside any other that was paid for.
         var asked = Arg<TournamentItem>();
         var entered = reply.TryGetData<TournamentItem>(out var joined) && joined.id == asked.id ? joined : asked;
-        game.AwaitedTournament ??= new(entered.id, 0, entered.startAt);
+        game.Follow(entered.id, entered.startAt);
         server.JoinedTournament.Dispatch(entered);
         server.GetWallet.Dispatch(false);
     }

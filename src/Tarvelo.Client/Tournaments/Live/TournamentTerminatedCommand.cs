@@ -21,7 +21,13 @@ sealed class TournamentTerminatedCommand(IGameplayModel game, ITournamentModel t
         if (terminated.tournamentId == game.CurrentTournamentData?.tournamentId && IsOnRoundScreen)
             LeaveRound();
         server.GetWallet.Dispatch(false);
-        panels.OpenPanel.Dispatch(new AlertPopupVo { Title = T("Alert!"), Description = terminated.reason, ButtonText = T("Okay") });
+        // A refund whose word of being shown was lost is told again, and is answered without a second showing.
+        var refund = ShownOutcome.TournamentRefund(terminated.tournamentId);
+        if (!game.WasShown(refund))
+        {
+            panels.OpenPanel.Dispatch(new AlertPopupVo { Title = T("Alert!"), Description = terminated.reason, ButtonText = T("Okay") });
+            game.NoteShown(refund);
+        }
         // Until it hears this, the server tells the refund again at each connection.
         socket.Send(SocketReqEndpoint.ResultShown, new ResultShownReqVo { tournamentId = terminated.tournamentId });
     }

@@ -464,6 +464,38 @@ public sealed class BadLinkTests : BadLinkJourney
         Assert.False(Me.IsBlocked);
     }
 
+    // The word that the ending was shown goes into a link that dies, so the server tells the same ending at the next start.
+    [Theory]
+    [InlineData("won", PanelNames.WinnerScreen)]
+    [InlineData("lost", PanelNames.LostScreen)]
+    [InlineData("refunded", PanelNames.ConfirmationPopup)]
+    public void An_ending_whose_word_of_being_shown_was_lost_is_acknowledged_without_a_second_showing(string ending, string screen)
+    {
+        Me.SitDown();
+        Wire.IsOffline = true;
+        Action<Tarvelo.LocalServer.Accounts.Account> end = ending switch
+        {
+            "won" => Dealer.Win,
+            "lost" => Dealer.Lose,
+            _ => Dealer.Discard,
+        };
+        end(App.Account);
+        Wire.IsOffline = false;
+        Wire.LoseSent = frame => frame.Contains("\"resultShown\"", StringComparison.Ordinal);
+        App.Restart();
+        App.WaitFor(screen, seconds: 60);
+        App.Pass(1);
+        Assert.True(App.Backend.Hall.FocusOf(App.Account.Id)!.IsOwedResult);
+
+        Wire.LoseSent = null;
+        App.Restart();
+        App.WaitFor(PanelNames.LobbyScreen);
+        App.Pass(3);
+
+        Assert.False(App.IsOpen(screen));
+        Assert.False(App.Backend.Hall.FocusOf(App.Account.Id)!.IsOwedResult);
+    }
+
     [Theory]
     [InlineData(Loss.Cut, "\"type\":\"quick\"", "\"type\":\"chess\"", "Unusable reconnect record")]
     [InlineData(Loss.Kill, "\"type\":\"quick\"", "\"type\":\"chess\"", "Unusable reconnect record")]

@@ -275,6 +275,64 @@ public sealed class TournamentMishapTests : TournamentRoundJourney
         Assert.False(app.IsOpen(Lost));
     }
 
+    // A server that does not tell at a connection leaves the app to ask for each tournament that it paid for.
+    [Fact]
+    public void A_player_killed_after_paying_for_two_tournaments_learns_each_loss_once()
+    {
+        const string nothing = """42/socket,["reconnectGame",{"isReconnected":false,"forceReconnect":false,"status":""}]""";
+        app.Wire.RewriteFrame = frame =>
+            frame.Contains("\"forceReconnect\":false") && frame.Contains("\"reconnect") ? nothing : frame;
+        var first = Join(Duel, startsIn: 40);
+        app.Restart();
+        app.WaitFor(PanelNames.LobbyScreen);
+        var second = Join(Duel, startsIn: 30);
+
+        app.Restart(awaySeconds: 400);
+        Assert.True(Entry(first).Rank > 0 && Entry(second).Rank > 0);
+        var shown = new List<string>();
+        foreach (var _ in new[] { first, second })
+        {
+            app.WaitFor(Lost, 60);
+            app.Pass(1);
+            shown.Add(app.Get<IGameplayModel>().CurrentTournamentData!.tournamentId);
+            app.Back();
+            app.WaitFor(PanelNames.LobbyScreen);
+        }
+
+        Assert.Equal([second.Id, first.Id], shown);
+        app.Restart();
+        app.WaitFor(PanelNames.LobbyScreen);
+        app.Pass(5);
+        Assert.False(app.IsOpen(Lost));
+        Assert.Empty(app.Get<IGameplayModel>().AwaitedTournaments);
+    }
+
+    // The word that the refund was explained goes into a link that dies, and the server tells it again at the next start.
+    [Fact]
+    public void A_refund_whose_word_of_being_shown_was_lost_is_not_explained_twice()
+    {
+        const string reason = "Called off. Your fee is refunded.";
+        var player = Join(Duel, startsIn: 60);
+        app.Wire.LoseSent = frame => frame.Contains("\"resultShown\"", StringComparison.Ordinal);
+        app.Restart(awaySeconds: 5, whileAway: () => app.Backend.Tournaments.Terminate(player.Id, reason));
+        app.WaitForText(reason, 40);
+        app.Click("Okay");
+
+        app.Wire.LoseSent = null;
+        var told = app.Wire.Received("tournamentForceTerminated").Count;
+        app.Restart();
+        app.Until(() => app.Wire.Received("tournamentForceTerminated").Count > told);
+        app.Pass(3);
+
+        Assert.False(app.Sees(reason));
+        Assert.Equal(told + 1, app.Wire.Received("tournamentForceTerminated").Count);
+        app.Restart();
+        app.WaitFor(PanelNames.LobbyScreen);
+        app.Pass(3);
+        Assert.Equal(told + 1, app.Wire.Received("tournamentForceTerminated").Count);
+        ExpectWallet(before);
+    }
+
     [Theory]
     [InlineData(true)]
     [InlineData(false)]

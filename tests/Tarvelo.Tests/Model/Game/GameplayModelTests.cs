@@ -117,3 +117,67 @@ public sealed class GameplayModelTests
         Assert.Equal((30, 60), (game.GameTypes["classic"].matchingTimeout, game.GameTypes["quick"].matchingTimeout));
     }
 }
+
+public sealed class FollowedTournamentsTests
+{
+    static TournamentDataVo Round(string id, int roundNo) => new() { tournamentId = id, roundInfo = { roundNo = roundNo } };
+
+    [Fact]
+    public void Each_paid_tournament_is_followed_until_it_ends_over_restarts()
+    {
+        using var folder = new TempFolder();
+        using (var preferences = new Preferences(folder["preferences.json"]))
+        {
+            var game = new GameplayModel(preferences);
+            game.Follow("T1", "2026-01-01T10:00:00Z");
+            game.Follow("T2", "2026-01-01T10:02:00Z");
+            game.Follow("T1", "ignored");
+            game.Await(Round("T1", 2));
+            game.Follow("", "2026-01-01T10:04:00Z");
+        }
+
+        using (var preferences = new Preferences(folder["preferences.json"]))
+        {
+            var game = new GameplayModel(preferences);
+            Assert.Equal([new("T1", 2, "2026-01-01T10:00:00Z"), new("T2", 0, "2026-01-01T10:02:00Z")],
+                game.AwaitedTournaments.OrderBy(each => each.tournamentId));
+            game.StopAwaiting("T1");
+            Assert.Equal(["T2"], game.AwaitedTournaments.Select(each => each.tournamentId));
+        }
+    }
+
+    [Fact]
+    public void A_file_from_before_keeps_its_awaited_round_and_its_shown_result()
+    {
+        using var folder = new TempFolder();
+        File.WriteAllText(folder["preferences.json"], """
+            {"AwaitedTournament":"{\"tournamentId\":\"T1\",\"roundNo\":2,\"startAt\":\"\"}",
+             "ShownTournamentResult":"{\"tournamentId\":\"T0\",\"roundNo\":3,\"startAt\":\"\"}"}
+            """);
+        using var preferences = new Preferences(folder["preferences.json"]);
+        var game = new GameplayModel(preferences);
+
+        Assert.Equal([new AwaitedRoundVo("T1", 2)], game.AwaitedTournaments);
+        Assert.True(game.WasShown(ShownOutcome.TournamentResult("T0", 3)));
+        game.Follow("T2", "");
+        game.NoteShown(ShownOutcome.TableResult("58271013"));
+        Assert.Equal(["T1", "T2"], game.AwaitedTournaments.Select(each => each.tournamentId));
+        Assert.True(game.WasShown(ShownOutcome.TournamentResult("T0", 3)));
+        Assert.False(preferences.HasKey("AwaitedTournament") || preferences.HasKey("ShownTournamentResult"));
+    }
+
+    [Fact]
+    public void Only_the_latest_shown_endings_are_remembered_and_each_for_what_it_was()
+    {
+        var game = new GameplayModel(new Preferences());
+        game.NoteShown(ShownOutcome.TableRefund("first"));
+        for (var table = 0; table < GameplayModel.ShownKept; table++)
+            game.NoteShown(ShownOutcome.TableResult($"{table}"));
+
+        Assert.False(game.WasShown(ShownOutcome.TableRefund("first")));
+        Assert.True(game.WasShown(ShownOutcome.TableResult("0")));
+        Assert.True(game.WasShown(ShownOutcome.TableResult($"{GameplayModel.ShownKept - 1}")));
+        Assert.False(game.WasShown(ShownOutcome.TableRefund("0")));
+        Assert.False(game.WasShown(ShownOutcome.TournamentResult("0", 1)));
+    }
+}
