@@ -1,6 +1,8 @@
+using System.Net;
 using Tarvelo.Client.Account;
 using Tarvelo.Client.Game;
 using Tarvelo.Client.Lobby;
+using Tarvelo.Client.Server;
 using Tarvelo.Client.SignIn;
 
 namespace Tarvelo.Client.App;
@@ -78,8 +80,23 @@ public static class WarmUp
         DrawLobby(host);
     });
 
-    /// <summary>The serializer.</summary>
-    public static Task FirstReply() => Task.Run(() => Json.Read<AppDataVo>("{}"));
+    /// <summary>
+    /// The serializer, and the way of a request out and of its reply back: the first request of a run, the sign-in's code, would
+    /// otherwise load the HTTP client's code in the frame that sends it, some 20 ms of it. It goes nowhere: an answer of our own
+    /// comes back at once.
+    /// </summary>
+    public static Task FirstReply() => Task.Run(async () =>
+    {
+        Json.Read<AppDataVo>("{}");
+        using var http = new HttpClient(new Answering(), disposeHandler: true);
+        var outcome = await http.ExchangeAsync(HttpMethod.Post, "http://127.0.0.1/auth/init", TimeProvider.System,
+            TimeSpan.FromSeconds(30), message =>
+            {
+                message.Content = new ByteArrayContent("{}"u8.ToArray()) { Headers = { ContentType = new("application/json") } };
+                message.Headers.Authorization = new("Bearer", "-");
+            }).ConfigureAwait(false);
+        ReplyClassifier.Classify("/auth/init", outcome, typeof(ResponseVo));
+    });
 
     static void FirstPanels(HeadlessHost host)
     {
@@ -136,5 +153,11 @@ public static class WarmUp
         board.Destroy();
         screen.Destroy();
         host.Stage.Tick();
+    }
+
+    sealed class Answering : HttpMessageHandler
+    {
+        protected override Task<HttpResponseMessage> SendAsync(HttpRequestMessage request, CancellationToken cancel) =>
+            Task.FromResult(new HttpResponseMessage(HttpStatusCode.OK) { Content = new ByteArrayContent("{}"u8.ToArray()) });
     }
 }
