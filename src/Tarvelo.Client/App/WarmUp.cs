@@ -80,6 +80,32 @@ public static class WarmUp
         DrawLobby(host);
     });
 
+    /// <summary>The window's size in pixels, asked from another thread. A host with a window sets it, and then the board's picture is drawn ahead.</summary>
+    public static Func<(int Width, int Height)>? Window { get; set; }
+
+    /// <summary>
+    /// The board's picture in the player's colour, at the window's size, handed over to the window while a table is searched
+    /// for: the new board would otherwise draw it in its first frame, a fifth of a second of processor time at 1080x1920. What
+    /// the sign-in and the lobby left untaken goes first, so that it has room.
+    /// </summary>
+    public static void BoardAhead(PlayerColors colour)
+    {
+        if (Window is not { } windowSize)
+            return;
+
+        Task.Run(() =>
+        {
+            Renderer.ForgetHandedSprites();
+            using var host = new HeadlessHost(AppRoot.Canvas, TimeProvider.System);
+            var size = windowSize();
+            host.Resize(size.Width, size.Height);
+            host.Renderer.HandsOverSprites = true;
+            var board = new BoardImage();
+            board.Turn(90 * (int)colour);
+            Draw(host, board);
+        });
+    }
+
     /// <summary>
     /// The serializer, and the way of a request out and of its reply back: the first request of a run, the sign-in's code, would
     /// otherwise load the HTTP client's code in the frame that sends it, some 20 ms of it. It goes nowhere: an answer of our own
