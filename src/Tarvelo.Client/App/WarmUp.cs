@@ -170,6 +170,20 @@ public static class WarmUp
         host.Stage.Tick();
         host.Draw();
 
+        // Set out as a table's set-up does, in every colour, so that the pawns' art, the seats' tints, the avatars and the badges
+        // are not first loaded in the frame that sets a game out.
+        var view = board.Subtree().OfType<BoardView>().Single();
+        foreach (var (player, colour) in view.Players.Select((player, index) => (player, (PlayerColors)index)))
+        {
+            player.EnableSeat();
+            player.SetPlayerUsername("Tarvelo");
+            player.SetPlayerProfilePic((int)colour);
+            player.Seat.SetPlayerBadge(0);
+            player.Seat.SetSeatColor(colour);
+            foreach (var pawn in player.Pawns)
+                pawn.SetPawnColor(colour);
+        }
+
         // Pawns are set out on a new board as soon as it is drawn.
         var pawns = board.Subtree().OfType<Pawn>().ToList();
         pawns.ForEach(pawn => pawn.Stand(BoardGeometry.Slot(pawn.BaseCellPosition), PawnLayouts.BasePawnSize));
