@@ -1,4 +1,3 @@
-using System.Net;
 using Tarvelo.Client.Account;
 using Tarvelo.Client.Game;
 using Tarvelo.Client.Lobby;
@@ -114,14 +113,13 @@ public static class WarmUp
     public static Task FirstReply() => Task.Run(async () =>
     {
         Json.Read<AppDataVo>("{}");
-        using var http = new HttpClient(new Answering(), disposeHandler: true);
-        var outcome = await http.ExchangeAsync(HttpMethod.Post, "http://127.0.0.1/auth/init", TimeProvider.System,
-            TimeSpan.FromSeconds(30), message =>
-            {
-                message.Content = new ByteArrayContent("{}"u8.ToArray()) { Headers = { ContentType = new("application/json") } };
-                message.Headers.Authorization = new("Bearer", "-");
-            }).ConfigureAwait(false);
-        ReplyClassifier.Classify("/auth/init", outcome, typeof(ResponseVo));
+        var outcome = await Network.RehearseAsync(message =>
+        {
+            message.Content = new ByteArrayContent("{}"u8.ToArray()) { Headers = { ContentType = new("application/json") } };
+            message.Headers.Authorization = new("Bearer", "-");
+            message.Headers.Add(LocalPhone.Header, "-");
+        }).ConfigureAwait(false);
+        ReplyClassifier.Classify(RestEndpoint.AuthInit, outcome, typeof(ResponseVo));
     });
 
     static void FirstPanels(HeadlessHost host)
@@ -193,11 +191,5 @@ public static class WarmUp
         board.Destroy();
         screen.Destroy();
         host.Stage.Tick();
-    }
-
-    sealed class Answering : HttpMessageHandler
-    {
-        protected override Task<HttpResponseMessage> SendAsync(HttpRequestMessage request, CancellationToken cancel) =>
-            Task.FromResult(new HttpResponseMessage(HttpStatusCode.OK) { Content = new ByteArrayContent("{}"u8.ToArray()) });
     }
 }
