@@ -37,18 +37,20 @@ static class DesktopHost
             log.Write(LogLevel.Info, "The first frame is drawn.");
             WarmUp.FirstReply();
             WarmUp.FirstBoard(() => frames.Size).ContinueWith(_ => FreedMemory.GiveBackSoon());
+            WarmUp.Window = () => frames.Size;
             stage.Scenes.Unloaded.AddListener(_ =>
             {
                 FreedMemory.GiveBackSoon();
                 WarmUp.LobbyAgain(() => frames.Size);
             });
 
-            // By a game's board, the sign-in and the lobby have taken what was drawn ahead for them, and the rest is of no use.
-            stage.Scenes.Loaded.AddListener(_ =>
+            // By a game's board, the sign-in and the lobby have taken what was drawn ahead for them, and the rest is of no use once
+            // the board has taken its picture, in the frame after the one that made its scene.
+            stage.Scenes.Loaded.AddListener(_ => stage.Jobs.After(0, () => stage.Jobs.After(0, () =>
             {
                 if (Renderer.ForgetHandedSprites())
                     FreedMemory.GiveBackSoon();
-            });
+            })));
             server.Start(failed: platform.Quit);
             instance.ListenAsync(handed => stage.Queue.Post(() => TakeOver(handed, window, stage)));
             window.SetIcon(Assets.PathOf("art/icon.png"));

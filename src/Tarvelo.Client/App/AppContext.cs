@@ -33,6 +33,7 @@ sealed class AppContext : Context
         LobbyBindings.Bind(this);
         GameBindings.Bind(this);
         RefreshWalletAfterGames();
+        On(Get<ServerSignals>().FindTable).Run<DrawBoardAheadCommand>();
         DepositBindings.Bind(this);
         PayoutBindings.Bind(this);
         TournamentLobbyBindings.Bind(this);

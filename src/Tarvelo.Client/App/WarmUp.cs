@@ -1,6 +1,7 @@
 using Tarvelo.Client.Account;
 using Tarvelo.Client.Game;
 using Tarvelo.Client.Lobby;
+using Tarvelo.Client.Server;
 using Tarvelo.Client.SignIn;
 
 namespace Tarvelo.Client.App;
@@ -78,8 +79,48 @@ public static class WarmUp
         DrawLobby(host);
     });
 
-    /// <summary>The serializer.</summary>
-    public static Task FirstReply() => Task.Run(() => Json.Read<AppDataVo>("{}"));
+    /// <summary>The window's size in pixels, asked from another thread. A host with a window sets it, and then the board's picture is drawn ahead.</summary>
+    public static Func<(int Width, int Height)>? Window { get; set; }
+
+    /// <summary>
+    /// The board's picture in the player's colour, at the window's size, handed over to the window while a table is searched
+    /// for: the new board would otherwise draw it in its first frame, a fifth of a second of processor time at 1080x1920. What
+    /// the sign-in and the lobby left untaken goes first, so that it has room.
+    /// </summary>
+    public static void BoardAhead(PlayerColors colour)
+    {
+        if (Window is not { } windowSize)
+            return;
+
+        Task.Run(() =>
+        {
+            Renderer.ForgetHandedSprites();
+            using var host = new HeadlessHost(AppRoot.Canvas, TimeProvider.System);
+            var size = windowSize();
+            host.Resize(size.Width, size.Height);
+            host.Renderer.HandsOverSprites = true;
+            var board = new BoardImage();
+            board.Turn(90 * (int)colour);
+            Draw(host, board);
+        });
+    }
+
+    /// <summary>
+    /// The serializer, and the way of a request out and of its reply back: the first request of a run, the sign-in's code, would
+    /// otherwise load the HTTP client's code in the frame that sends it, some 20 ms of it. It goes nowhere: an answer of our own
+    /// comes back at once.
+    /// </summary>
+    public static Task FirstReply() => Task.Run(async () =>
+    {
+        Json.Read<AppDataVo>("{}");
+        var outcome = await Network.RehearseAsync(message =>
+        {
+            message.Content = new ByteArrayContent("{}"u8.ToArray()) { Headers = { ContentType = new("application/json") } };
+            message.Headers.Authorization = new("Bearer", "-");
+            message.Headers.Add(LocalPhone.Header, "-");
+        }).ConfigureAwait(false);
+        ReplyClassifier.Classify(RestEndpoint.AuthInit, outcome, typeof(ResponseVo));
+    });
 
     static void FirstPanels(HeadlessHost host)
     {
@@ -126,6 +167,20 @@ public static class WarmUp
         host.Stage.Root.Add([board, screen]);
         host.Stage.Tick();
         host.Draw();
+
+        // Set out as a table's set-up does, in every colour, so that the pawns' art, the seats' tints, the avatars and the badges
+        // are not first loaded in the frame that sets a game out.
+        var view = board.Subtree().OfType<BoardView>().Single();
+        foreach (var (player, colour) in view.Players.Select((player, index) => (player, (PlayerColors)index)))
+        {
+            player.EnableSeat();
+            player.SetPlayerUsername("Tarvelo");
+            player.SetPlayerProfilePic((int)colour);
+            player.Seat.SetPlayerBadge(0);
+            player.Seat.SetSeatColor(colour);
+            foreach (var pawn in player.Pawns)
+                pawn.SetPawnColor(colour);
+        }
 
         // Pawns are set out on a new board as soon as it is drawn.
         var pawns = board.Subtree().OfType<Pawn>().ToList();

@@ -30,6 +30,25 @@ public sealed record Network(HttpMessageHandler Handler, OpenSocket OpenSocket, 
         return new(handler, (uri, headers, receiver) => new WebSocketTransport(handler, uri, headers, receiver), new IcmpPinger());
     }
 
+    /// <summary>
+    /// Sends a request through the handlers of <see cref="Real"/>, to an answer made in memory, so that the first real request
+    /// does not load their code and the client's in the frame that sends it.
+    /// </summary>
+    /// <param name="fill">Adds headers and a body, as a real request's would be.</param>
+    public static async Task<HttpOutcome> RehearseAsync(Action<HttpRequestMessage> fill)
+    {
+        var answering = new BackgroundHandler(Task.CompletedTask) { InnerHandler = new Answering() };
+        using var http = new Network(answering, (_, _, _) => throw new NotSupportedException(), new IcmpPinger()).Http;
+        return await http.ExchangeAsync(HttpMethod.Post, "http://127.0.0.1:1/", TimeProvider.System, TimeSpan.FromSeconds(30), fill)
+            .ConfigureAwait(false);
+    }
+
+    sealed class Answering : HttpMessageHandler
+    {
+        protected override Task<HttpResponseMessage> SendAsync(HttpRequestMessage request, CancellationToken cancel) =>
+            Task.FromResult(new HttpResponseMessage(HttpStatusCode.OK) { Content = new ByteArrayContent("{}"u8.ToArray()) });
+    }
+
     /// <summary>Leaves the caller's thread first: proxy discovery and setting up a connection can block.</summary>
     sealed class BackgroundHandler(Task ready) : DelegatingHandler
     {

@@ -1,3 +1,5 @@
+using Tarvelo.Client.Game;
+
 namespace Tarvelo.Tests.Journeys;
 
 public sealed class GameDrawingTests : TableJourney
@@ -26,6 +28,23 @@ public sealed class GameDrawingTests : TableJourney
 
         Me.PlayUntil(() => frames >= 300);
     }
+
+    // Painted first in blue and turned at the set-up, it would be painted a second time in the frame that sets the game out.
+    [Theory]
+    [InlineData(PlayerColors.Blue)]
+    [InlineData(PlayerColors.Yellow)]
+    public void The_board_is_in_the_players_colour_from_its_first_picture(PlayerColors colour)
+    {
+        List<PlayerColors> colours = [];
+        App.Stage.Scenes.Loaded.AddListener(_ => colours.Add(TheBoardImage().FirstColor));
+
+        Me.SitDown(GameMode.quick, players: 4, colour);
+
+        colours.Add(TheBoardImage().FirstColor);
+        Assert.Equal([colour, colour], colours);
+    }
+
+    BoardImage TheBoardImage() => Assert.Single(App.Stage.Root.Subtree().OfType<BoardImage>());
 
     // The mean difference of a colour channel, out of 255.
     static double Difference(SKBitmap kept, Action<SKSurface> draw)

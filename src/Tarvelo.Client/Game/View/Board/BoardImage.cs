@@ -17,6 +17,9 @@ sealed class BoardImage : Node
 
     protected override Drawing Drawing => Drawing.Cached;
 
+    // Shared, so that a picture drawn ahead while a table is searched for is the one that the new board shows.
+    protected override object DrawingKey => FirstColor;
+
     protected override float Bleed => 48;
 
     /// <summary>Sets the angle, counter-clockwise from blue at the bottom left.</summary>

@@ -11,6 +11,10 @@ sealed class BoardMediator(
     protected override void OnRegister()
     {
         MapViews();
+
+        // In the player's colour from its first picture, which the table's set-up then keeps: turned later, it would be drawn
+        // twice, the second time in the frame that sets the game out.
+        view.BoardImage.Turn(90 * (int)gameplay.PlayerColor);
         Listen(signals.RotateTable, view.RotateCells);
         Listen(app.TableReady, () => view.SetWinningAmount((Prize ?? "").ToRupees()));
 
