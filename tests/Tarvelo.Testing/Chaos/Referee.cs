@@ -76,7 +76,7 @@ sealed class Referee
 
     /// <summary>The tables whose boards were open, by what became of them: each table counts once in each that it was.</summary>
     public BoardTally Tally => new(played.Count, heldWhole.Count, heldPawns.Except(heldWhole).Count(), misled.Count,
-        rebuilt.Intersect(misled).Count());
+        rebuilt.Intersect(misled).Count(), played.Except(heldWhole).Except(heldPawns).Except(misled).Count());
 
     /// <summary>How many replies with the balances were held against the screen.</summary>
     public int Wallets => walletsChecked.Count;
@@ -130,7 +130,7 @@ sealed class Referee
         if (table.PawnComparisons > pawnBoards)
             heldPawns.Add(tableId);
 
-        if (isCutDue && table.IsOpen && touched.Contains(tableId) && app.Wire.IsClear)
+        if (isCutDue && table.IsOpen && touched.Contains(tableId))
         {
             isCutDue = false;
             Cuts++;
@@ -184,9 +184,12 @@ sealed class Referee
     }
 }
 
-/// <summary>Boards that were open, held whole, held by their pawns only, misled by damage, and misled and rebuilt.</summary>
-readonly record struct BoardTally(int Played, int Whole, int PawnsOnly, int Misled, int Rebuilt)
+/// <summary>
+/// Boards that were open, held whole, held by their pawns only, misled by damage, misled and rebuilt, and neither held nor misled
+/// (closed before the client had caught up with the server).
+/// </summary>
+readonly record struct BoardTally(int Played, int Whole, int PawnsOnly, int Misled, int Rebuilt, int Unseen)
 {
-    public static BoardTally operator +(BoardTally a, BoardTally b) =>
-        new(a.Played + b.Played, a.Whole + b.Whole, a.PawnsOnly + b.PawnsOnly, a.Misled + b.Misled, a.Rebuilt + b.Rebuilt);
+    public static BoardTally operator +(BoardTally a, BoardTally b) => new(a.Played + b.Played, a.Whole + b.Whole,
+        a.PawnsOnly + b.PawnsOnly, a.Misled + b.Misled, a.Rebuilt + b.Rebuilt, a.Unseen + b.Unseen);
 }

@@ -20,6 +20,7 @@ public sealed class BreakingTests(ITestOutputHelper output)
     int rebuilds;
     int cuts;
     int seeds;
+    int boardless;
     BoardTally tally;
     readonly ConcurrentBag<int> uncompared = [];
 
@@ -109,7 +110,9 @@ public sealed class BreakingTests(ITestOutputHelper output)
         var seedTally = referee.Tally;
         lock (panels)
             tally += seedTally;
-        if (seedTally.Whole + seedTally.PawnsOnly == 0)
+        if (seedTally.Played == 0)
+            Interlocked.Increment(ref boardless);
+        else if (seedTally.Whole + seedTally.PawnsOnly == 0)
             uncompared.Add(seed);
     }
 
@@ -120,11 +123,12 @@ public sealed class BreakingTests(ITestOutputHelper output)
         output.WriteLine($"Boards: {tally.Played} played ({PerSeed(tally.Played)} a seed); {tally.Whole} held whole against the "
             + $"server's ({PerSeed(tally.Whole)}) and {tally.PawnsOnly} by their pawns only ({PerSeed(tally.PawnsOnly)}): {held} held, "
             + $"{Share(held, tally.Played)} of those played; {tally.Misled} misled by damage, {tally.Rebuilt} of them rebuilt whole from "
-            + $"the server's record.");
+            + $"the server's record; {tally.Unseen} neither misled nor held, closed before the client had caught up.");
         output.WriteLine($"Comparisons: {boards} whole and {pawnBoards} of the pawns only; {rebuilds} rebuilds of a misled board; "
             + $"{wallets} wallets.");
-        output.WriteLine(uncompared.IsEmpty ? "Every seed compared a board."
-            : $"Seeds that compared no board: {string.Join(' ', uncompared.Order())}.");
+        output.WriteLine($"{boardless} seeds opened no board. "
+            + (uncompared.IsEmpty ? "Every seed that opened one compared it."
+                : $"Seeds that opened a board and compared none: {string.Join(' ', uncompared.Order())}."));
         output.WriteLine($"Through {panels.Count} panels: {string.Join(' ', panels.Keys.Order())}");
     }
 
