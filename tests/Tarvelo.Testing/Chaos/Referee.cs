@@ -59,7 +59,9 @@ sealed class Referee
                 wholeRecord = null;
         };
         mutator.WholeRecordArrived += tableId => wholeRecord = tableId;
+        // Each start of the app has signals of its own.
         app.Get<GameSignals>().GameplayEventReceived.AddListener(OnRebuild);
+        app.Composed += () => app.Get<GameSignals>().GameplayEventReceived.AddListener(OnRebuild);
     }
 
     /// <summary>How many times the boards were compared whole.</summary>
