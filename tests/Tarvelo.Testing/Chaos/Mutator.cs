@@ -28,8 +28,10 @@ sealed class Mutator : IDisposable
     readonly Random random;
     readonly double share;
     readonly Queue<string> repeats = new();
+
+    // Repeats under way: with latency they reach the rewrite later than they were sent, and must pass it as they are.
+    readonly List<string> repeatsSent = [];
     readonly HashSet<WireRequest> damagedRequests = new(ReferenceEqualityComparer.Instance);
-    bool isRepeating;
 
     public Mutator(Journey app, int seed, double share)
     {
@@ -81,10 +83,14 @@ sealed class Mutator : IDisposable
         // The lobby's tickers speak all the time, and would crowd out the messages that matter.
         var isTicker = frame.Contains(SocketResEndpoint.OnlineUserCountRes) || frame.Contains(SocketResEndpoint.RecentWinner);
         var isClock = frame.Contains($"\"{SocketResEndpoint.ServerTime}\"", StringComparison.Ordinal);
-        if (isRepeating || !frame.StartsWith(EventPrefix, StringComparison.Ordinal) || random.NextDouble() >= share / (isTicker ? 20 : 1))
+        var index = repeatsSent.FindIndex(sent => ReferenceEquals(sent, frame));
+        var isRepeat = index >= 0;
+        if (isRepeat)
+            repeatsSent.RemoveAt(index);
+        if (isRepeat || !frame.StartsWith(EventPrefix, StringComparison.Ordinal) || random.NextDouble() >= share / (isTicker ? 20 : 1))
         {
-            HasDamagedClock &= !isClock || isRepeating;
-            if (!isRepeating && RecordOf(frame) is { } table)
+            HasDamagedClock &= !isClock || isRepeat;
+            if (!isRepeat && RecordOf(frame) is { } table)
                 WholeRecordArrived?.Invoke(table);
             return frame;
         }
@@ -103,16 +109,14 @@ sealed class Mutator : IDisposable
 
     void Repeat()
     {
-        isRepeating = true;
         while (app.Wire.IsClear && repeats.TryDequeue(out var frame))
         {
             HasDamagedClock |= frame.Contains($"\"{SocketResEndpoint.ServerTime}\"", StringComparison.Ordinal);
             Count++;
             Report(frame, frame);
+            repeatsSent.Add(frame);
             app.Wire.PushFrame(frame);
         }
-
-        isRepeating = false;
     }
 
     string Damage(string json, bool isEvent)

@@ -33,6 +33,13 @@ sealed class Referee
     // The table of the last reconnection's record that came through whole, while nothing damaged since could have touched it.
     string? wholeRecord;
 
+    // Damage came since the link was last cut: a board that it misleads has its link cut, as a flaky network would, so that the
+    // client reconnects and sets it out again from the server's record.
+    bool isCutDue;
+
+    // Each table whose board was open, by what became of it.
+    readonly HashSet<string> played = [], heldWhole = [], heldPawns = [], misled = [], rebuilt = [];
+
     public Referee(Journey app, Mutator mutator)
     {
         (this.app, this.mutator, table) = (app, mutator, new TablePlayer(app));
@@ -47,11 +54,14 @@ sealed class Referee
                 || Connection != setOut.Connection)
                 pawnsTouched.UnionWith(misled);
             touchesTableInPlay |= unnamed;
+            isCutDue = true;
             if (unnamed || misled.Contains(wholeRecord))
                 wholeRecord = null;
         };
         mutator.WholeRecordArrived += tableId => wholeRecord = tableId;
+        // Each start of the app has signals of its own.
         app.Get<GameSignals>().GameplayEventReceived.AddListener(OnRebuild);
+        app.Composed += () => app.Get<GameSignals>().GameplayEventReceived.AddListener(OnRebuild);
     }
 
     /// <summary>How many times the boards were compared whole.</summary>
@@ -62,6 +72,13 @@ sealed class Referee
 
     /// <summary>How many boards that damage had misled were rebuilt whole from the server's record, and held again.</summary>
     public int Rebuilds { get; private set; }
+
+    /// <summary>How many times the link was cut under a misled board.</summary>
+    public int Cuts { get; private set; }
+
+    /// <summary>The tables whose boards were open, by what became of them: each table counts once in each that it was.</summary>
+    public BoardTally Tally => new(played.Count, heldWhole.Count, heldPawns.Except(heldWhole).Count(), misled.Count,
+        rebuilt.Intersect(misled).Count(), played.Except(heldWhole).Except(heldPawns).Except(misled).Count());
 
     /// <summary>How many replies with the balances were held against the screen.</summary>
     public int Wallets => walletsChecked.Count;
@@ -78,7 +95,10 @@ sealed class Referee
         if (wholeRecord is not { } rebuilt || record?.tableId != rebuilt || game.TableId() != rebuilt)
             return;
         if (touched.Remove(rebuilt) | pawnsTouched.Remove(rebuilt))
+        {
             Rebuilds++;
+            this.rebuilt.Add(rebuilt);
+        }
     }
 
     void Check()
@@ -93,11 +113,31 @@ sealed class Referee
         }
 
         // A wrong idea of the server's clock misleads the timer alone.
-        var (tableId, wholeBoards) = (table.Game.TableId(), table.Comparisons);
+        var (tableId, wholeBoards, pawnBoards) = (table.Game.TableId(), table.Comparisons, table.PawnComparisons);
+        if (table.IsOpen && tableId.Length > 0)
+        {
+            played.Add(tableId);
+            if (touched.Contains(tableId))
+                misled.Add(tableId);
+        }
+
         if (table.IsOpen && !pawnsTouched.Contains(tableId))
             table.Check(pawnsOnly: touched.Contains(tableId) || mutator.HasDamagedClock);
         if (table.Comparisons > wholeBoards)
+        {
             setOut = (tableId, Connection);
+            heldWhole.Add(tableId);
+        }
+
+        if (table.PawnComparisons > pawnBoards)
+            heldPawns.Add(tableId);
+
+        if (isCutDue && table.IsOpen && touched.Contains(tableId))
+        {
+            isCutDue = false;
+            Cuts++;
+            app.Wire.Cut();
+        }
 
         for (; requestsSeen < app.Wire.Requests.Count; requestsSeen++)
         {
@@ -144,4 +184,14 @@ sealed class Referee
         if (server != client)
             throw app.Failure($"The wallet differs {where}: the server has '{server}' and the client '{client}'");
     }
+}
+
+/// <summary>
+/// Boards that were open, held whole, held by their pawns only, misled by damage, misled and rebuilt, and neither held nor misled
+/// (closed before the client had caught up with the server).
+/// </summary>
+readonly record struct BoardTally(int Played, int Whole, int PawnsOnly, int Misled, int Rebuilt, int Unseen)
+{
+    public static BoardTally operator +(BoardTally a, BoardTally b) => new(a.Played + b.Played, a.Whole + b.Whole,
+        a.PawnsOnly + b.PawnsOnly, a.Misled + b.Misled, a.Rebuilt + b.Rebuilt, a.Unseen + b.Unseen);
 }

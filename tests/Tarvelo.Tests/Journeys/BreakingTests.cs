@@ -1,4 +1,5 @@
 using System.Collections.Concurrent;
+using System.Globalization;
 using System.Text.Json.Nodes;
 using Xunit.Abstractions;
 using ServerKyc = Tarvelo.LocalServer.Accounts.KycStatus;
@@ -17,6 +18,11 @@ public sealed class BreakingTests(ITestOutputHelper output)
     int pawnBoards;
     int wallets;
     int rebuilds;
+    int cuts;
+    int seeds;
+    int boardless;
+    BoardTally tally;
+    readonly ConcurrentBag<int> uncompared = [];
 
     [Fact]
     public void A_monkey_breaks_nothing()
@@ -99,9 +105,35 @@ public sealed class BreakingTests(ITestOutputHelper output)
         Interlocked.Add(ref pawnBoards, referee.PawnBoards);
         Interlocked.Add(ref wallets, referee.Wallets);
         Interlocked.Add(ref rebuilds, referee.Rebuilds);
+        Interlocked.Add(ref cuts, referee.Cuts);
+        Interlocked.Increment(ref seeds);
+        var seedTally = referee.Tally;
+        lock (panels)
+            tally += seedTally;
+        if (seedTally.Played == 0)
+            Interlocked.Increment(ref boardless);
+        else if (seedTally.Whole + seedTally.PawnsOnly == 0)
+            uncompared.Add(seed);
     }
 
-    void Report() => output.WriteLine($"{steps} steps and {damaged} damaged messages; {boards} boards, the pawns of {pawnBoards} more "
-        + $"and {wallets} wallets held against the server's; {rebuilds} misled boards rebuilt whole from the server's record; "
-        + $"through {panels.Count} panels: {string.Join(' ', panels.Keys.Order())}");
+    void Report()
+    {
+        var held = tally.Whole + tally.PawnsOnly;
+        output.WriteLine($"{seeds} seeds, {steps} steps and {damaged} damaged messages, the link cut {cuts} times under a misled board.");
+        output.WriteLine($"Boards: {tally.Played} played ({PerSeed(tally.Played)} a seed); {tally.Whole} held whole against the "
+            + $"server's ({PerSeed(tally.Whole)}) and {tally.PawnsOnly} by their pawns only ({PerSeed(tally.PawnsOnly)}): {held} held, "
+            + $"{Share(held, tally.Played)} of those played; {tally.Misled} misled by damage, {tally.Rebuilt} of them rebuilt whole from "
+            + $"the server's record; {tally.Unseen} neither misled nor held, closed before the client had caught up.");
+        output.WriteLine($"Comparisons: {boards} whole and {pawnBoards} of the pawns only; {rebuilds} rebuilds of a misled board; "
+            + $"{wallets} wallets.");
+        output.WriteLine($"{boardless} seeds opened no board. "
+            + (uncompared.IsEmpty ? "Every seed that opened one compared it."
+                : $"Seeds that opened a board and compared none: {string.Join(' ', uncompared.Order())}."));
+        output.WriteLine($"Through {panels.Count} panels: {string.Join(' ', panels.Keys.Order())}");
+    }
+
+    string PerSeed(int count) => seeds == 0 ? "0" : (count / (double)seeds).ToString("0.00", CultureInfo.InvariantCulture);
+
+    static string Share(int part, int whole) =>
+        whole == 0 ? "none" : (part / (double)whole).ToString("0%", CultureInfo.InvariantCulture);
 }

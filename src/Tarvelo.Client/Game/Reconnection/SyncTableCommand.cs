@@ -45,12 +45,24 @@ sealed class SyncTableCommand(Stage stage, GameOpening opening, IGameplayModel g
             : (game.gameReconnectResVo?.table, game.gameReconnectResVo);
         if (state is null || table?.tableId != game.TableId())
             return;
+        if (!IsLaidOutFor(table) && table.CanBeShown(out _))
+        {
+            // Laid out from a table that came damaged: a seat missing, or mine in another corner. The record has them as they are.
+            game.CurrentTable = table;
+            signals.UpdateTable.Dispatch();
+        }
+
         game.SetPlayerId(table.myPlayerId);
         state.pawnPositions.ForEach(SetPawn);
         foreach (var seated in table.players)
             board.Players.GetValueOrDefault(seated.playerId)?.ShowLives(seated.lives);
         UpdateTurn(state);
     }
+
+    bool IsLaidOutFor(TableVo table) =>
+        board.Seats[SeatId.LBSeat].PlayerId == table.myPlayerId && board.Players.Values.Where(player => player.Seat.Visible)
+            .Select(player => player.PlayerId).ToHashSet().SetEquals(table.players.Select(seated => seated.playerId)
+                .Where(board.Players.ContainsKey));
 
     void SetPawn(PawnPositionVo place)
     {

@@ -1,3 +1,4 @@
+using System.Text.Json.Nodes;
 using System.Text.RegularExpressions;
 using Tarvelo.Client.Server;
 
@@ -411,6 +412,30 @@ public sealed class BadLinkTests : BadLinkJourney
 
         App.Until(() => !Me.Board.Pawns["PW2-1"].IsShown);
         ExpectPlayable();
+    }
+
+    [Fact]
+    public void A_rebuild_seats_the_players_that_a_damaged_table_left_out()
+    {
+        // The table that opens the board comes without my opponent, so that their seat and pawns are laid out as empty.
+        Wire.RewriteFrame = frame => frame.Contains("\"joinTableRes\"") ? WithoutOpponents(frame) : frame;
+        Me.Search();
+        App.Until(() => Me.IsOpen && !Me.IsBlocked);
+        Wire.RewriteFrame = null;
+
+        Suffer(Loss.Cut);
+        Me.CatchUp();
+        Assert.All(Me.Table.Pawns.Keys, pawn => Assert.True(Me.Board.Pawns[pawn].IsShown));
+
+        static string WithoutOpponents(string frame)
+        {
+            var comma = frame.IndexOf(',', StringComparison.Ordinal) + 1;
+            var root = JsonNode.Parse(frame[comma..])!.AsArray();
+            var (players, mine) = (root[1]!["players"]!.AsArray(), $"{root[1]!["myPlayerId"]}");
+            foreach (var other in players.Where(player => $"{player!["playerId"]}" != mine).ToList())
+                players.Remove(other);
+            return frame[..comma] + root.ToJsonString();
+        }
     }
 
     [Theory]
