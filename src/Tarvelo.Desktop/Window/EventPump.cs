@@ -70,6 +70,10 @@ sealed unsafe class EventPump(GameWindow window, Presenter presenter, Stage stag
             case SDL_EVENT_WINDOW_RESIZED or SDL_EVENT_WINDOW_PIXEL_SIZE_CHANGED:
                 presenter.OnResized();
                 break;
+            case SDL_EVENT_WINDOW_DISPLAY_CHANGED or SDL_EVENT_DISPLAY_CURRENT_MODE_CHANGED or SDL_EVENT_DISPLAY_DESKTOP_MODE_CHANGED
+                or SDL_EVENT_DISPLAY_ADDED or SDL_EVENT_DISPLAY_REMOVED:
+                window.OnDisplayChanged();
+                break;
             case SDL_EVENT_WINDOW_EXPOSED:
                 presenter.OnExposed();
                 break;

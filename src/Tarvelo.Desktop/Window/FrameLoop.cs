@@ -90,9 +90,10 @@ sealed unsafe class FrameLoop : IDisposable
         var wait = pacer.Next(heard, presenter.HasPendingWork, inSight: !window.IsMinimized);
         if (wait.Wakes)
         {
-            // SDL waits in whole milliseconds: a sleep to a timer is rounded up, and a frame's pace down and then made up exactly.
-            var milliseconds = wait.Delay == Timeout.InfiniteTimeSpan ? -1
-                : (int)(pacer.IsAsleep ? Math.Ceiling(wait.Delay.TotalMilliseconds) : Math.Floor(wait.Delay.TotalMilliseconds));
+            // SDL waits in whole milliseconds, and both a sleep to a timer and a frame's pace are rounded up: a frame then comes
+            // less than a millisecond after it was due, and the loop wakes once for it instead of twice. The pace counts from when
+            // each frame was due, so the rate is the display's all the same.
+            var milliseconds = wait.Delay == Timeout.InfiniteTimeSpan ? -1 : (int)Math.Ceiling(wait.Delay.TotalMilliseconds);
             wait = SDL_WaitEventTimeout(null, milliseconds) ? pacer.Woken() : pacer.Elapsed();
         }
 

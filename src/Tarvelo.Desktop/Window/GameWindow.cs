@@ -17,6 +17,7 @@ sealed unsafe class GameWindow : IDisposable
 
     readonly SDL_Cursor*[] cursors = new SDL_Cursor*[3];
     Cursor cursor;
+    TimeSpan? refreshInterval;
 
     /// <param name="aspect">The canvas's width over its height.</param>
     /// <exception cref="StartupException">There is no display.</exception>
@@ -35,15 +36,25 @@ sealed unsafe class GameWindow : IDisposable
 
     public bool IsMinimized => (SDL_GetWindowFlags(Handle) & SDL_WindowFlags.SDL_WINDOW_MINIMIZED) != 0;
 
-    /// <summary>The time between two pictures of the display that the window is on.</summary>
+    /// <summary>
+    /// The time between two pictures of the display that the window is on. It is asked after every frame, and finding the
+    /// window's display is dear, so it is kept until the window moves to another display or a display changes its mode.
+    /// </summary>
     public TimeSpan RefreshInterval
     {
         get
         {
+            if (refreshInterval is { } known)
+                return known;
+
             var mode = SDL_GetDesktopDisplayMode(SDL_GetDisplayForWindow(Handle));
-            return TimeSpan.FromSeconds(1.0 / (mode is not null && mode->refresh_rate >= 24 ? mode->refresh_rate : 60));
+            refreshInterval = TimeSpan.FromSeconds(1.0 / (mode is not null && mode->refresh_rate >= 24 ? mode->refresh_rate : 60));
+            return refreshInterval.Value;
         }
     }
+
+    /// <summary>The window is now on another display, or a display has changed: its refresh interval is asked again.</summary>
+    public void OnDisplayChanged() => refreshInterval = null;
 
     public void Show() => SDL_ShowWindow(Handle);
 
