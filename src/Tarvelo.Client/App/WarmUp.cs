@@ -22,12 +22,14 @@ public static class WarmUp
     /// panels of the sign-in and the lobby, a game's board and screen, and the results; then the lobby's and a turn's messages.
     /// The code, the fonts, the art and the glyphs that each would otherwise load in the frame that opens it. The costly sprites of
     /// the login, the welcome and the lobby, which the window would otherwise draw in the frame that opens them, are handed over
-    /// to it; should the window's size have changed meanwhile, they are drawn again at the new one.
+    /// to it through the images that it shares; should the window's size have changed meanwhile, they are drawn again at the new
+    /// one.
     /// </summary>
+    /// <param name="images">The window's.</param>
     /// <param name="windowSize">The window's size in pixels now, asked from another thread.</param>
-    public static Task FirstBoard(Func<(int Width, int Height)> windowSize) => Task.Run(() =>
+    public static Task FirstBoard(ImageCache images, Func<(int Width, int Height)> windowSize) => Task.Run(() =>
     {
-        using (var host = new HeadlessHost(AppRoot.Canvas, TimeProvider.System))
+        using (var host = new HeadlessHost(AppRoot.Canvas, TimeProvider.System, images: images))
         {
             var size = windowSize();
             host.Resize(size.Width, size.Height);
@@ -44,7 +46,7 @@ public static class WarmUp
                 {
                     size = now;
                     host.Resize(size.Width, size.Height);
-                    Renderer.ForgetHandedSprites();
+                    images.ForgetDrawnAhead();
                     DrawAhead(host);
                 }
             }
@@ -68,10 +70,11 @@ public static class WarmUp
     /// The lobby's costly sprites once more, at the window's size, handed over to it for the way back from a game: a board lets
     /// go of those drawn at the start, and the lobby's first frame would otherwise draw them all.
     /// </summary>
+    /// <param name="images">The window's.</param>
     /// <param name="windowSize">The window's size in pixels now, asked from another thread.</param>
-    public static Task LobbyAgain(Func<(int Width, int Height)> windowSize) => Task.Run(() =>
+    public static Task LobbyAgain(ImageCache images, Func<(int Width, int Height)> windowSize) => Task.Run(() =>
     {
-        using var host = new HeadlessHost(AppRoot.Canvas, TimeProvider.System);
+        using var host = new HeadlessHost(AppRoot.Canvas, TimeProvider.System, images: images);
         var size = windowSize();
         host.Resize(size.Width, size.Height);
         host.Renderer.HandsOverSprites = true;
