@@ -20,10 +20,10 @@ public static class WarmUp
     /// <summary>
     /// The way to the first game and its result, in the order that a newcomer meets it, each drawn once at the window's size: the
     /// panels of the sign-in and the lobby, a game's board and screen, and the results; then the lobby's and a turn's messages.
-    /// The code, the fonts, the art and the glyphs that each would otherwise load in the frame that opens it. The costly sprites of
-    /// the login, the welcome and the lobby, which the window would otherwise draw in the frame that opens them, are handed over
-    /// to it through the images that it shares; should the window's size have changed meanwhile, they are drawn again at the new
-    /// one.
+    /// The code, the fonts, the art and the glyphs that each would otherwise load in the frame that opens it. The sprites, which
+    /// the window would otherwise draw in the frame that opens them, are handed over to it through the images that it shares,
+    /// the login's, the welcome's and the lobby's first; should the window's size have changed meanwhile, those are drawn again
+    /// at the new one.
     /// </summary>
     /// <param name="images">The window's.</param>
     /// <param name="windowSize">The window's size in pixels now, asked from another thread.</param>
@@ -33,6 +33,7 @@ public static class WarmUp
         {
             var size = windowSize();
             host.Resize(size.Width, size.Height);
+            host.Renderer.HandsOverSprites = true;
             FirstPanels(host);
             Settle();
             Board(host);
@@ -98,14 +99,12 @@ public static class WarmUp
         Draw(host, new JoinWaitingScreenView());
     }
 
-    // The panels whose sprites cost the most, in the order that a newcomer opens them, since the first handed over are kept.
+    // The panels whose sprites cost the most, in the order that a newcomer opens them, since the first handed over are kept longest.
     static void DrawAhead(HeadlessHost host)
     {
-        host.Renderer.HandsOverSprites = true;
         Draw(host, new LoginScreenView());
         Draw(host, new WelcomeBonusPopupView());
         DrawLobby(host);
-        host.Renderer.HandsOverSprites = false;
     }
 
     static void DrawLobby(HeadlessHost host) => Draw(host, new LobbyScreenView(), new FooterPanelView { vo = new FooterPanelVo() });

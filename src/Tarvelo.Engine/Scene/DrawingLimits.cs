@@ -1,5 +1,3 @@
-using System.Diagnostics;
-
 namespace Tarvelo.Engine.Scene;
 
 /// <summary>
@@ -59,7 +57,4 @@ static class DrawingLimits
 
     /// <summary>A sprite is cut off at this many pixels a side, so that a node of an absurd size cannot ask for an absurd image.</summary>
     public const int LongestSpriteSide = 8192;
-
-    /// <summary>A sprite that takes less to draw is drawn again sooner than it is worth handing over: two milliseconds of one core.</summary>
-    public static readonly long CheapestHandedSprite = Stopwatch.Frequency / 500;
 }

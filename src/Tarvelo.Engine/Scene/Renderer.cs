@@ -50,9 +50,9 @@ public sealed partial class Renderer(Stage stage, ImageCache? images = null) : I
     public ImageCache Images => sprites.Images;
 
     /// <summary>
-    /// Whether the costly shared sprites that this renderer lets go of are kept as lately used for the next renderer, on any
-    /// thread, that shares its images and would draw the same. A renderer that has handed sprites over draws ahead from then on:
-    /// what it lets go of is the first to go, and is forgotten by <see cref="ImageCache.ForgetDrawnAhead"/> unless taken meanwhile.
+    /// Whether this renderer draws ahead, in the order that they will be needed, for another renderer on any thread that shares
+    /// its images: the shared sprites that it lets go of are kept for the first that draws the same, go before anything else kept
+    /// (the later the sooner), and are forgotten by <see cref="ImageCache.ForgetDrawnAhead"/> unless taken meanwhile.
     /// </summary>
     public bool HandsOverSprites
     {

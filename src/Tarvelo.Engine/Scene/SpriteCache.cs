@@ -1,5 +1,3 @@
-using System.Diagnostics;
-using System.Runtime.CompilerServices;
 using static Tarvelo.Engine.Scene.DrawingLimits;
 
 namespace Tarvelo.Engine.Scene;
@@ -8,21 +6,18 @@ namespace Tarvelo.Engine.Scene;
 /// A node's own drawing at device size, for the <see cref="Scale"/> at which it was drawn. <see cref="Bleed"/> is the pixels left
 /// of and above the node's corner.
 /// </summary>
-sealed class Sprite(SKImage image, int bleed, object? key, float scale, StrongBox<long> cost) : CachedImage(image, key)
+sealed class Sprite(SKImage image, int bleed, object? key, float scale) : CachedImage(image, key)
 {
-    /// <summary>The time that drawing it took, in <see cref="Stopwatch"/> ticks on every core together, once it is drawn.</summary>
-    public StrongBox<long> Cost => cost;
-
     public float Scale => scale;
 
     public int Bleed => bleed;
 }
 
 /// <summary>
-/// Makes sprites, and shares them through an <see cref="ImageCache"/> between the nodes, and the renderers, that draw the same. A
-/// cache that has once <see cref="HandsOver"/> draws ahead for another on the same images: what it lets go of is forgotten with
-/// <see cref="ImageCache.ForgetDrawnAhead"/> unless taken meanwhile, and while it hands over, the costly sprites that it lets go
-/// of are kept as lately used and the rest go first; after, all of them go first.
+/// Makes sprites, and shares them through an <see cref="ImageCache"/> between the nodes, and the renderers, that draw the same.
+/// One that <see cref="HandsOver"/> draws ahead for another on the same images, in the order that the other will need them: what
+/// it lets go of goes before anything else kept, the later the sooner, and is forgotten by <see cref="ImageCache.ForgetDrawnAhead"/>
+/// unless taken meanwhile.
 /// </summary>
 sealed class SpriteCache(ImageCache images, bool ownsImages) : IDisposable
 {
@@ -31,13 +26,7 @@ sealed class SpriteCache(ImageCache images, bool ownsImages) : IDisposable
 
     public ImageCache Images => images;
 
-    bool drawsAhead;
-
-    public bool HandsOver
-    {
-        get;
-        set => (field, drawsAhead) = (value, drawsAhead || value);
-    }
+    public bool HandsOver { get; set; }
 
     public static int BleedOf(Node node, float scale) => (int)MathF.Ceiling(node.Bleed * scale);
 
@@ -71,7 +60,7 @@ sealed class SpriteCache(ImageCache images, bool ownsImages) : IDisposable
     public void Release(Sprite? sprite)
     {
         if (sprite is not null)
-            images.Release(sprite, drawsAhead, first: drawsAhead && !(HandsOver && sprite.Cost.Value >= CheapestHandedSprite));
+            images.Release(sprite, ahead: HandsOver, first: HandsOver);
     }
 
     public void Dispose()
@@ -82,15 +71,15 @@ sealed class SpriteCache(ImageCache images, bool ownsImages) : IDisposable
 
     Sprite Rasterize(Node node, float scale, Key? key)
     {
-        var (size, bleed, cost) = (SizeOf(node, scale), BleedOf(node, scale), new StrongBox<long>());
+        var (size, bleed) = (SizeOf(node, scale), BleedOf(node, scale));
         var alpha = node.Drawing == Drawing.Opaque ? SKAlphaType.Opaque : SKAlphaType.Premul;
         var image = rasterizer.Begin(new SKImageInfo(size.Width, size.Height, SKColorType.Bgra8888, alpha), canvas =>
         {
             canvas.Translate(bleed, bleed);
             canvas.Scale(scale);
             Log.Guard("Node/Draw", () => node.Draw(canvas));
-        }, cost);
-        var sprite = new Sprite(image, bleed, key, scale, cost);
+        });
+        var sprite = new Sprite(image, bleed, key, scale);
         drawn.Add(sprite);
         return sprite;
     }

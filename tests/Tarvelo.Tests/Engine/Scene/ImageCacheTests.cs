@@ -62,6 +62,33 @@ public sealed class ImageCacheTests : StageTest
     }
 
     [Fact]
+    public void What_a_warm_up_lets_go_of_goes_before_what_the_window_does_and_the_later_the_sooner()
+    {
+        using var images = new ImageCache(budget: 3 * SpriteBytes);
+        using var window = new Renderer(Stage, images);
+        using var surface = Surface();
+        var left = Staged(Disc("the window's", 0));
+        Draw(window, surface);
+        left.Destroy();
+        Draw(window, surface);
+
+        using (var warmUp = new Renderer(Stage, images) { HandsOverSprites = true })
+        {
+            foreach (var name in (string[])["first", "second", "third"])
+            {
+                var disc = Staged(Disc(name, 1));
+                Draw(warmUp, surface);
+                disc.Destroy();
+                Draw(warmUp, surface);
+            }
+        }
+
+        var shown = new[] { "the window's", "first", "second", "third" }.Select((name, i) => Staged(new Disc(name, i == 0 ? 0 : 1).Sized(50).At(i * 50, 0))).ToList();
+        Draw(window, surface);
+        Assert.Equal([0, 0, 0, 1], shown.Select(disc => disc.Drawings));
+    }
+
+    [Fact]
     public void A_tinted_copy_goes_with_its_source_and_holds_it_while_the_copy_is_shown()
     {
         using var images = new ImageCache(budget: 4 * SpriteBytes);
