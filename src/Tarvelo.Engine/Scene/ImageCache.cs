@@ -2,24 +2,23 @@ using static Tarvelo.Engine.Scene.DrawingLimits;
 
 namespace Tarvelo.Engine.Scene;
 
-/// <summary>
-/// Pixels that a renderer keeps between frames: a sprite, a tinted copy of one, a layer's picture or a backdrop. A copy made from
-/// another image goes with it.
-/// </summary>
-class CachedImage(SKImage image, object? key = null, CachedImage? source = null, int variant = 0)
+/// <summary>Pixels that a renderer keeps between frames: a sprite, a layer's picture or a backdrop.</summary>
+class CachedImage(SKImage image, object? key = null)
 {
+    readonly int pixels = image.Width * image.Height;
+
     public SKImage Image => image;
 
-    public long Bytes { get; } = 4L * image.Width * image.Height;
+    public long Bytes => 4L * pixels;
 
     /// <summary>What others find it by, while it is the one that they find.</summary>
     internal object? Key { get; set; } = key;
 
     /// <summary>The image that this one is a copy of, which it keeps from being let go.</summary>
-    internal CachedImage? Source => source;
+    internal virtual CachedImage? Source => null;
 
     /// <summary>Which of its source's copies this is.</summary>
-    internal int Variant => variant;
+    internal virtual int Variant => 0;
 
     /// <summary>The copies made from this one, by their variant.</summary>
     internal CachedImage?[]? Copies;
@@ -38,6 +37,14 @@ class CachedImage(SKImage image, object? key = null, CachedImage? source = null,
     // Its neighbours in the order of use, while nobody holds it.
     internal CachedImage? Older, Newer;
     internal bool Spare;
+}
+
+/// <summary>A copy made from another image, a tinted sprite, which goes with it.</summary>
+sealed class CopiedImage(SKImage image, CachedImage source, int variant) : CachedImage(image)
+{
+    internal override CachedImage? Source => source;
+
+    internal override int Variant => variant;
 }
 
 /// <summary>

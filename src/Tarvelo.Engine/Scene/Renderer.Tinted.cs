@@ -27,7 +27,7 @@ public sealed partial class Renderer
         surface.Canvas.Clear();
         tinting.ColorFilter = Tints[(int)tint];
         surface.Canvas.DrawImage(sprite.Image, 0, 0, default, tinting);
-        return new CachedImage(surface.Snapshot(), source: sprite, variant: (int)tint);
+        return new CopiedImage(surface.Snapshot(), sprite, (int)tint);
     }
 
     // After the comparison: what no item shows with its tint any more is let go.
