@@ -1,3 +1,5 @@
+using System.Diagnostics;
+
 namespace Tarvelo.Engine.Scene;
 
 /// <summary>
@@ -51,10 +53,14 @@ static class DrawingLimits
     /// <summary>
     /// Bytes of images that no frame shows, kept in the one <see cref="ImageCache"/> for when they come back: a popup reopened, a
     /// page turned back, a button hovered again, and the costly sprites of the sign-in, the welcome and the lobby that a warm-up
-    /// draws ahead of the window. What a frame shows is held, whatever its size, and is not counted.
+    /// draws ahead of the window. What a frame shows is held, whatever its size, and is not counted. More would stay resident
+    /// through a game, which needs none of it.
     /// </summary>
-    public const long SpareImageBytes = 36 << 20;
+    public const long SpareImageBytes = 12 << 20;
 
     /// <summary>A sprite is cut off at this many pixels a side, so that a node of an absurd size cannot ask for an absurd image.</summary>
     public const int LongestSpriteSide = 8192;
+
+    /// <summary>A sprite that takes less to draw is drawn again sooner than it is worth handing over: two milliseconds of one core.</summary>
+    public static readonly long CheapestHandedSprite = Stopwatch.Frequency / 500;
 }

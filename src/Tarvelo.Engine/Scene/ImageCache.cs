@@ -177,33 +177,34 @@ public sealed class ImageCache : IDisposable
     /// <summary>Lets go of an image held.</summary>
     /// <param name="ahead">It was drawn for another.</param>
     /// <param name="first">It is of less use than anything else kept, and goes first.</param>
-    internal void Release(CachedImage? image, bool ahead = false, bool first = false)
+    /// <param name="kept">It is worth keeping once nothing holds it.</param>
+    internal void Release(CachedImage? image, bool ahead = false, bool first = false, bool kept = true)
     {
         if (image is null)
             return;
 
         lock (gate)
         {
-            LetGo(image, ahead, first);
+            LetGo(image, ahead, first, kept);
             while (SpareBytes > budget && oldest is not null)
                 Free(oldest);
         }
     }
 
-    void LetGo(CachedImage image, bool ahead, bool first)
+    void LetGo(CachedImage image, bool ahead, bool first, bool kept)
     {
         if (image.Freed || --image.Users > 0)
             return;
 
         // One larger than the whole budget would only push out all the rest, and then go itself.
         var source = image.Source;
-        if (disposed || image.Bytes > budget || !IsShared(image))
+        if (disposed || !kept || image.Bytes > budget || !IsShared(image))
             Free(image);
         else
             Keep(image, ahead, first);
 
         if (source is not null)
-            LetGo(source, source.Ahead, first: false);
+            LetGo(source, source.Ahead, first: false, kept: true);
     }
 
     void Keep(CachedImage image, bool ahead, bool first)

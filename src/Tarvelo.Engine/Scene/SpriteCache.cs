@@ -1,3 +1,5 @@
+using System.Diagnostics;
+using System.Runtime.CompilerServices;
 using static Tarvelo.Engine.Scene.DrawingLimits;
 
 namespace Tarvelo.Engine.Scene;
@@ -6,8 +8,11 @@ namespace Tarvelo.Engine.Scene;
 /// A node's own drawing at device size, for the <see cref="Scale"/> at which it was drawn. <see cref="Bleed"/> is the pixels left
 /// of and above the node's corner.
 /// </summary>
-sealed class Sprite(SKImage image, int bleed, object? key, float scale) : CachedImage(image, key)
+sealed class Sprite(SKImage image, int bleed, object? key, float scale, StrongBox<long> cost) : CachedImage(image, key)
 {
+    /// <summary>The time that drawing it took, in <see cref="Stopwatch"/> ticks on every core together, once it is drawn.</summary>
+    public StrongBox<long> Cost => cost;
+
     public float Scale => scale;
 
     public int Bleed => bleed;
@@ -15,9 +20,9 @@ sealed class Sprite(SKImage image, int bleed, object? key, float scale) : Cached
 
 /// <summary>
 /// Makes sprites, and shares them through an <see cref="ImageCache"/> between the nodes, and the renderers, that draw the same.
-/// One that <see cref="HandsOver"/> draws ahead for another on the same images, in the order that the other will need them: what
-/// it lets go of goes before anything else kept, the later the sooner, and is forgotten by <see cref="ImageCache.ForgetDrawnAhead"/>
-/// unless taken meanwhile.
+/// One that <see cref="HandsOver"/> draws ahead for another on the same images, in the order that the other will need them: the
+/// costly sprites that it lets go of go before anything else kept, the later the sooner, and are forgotten by
+/// <see cref="ImageCache.ForgetDrawnAhead"/> unless taken meanwhile; the cheap ones it lets go of at once.
 /// </summary>
 sealed class SpriteCache(ImageCache images, bool ownsImages) : IDisposable
 {
@@ -60,7 +65,7 @@ sealed class SpriteCache(ImageCache images, bool ownsImages) : IDisposable
     public void Release(Sprite? sprite)
     {
         if (sprite is not null)
-            images.Release(sprite, ahead: HandsOver, first: HandsOver);
+            images.Release(sprite, ahead: HandsOver, first: HandsOver, kept: !HandsOver || sprite.Cost.Value >= CheapestHandedSprite);
     }
 
     public void Dispose()
@@ -71,15 +76,15 @@ sealed class SpriteCache(ImageCache images, bool ownsImages) : IDisposable
 
     Sprite Rasterize(Node node, float scale, Key? key)
     {
-        var (size, bleed) = (SizeOf(node, scale), BleedOf(node, scale));
+        var (size, bleed, cost) = (SizeOf(node, scale), BleedOf(node, scale), new StrongBox<long>());
         var alpha = node.Drawing == Drawing.Opaque ? SKAlphaType.Opaque : SKAlphaType.Premul;
         var image = rasterizer.Begin(new SKImageInfo(size.Width, size.Height, SKColorType.Bgra8888, alpha), canvas =>
         {
             canvas.Translate(bleed, bleed);
             canvas.Scale(scale);
             Log.Guard("Node/Draw", () => node.Draw(canvas));
-        });
-        var sprite = new Sprite(image, bleed, key, scale);
+        }, cost);
+        var sprite = new Sprite(image, bleed, key, scale, cost);
         drawn.Add(sprite);
         return sprite;
     }

@@ -1,3 +1,5 @@
+using System.Diagnostics;
+
 namespace Tarvelo.Tests.Engine.Scene;
 
 public sealed class ImageCacheTests : StageTest
@@ -62,7 +64,7 @@ public sealed class ImageCacheTests : StageTest
     }
 
     [Fact]
-    public void What_a_warm_up_lets_go_of_goes_before_what_the_window_does_and_the_later_the_sooner()
+    public void What_a_warm_up_lets_go_of_goes_before_what_the_window_does_the_later_the_sooner_and_the_cheap_at_once()
     {
         using var images = new ImageCache(budget: 3 * SpriteBytes);
         using var window = new Renderer(Stage, images);
@@ -72,20 +74,21 @@ public sealed class ImageCacheTests : StageTest
         left.Destroy();
         Draw(window, surface);
 
+        string[] names = ["the window's", "first", "cheap", "second", "third"];
         using (var warmUp = new Renderer(Stage, images) { HandsOverSprites = true })
         {
-            foreach (var name in (string[])["first", "second", "third"])
+            foreach (var name in names[1..])
             {
-                var disc = Staged(Disc(name, 1));
+                var disc = Staged(Disc(name, 1, costly: name != "cheap"));
                 Draw(warmUp, surface);
                 disc.Destroy();
                 Draw(warmUp, surface);
             }
         }
 
-        var shown = new[] { "the window's", "first", "second", "third" }.Select((name, i) => Staged(new Disc(name, i == 0 ? 0 : 1).Sized(50).At(i * 50, 0))).ToList();
+        var shown = names.Select((name, i) => Staged(new Disc(name, i == 0 ? 0 : 1).Sized(50).At(i % 4 * 50, i / 4 * 50))).ToList();
         Draw(window, surface);
-        Assert.Equal([0, 0, 0, 1], shown.Select(disc => disc.Drawings));
+        Assert.Equal([0, 0, 1, 0, 1], shown.Select(disc => disc.Drawings));
     }
 
     [Fact]
@@ -95,7 +98,7 @@ public sealed class ImageCacheTests : StageTest
         using var warmUp = new Renderer(Stage, images) { HandsOverSprites = true };
         using var renderer = new Renderer(Stage, images);
         using var surface = Surface();
-        var disc = Staged(Disc("hovered", 1));
+        var disc = Staged(Disc("hovered", 1, costly: true));
         disc.Tint = Tint.Brighter;
         Draw(warmUp, surface);
         Draw(renderer, surface);
@@ -156,7 +159,7 @@ public sealed class ImageCacheTests : StageTest
         Assert.Equal(0, images.Bytes);
     }
 
-    Disc Disc(string key, int shade) => new Disc(key, shade).Sized(50);
+    Disc Disc(string key, int shade, bool costly = false) => new Disc(key, shade, costly).Sized(50);
 
     byte[] Fresh()
     {
@@ -185,8 +188,8 @@ public sealed class ImageCacheTests : StageTest
     }
 }
 
-/// <summary>A shared drawing of a shade, counted.</summary>
-sealed class Disc(string key, int shade) : Node
+/// <summary>A shared drawing of a shade, counted; a costly one is worth handing over from a warm-up, whatever the machine.</summary>
+sealed class Disc(string key, int shade, bool costly = false) : Node
 {
     public int Drawings { get; private set; }
 
@@ -198,6 +201,11 @@ sealed class Disc(string key, int shade) : Node
     {
         Drawings++;
         using var paint = new SKPaint { Color = new SKColor((byte)(60 * shade), 120, 200), IsAntialias = true };
-        canvas.DrawCircle(Size / 2, Size.X / 2 - 4, paint);
+        for (var until = Stopwatch.GetTimestamp() + (costly ? Stopwatch.Frequency / 200 : 0); ;)
+        {
+            canvas.DrawCircle(Size / 2, Size.X / 2 - 4, paint);
+            if (Stopwatch.GetTimestamp() >= until)
+                break;
+        }
     }
 }
