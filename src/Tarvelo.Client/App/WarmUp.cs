@@ -20,10 +20,10 @@ public static class WarmUp
     /// <summary>
     /// The way to the first game and its result, in the order that a newcomer meets it, each drawn once at the window's size: the
     /// panels of the sign-in and the lobby, a game's board and screen, and the results; then the lobby's and a turn's messages.
-    /// The code, the fonts, the art and the glyphs that each would otherwise load in the frame that opens it. The sprites, which
-    /// the window would otherwise draw in the frame that opens them, are handed over to it through the images that it shares,
-    /// the login's, the welcome's and the lobby's first; should the window's size have changed meanwhile, those are drawn again
-    /// at the new one.
+    /// The code, the fonts, the art and the glyphs that each would otherwise load in the frame that opens it. The costly sprites,
+    /// which the window would otherwise draw in the frame that opens them, are handed over to it through the images that it
+    /// shares, the login's, the welcome's and the lobby's first; should the window's size have changed meanwhile, those are
+    /// drawn again at the new one.
     /// </summary>
     /// <param name="images">The window's.</param>
     /// <param name="windowSize">The window's size in pixels now, asked from another thread.</param>
