@@ -8,10 +8,13 @@ namespace Tarvelo.Engine.Scene;
 /// A node's own drawing at device size, for the <see cref="Scale"/> at which it was drawn. <see cref="Bleed"/> is the pixels left
 /// of and above the node's corner.
 /// </summary>
-sealed class Sprite(SKImage image, int bleed, object? key, float scale, StrongBox<long> cost) : CachedImage(image, key)
+sealed class Sprite(SKImage image, int bleed, object? key, float scale, StrongBox<long>? cost) : CachedImage(image, key)
 {
-    /// <summary>The time that drawing it took, in <see cref="Stopwatch"/> ticks on every core together, once it is drawn.</summary>
-    public StrongBox<long> Cost => cost;
+    /// <summary>
+    /// The time that drawing it took, in <see cref="Stopwatch"/> ticks on every core together, once it is drawn; timed only by a
+    /// cache that hands over.
+    /// </summary>
+    public StrongBox<long>? Cost => cost;
 
     public float Scale => scale;
 
@@ -65,7 +68,7 @@ sealed class SpriteCache(ImageCache images, bool ownsImages) : IDisposable
     public void Release(Sprite? sprite)
     {
         if (sprite is not null)
-            images.Release(sprite, ahead: HandsOver, first: HandsOver, kept: !HandsOver || sprite.Cost.Value >= CheapestHandedSprite);
+            images.Release(sprite, ahead: HandsOver, first: HandsOver, kept: !HandsOver || sprite.Cost is not { } cost || cost.Value >= CheapestHandedSprite);
     }
 
     public void Dispose()
@@ -76,7 +79,7 @@ sealed class SpriteCache(ImageCache images, bool ownsImages) : IDisposable
 
     Sprite Rasterize(Node node, float scale, Key? key)
     {
-        var (size, bleed, cost) = (SizeOf(node, scale), BleedOf(node, scale), new StrongBox<long>());
+        var (size, bleed, cost) = (SizeOf(node, scale), BleedOf(node, scale), HandsOver ? new StrongBox<long>() : null);
         var alpha = node.Drawing == Drawing.Opaque ? SKAlphaType.Opaque : SKAlphaType.Premul;
         var image = rasterizer.Begin(new SKImageInfo(size.Width, size.Height, SKColorType.Bgra8888, alpha), canvas =>
         {
