@@ -5,11 +5,10 @@ namespace Tarvelo.Engine.Scene;
 /// <summary>Pixels that a renderer keeps between frames: a sprite, a layer's picture or a backdrop.</summary>
 class CachedImage(SKImage image, object? key = null)
 {
-    readonly int pixels = image.Width * image.Height;
-
     public SKImage Image => image;
 
-    public long Bytes => 4L * pixels;
+    // Asked of the image rather than kept, since a frame may make several of these.
+    public long Bytes => 4L * image.Width * image.Height;
 
     /// <summary>What others find it by, while it is the one that they find.</summary>
     internal object? Key { get; set; } = key;
@@ -275,8 +274,8 @@ public sealed class ImageCache : IDisposable
                 Free(copy);
         }
 
+        Bytes -= image.Bytes;
         image.Freed = true;
         image.Image.Dispose();
-        Bytes -= image.Bytes;
     }
 }
