@@ -26,7 +26,8 @@ static class DesktopHost
 
         // The stage made its log current where it was put together. Until its first frame does so here, say it here too.
         Log.Current = stage.Log;
-        using (var frames = new FrameLoop(window, stage, app.Messages))
+        using var images = new ImageCache();
+        using (var frames = new FrameLoop(window, stage, images, app.Messages))
         {
             window.Show();
             frames.RunFrame();
@@ -36,19 +37,19 @@ static class DesktopHost
             using var terminate = QuitOn(PosixSignal.SIGTERM, platform);
             log.Write(LogLevel.Info, "The first frame is drawn.");
             WarmUp.FirstReply();
-            WarmUp.FirstBoard(() => frames.Size).ContinueWith(_ => FreedMemory.GiveBackSoon());
-            WarmUp.Window = () => frames.Size;
+            WarmUp.FirstBoard(images, () => frames.Size).ContinueWith(_ => FreedMemory.GiveBackSoon());
+            WarmUp.Window = (images, () => frames.Size);
             stage.Scenes.Unloaded.AddListener(_ =>
             {
                 FreedMemory.GiveBackSoon();
-                WarmUp.LobbyAgain(() => frames.Size);
+                WarmUp.LobbyAgain(images, () => frames.Size);
             });
 
             // By a game's board, the sign-in and the lobby have taken what was drawn ahead for them, and the rest is of no use once
             // the board has taken its picture, in the frame after the one that made its scene.
             stage.Scenes.Loaded.AddListener(_ => stage.Jobs.After(0, () => stage.Jobs.After(0, () =>
             {
-                if (Renderer.ForgetHandedSprites())
+                if (images.ForgetDrawnAhead())
                     FreedMemory.GiveBackSoon();
             })));
             server.Start(failed: platform.Quit);

@@ -37,7 +37,7 @@ sealed class PanelOpenings(Journey app)
         if (!warmedUp)
         {
             warmedUp = true;
-            WarmUp.FirstBoard(() => (app.Host.Viewport.Width, app.Host.Viewport.Height)).Wait();
+            WarmUp.FirstBoard(app.Host.Renderer.Images, () => (app.Host.Viewport.Width, app.Host.Viewport.Height)).Wait();
         }
 
         var before = open;

@@ -21,17 +21,20 @@ public static class WarmUp
     /// <summary>
     /// The way to the first game and its result, in the order that a newcomer meets it, each drawn once at the window's size: the
     /// panels of the sign-in and the lobby, a game's board and screen, and the results; then the lobby's and a turn's messages.
-    /// The code, the fonts, the art and the glyphs that each would otherwise load in the frame that opens it. The costly sprites of
-    /// the login, the welcome and the lobby, which the window would otherwise draw in the frame that opens them, are handed over
-    /// to it; should the window's size have changed meanwhile, they are drawn again at the new one.
+    /// The code, the fonts, the art and the glyphs that each would otherwise load in the frame that opens it. The costly sprites,
+    /// which the window would otherwise draw in the frame that opens them, are handed over to it through the images that it
+    /// shares, the login's, the welcome's and the lobby's first; should the window's size have changed meanwhile, those are
+    /// drawn again at the new one.
     /// </summary>
+    /// <param name="images">The window's.</param>
     /// <param name="windowSize">The window's size in pixels now, asked from another thread.</param>
-    public static Task FirstBoard(Func<(int Width, int Height)> windowSize) => Task.Run(() =>
+    public static Task FirstBoard(ImageCache images, Func<(int Width, int Height)> windowSize) => Task.Run(() =>
     {
-        using (var host = new HeadlessHost(AppRoot.Canvas, TimeProvider.System))
+        using (var host = new HeadlessHost(AppRoot.Canvas, TimeProvider.System, images: images))
         {
             var size = windowSize();
             host.Resize(size.Width, size.Height);
+            host.Renderer.HandsOverSprites = true;
             FirstPanels(host);
             Settle();
             Board(host);
@@ -45,7 +48,7 @@ public static class WarmUp
                 {
                     size = now;
                     host.Resize(size.Width, size.Height);
-                    Renderer.ForgetHandedSprites();
+                    images.ForgetDrawnAhead();
                     DrawAhead(host);
                 }
             }
@@ -69,18 +72,22 @@ public static class WarmUp
     /// The lobby's costly sprites once more, at the window's size, handed over to it for the way back from a game: a board lets
     /// go of those drawn at the start, and the lobby's first frame would otherwise draw them all.
     /// </summary>
+    /// <param name="images">The window's.</param>
     /// <param name="windowSize">The window's size in pixels now, asked from another thread.</param>
-    public static Task LobbyAgain(Func<(int Width, int Height)> windowSize) => Task.Run(() =>
+    public static Task LobbyAgain(ImageCache images, Func<(int Width, int Height)> windowSize) => Task.Run(() =>
     {
-        using var host = new HeadlessHost(AppRoot.Canvas, TimeProvider.System);
+        using var host = new HeadlessHost(AppRoot.Canvas, TimeProvider.System, images: images);
         var size = windowSize();
         host.Resize(size.Width, size.Height);
         host.Renderer.HandsOverSprites = true;
         DrawLobby(host);
     });
 
-    /// <summary>The window's size in pixels, asked from another thread. A host with a window sets it, and then the board's picture is drawn ahead.</summary>
-    public static Func<(int Width, int Height)>? Window { get; set; }
+    /// <summary>
+    /// The window's images and its size in pixels, asked from another thread. A host with a window sets them, and then the
+    /// board's picture is drawn ahead.
+    /// </summary>
+    public static (ImageCache Images, Func<(int Width, int Height)> Size)? Window { get; set; }
 
     /// <summary>
     /// The board's picture in the player's colour, at the window's size, handed over to the window while a table is searched
@@ -89,13 +96,13 @@ public static class WarmUp
     /// </summary>
     public static void BoardAhead(PlayerColors colour)
     {
-        if (Window is not { } windowSize)
+        if (Window is not var (images, windowSize))
             return;
 
         Task.Run(() =>
         {
-            Renderer.ForgetHandedSprites();
-            using var host = new HeadlessHost(AppRoot.Canvas, TimeProvider.System);
+            images.ForgetDrawnAhead();
+            using var host = new HeadlessHost(AppRoot.Canvas, TimeProvider.System, images: images);
             var size = windowSize();
             host.Resize(size.Width, size.Height);
             host.Renderer.HandsOverSprites = true;
@@ -136,14 +143,12 @@ public static class WarmUp
         Draw(host, new JoinWaitingScreenView());
     }
 
-    // The panels whose sprites cost the most, in the order that a newcomer opens them, since the first handed over are kept.
+    // The panels whose sprites cost the most, in the order that a newcomer opens them, since the first handed over are kept longest.
     static void DrawAhead(HeadlessHost host)
     {
-        host.Renderer.HandsOverSprites = true;
         Draw(host, new LoginScreenView());
         Draw(host, new WelcomeBonusPopupView());
         DrawLobby(host);
-        host.Renderer.HandsOverSprites = false;
     }
 
     static void DrawLobby(HeadlessHost host) => Draw(host, new LobbyScreenView(), new FooterPanelView { vo = new FooterPanelVo() });

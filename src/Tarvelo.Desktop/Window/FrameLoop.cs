@@ -25,10 +25,11 @@ sealed unsafe class FrameLoop : IDisposable
     Node? typedIn;
     long size;
 
-    public FrameLoop(GameWindow window, Stage stage, MessageTrace? messages = null)
+    /// <param name="images">Where the window keeps its pixels, shared with the warm-ups that draw ahead of it.</param>
+    public FrameLoop(GameWindow window, Stage stage, ImageCache images, MessageTrace? messages = null)
     {
         (this.window, this.stage, this.messages) = (window, stage, messages);
-        presenter = new Presenter(window, stage);
+        presenter = new Presenter(window, stage, images);
         pacer = new FramePacer(stage);
         var wake = SDL_RegisterEvents(1);
         events = new EventPump(window, presenter, stage, wake);

@@ -6,9 +6,9 @@ using static SDL.SDL3;
 namespace Tarvelo.Desktop.Window;
 
 /// <summary>Draws the stage straight into the window's surface, and shows only the parts that changed.</summary>
-sealed unsafe class Presenter(GameWindow window, Stage stage) : IDisposable
+sealed unsafe class Presenter(GameWindow window, Stage stage, ImageCache images) : IDisposable
 {
-    readonly Renderer renderer = new(stage) { StretchesWhileResized = true };
+    readonly Renderer renderer = new(stage, images) { StretchesWhileResized = true };
     SKSurface? surface;
     (nint Pixels, int Width, int Height) wrapped;
     bool exposed;

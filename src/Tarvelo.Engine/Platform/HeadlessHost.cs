@@ -5,11 +5,12 @@ public sealed class HeadlessHost : IPlatform, IDisposable
 {
     SKSurface? surface;
 
-    public HeadlessHost(Vector2 canvas, TimeProvider clock, string dataFolder = "")
+    /// <param name="images">Where the renderer keeps its pixels, shared with another renderer; its own if none.</param>
+    public HeadlessHost(Vector2 canvas, TimeProvider clock, string dataFolder = "", ImageCache? images = null)
     {
         DataFolder = dataFolder;
         Stage = new Stage(canvas, this, clock);
-        Renderer = new Renderer(Stage);
+        Renderer = new Renderer(Stage, images);
         Resize((int)canvas.X / 2, (int)canvas.Y / 2);
     }
 

@@ -50,14 +50,16 @@ static class DrawingLimits
     /// <summary>Fewer layers under a change than this cost less to draw than a copy of their picture.</summary>
     public const int FewestLayersKept = 2;
 
-    /// <summary>Bytes of shared sprites that no node shows, kept for when one comes back: a popup reopened, a page turned back.</summary>
-    public const long SpareSpriteBytes = 12 << 20;
+    /// <summary>
+    /// Bytes of images that no frame shows, kept in the one <see cref="ImageCache"/> for when they come back: a popup reopened, a
+    /// page turned back, a button hovered again, and the costly sprites of the sign-in, the welcome and the lobby that a warm-up
+    /// draws ahead of the window. What a frame shows is held, whatever its size, and is not counted. More would stay resident
+    /// through a game, which needs none of it.
+    /// </summary>
+    public const long SpareImageBytes = 12 << 20;
 
     /// <summary>A sprite is cut off at this many pixels a side, so that a node of an absurd size cannot ask for an absurd image.</summary>
     public const int LongestSpriteSide = 8192;
-
-    /// <summary>Bytes of sprites handed over from a warm-up, the login's, the welcome's and the lobby's costly art.</summary>
-    public const long HandedSpriteBytes = 24 << 20;
 
     /// <summary>A sprite that takes less to draw is drawn again sooner than it is worth handing over: two milliseconds of one core.</summary>
     public static readonly long CheapestHandedSprite = Stopwatch.Frequency / 500;

@@ -23,8 +23,10 @@ public sealed partial class Renderer
     readonly record struct Found(Node Head, Item Item, int First, int End);
 
     /// <summary>A subtree drawn as one, with its picture when it has one.</summary>
-    sealed class Layer : IDisposable
+    sealed class Layer(ImageCache images) : IDisposable
     {
+        CachedImage? picture;
+
         /// <summary>What the picture shows, in its own pixels.</summary>
         public readonly List<Item> Drawn = [];
 
@@ -37,13 +39,22 @@ public sealed partial class Renderer
         /// <summary>Where the picture lies in the head's own coordinates, in pixels.</summary>
         public SKRectI Bounds;
 
-        public SKImage? Image;
+        public SKImage? Image => picture?.Image;
+
         public bool Seen, Held, WasHeld;
+
+        /// <returns>A new picture of the size, in place of the last.</returns>
+        public SKImage Make(int width, int height)
+        {
+            Dispose();
+            picture = images.Add(new CachedImage(SKImage.Create(new SKImageInfo(width, height, SKColorType.Bgra8888, SKAlphaType.Premul))));
+            return picture.Image;
+        }
 
         public void Dispose()
         {
-            Image?.Dispose();
-            Image = null;
+            images.Release(picture);
+            picture = null;
         }
     }
 
@@ -58,7 +69,7 @@ public sealed partial class Renderer
         foreach (var (head, item, first, end) in found)
         {
             if (!layers.TryGetValue(head, out var layer))
-                layers[head] = layer = new Layer();
+                layers[head] = layer = new Layer(sprites.Images);
 
             (layer.Seen, layer.Item, layer.First, layer.End, layer.Area) = (true, item, first, end, SKRectI.Empty);
             foreach (ref var member in all[first..end])
@@ -120,13 +131,11 @@ public sealed partial class Renderer
         if (layer.Image is null && (long)layer.Area.Width * layer.Area.Height * SmallestLayerShare < size)
             return false;
 
-        if (layer.Image is null || layer.Bounds != bounds)
+        var image = layer.Image;
+        if (image is null || layer.Bounds != bounds)
         {
-            if (layer.Image is null || layer.Bounds.Size != bounds.Size)
-            {
-                layer.Dispose();
-                layer.Image = SKImage.Create(new SKImageInfo(bounds.Width, bounds.Height, SKColorType.Bgra8888, SKAlphaType.Premul));
-            }
+            if (image is null || layer.Bounds.Size != bounds.Size)
+                image = layer.Make(bounds.Width, bounds.Height);
 
             layer.Drawn.Clear();
             layer.Bounds = bounds;
@@ -141,7 +150,7 @@ public sealed partial class Renderer
         var live = 0;
         while (live < layerItems.Count && layerItems[live] is var item && (item.Node is null || item.Sprite is not null))
             live++;
-        Rasterizer.Paint(layer.Image, SKRectI.Create(dirty.Left - bounds.Left, dirty.Top - bounds.Top, dirty.Width, dirty.Height), canvas =>
+        Rasterizer.Paint(image, SKRectI.Create(dirty.Left - bounds.Left, dirty.Top - bounds.Top, dirty.Width, dirty.Height), canvas =>
         {
             using var copying = new SKPaint();
             canvas.Translate(-bounds.Left, -bounds.Top);
@@ -154,7 +163,7 @@ public sealed partial class Renderer
 
         if (live < layerItems.Count)
         {
-            using var pixels = layer.Image.PeekPixels();
+            using var pixels = image.PeekPixels();
             using var surface = SKSurface.Create(pixels);
             var canvas = surface.Canvas;
             canvas.Translate(-bounds.Left, -bounds.Top);

@@ -32,8 +32,10 @@ public sealed partial class Renderer
     }
 
     /// <summary>What lies under an item within an area, and how long it has lain still.</summary>
-    sealed class Backdrop : IDisposable
+    sealed class Backdrop(ImageCache images) : IDisposable
     {
+        CachedImage? picture;
+
         public SKRectI Area;
         public Node? Over;
 
@@ -50,11 +52,21 @@ public sealed partial class Renderer
 
         public int Used;
 
+        /// <summary>New pixels of the size, in place of the last.</summary>
+        public void Make(int width, int height)
+        {
+            Dispose();
+            picture = images.Add(new CachedImage(SKImage.Create(new SKImageInfo(width, height, SKColorType.Bgra8888, SKAlphaType.Premul))));
+            Pixels = picture.Image.PeekPixels();
+            Surface = SKSurface.Create(Pixels);
+        }
+
         public void Dispose()
         {
-            Pixels?.Dispose();
             Surface?.Dispose();
-            (Surface, Pixels, Drawn) = (null, null, false);
+            Pixels?.Dispose();
+            images.Release(picture);
+            (picture, Surface, Pixels, Drawn) = (null, null, null, false);
         }
     }
 
@@ -78,7 +90,7 @@ public sealed partial class Renderer
             // What moves on finds a new area every frame, and is never put together. A free one is taken first, then the one
             // least lately used.
             if (backdrops.Count < MostBackdrops)
-                backdrops.Add(oldest = new Backdrop());
+                backdrops.Add(oldest = new Backdrop(sprites.Images));
             (oldest!.Area, oldest.Over, oldest.Used, oldest.Drawn, oldest.StillFor) = (area, node, flattenings, false, 0);
             return first;
         }
@@ -93,9 +105,7 @@ public sealed partial class Renderer
             if (backdrop.Pixels is not { } fits || fits.Width < area.Width || fits.Height < area.Height)
             {
                 var (width, height) = (Math.Max(area.Width, backdrop.Pixels?.Width ?? 0), Math.Max(area.Height, backdrop.Pixels?.Height ?? 0));
-                backdrop.Dispose();
-                backdrop.Surface = SKSurface.Create(new SKImageInfo(width, height, SKColorType.Bgra8888, SKAlphaType.Premul));
-                backdrop.Pixels = backdrop.Surface.PeekPixels();
+                backdrop.Make(width, height);
             }
 
             var canvas = backdrop.Surface!.Canvas;

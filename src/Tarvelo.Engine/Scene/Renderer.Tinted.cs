@@ -4,7 +4,8 @@ namespace Tarvelo.Engine.Scene;
 // stays tinted, a button under the pointer or one that is disabled, is tinted once and then copied like any other.
 public sealed partial class Renderer
 {
-    readonly Dictionary<(Sprite, Tint), SKImage> tinted = [];
+    // The tinted copies that this renderer holds: those that its items show.
+    readonly Dictionary<(Sprite, Tint), CachedImage> tinted = [];
     readonly HashSet<(Sprite, Tint)> tintedInUse = [];
     readonly SKPaint tinting = new();
 
@@ -14,16 +15,19 @@ public sealed partial class Renderer
         if (item.Tint == Tint.None || item.Sprite is not { } sprite || sprite.Scale != item.Scale || !item.IsUpright)
             return null;
 
-        if (!tinted.TryGetValue((sprite, item.Tint), out var image))
-        {
-            using var surface = SKSurface.Create(sprite.Image.Info);
-            surface.Canvas.Clear();
-            tinting.ColorFilter = Tints[(int)item.Tint];
-            surface.Canvas.DrawImage(sprite.Image, 0, 0, default, tinting);
-            tinted[(sprite, item.Tint)] = image = surface.Snapshot();
-        }
+        if (!tinted.TryGetValue((sprite, item.Tint), out var copy))
+            tinted[(sprite, item.Tint)] = copy = sprites.Images.CopyOf(sprite, (int)item.Tint) ?? sprites.Images.Add(Tinted(sprite, item.Tint));
 
-        return image;
+        return copy.Image;
+    }
+
+    CachedImage Tinted(Sprite sprite, Tint tint)
+    {
+        using var surface = SKSurface.Create(sprite.Image.Info);
+        surface.Canvas.Clear();
+        tinting.ColorFilter = Tints[(int)tint];
+        surface.Canvas.DrawImage(sprite.Image, 0, 0, default, tinting);
+        return new CopiedImage(surface.Snapshot(), sprite, (int)tint);
     }
 
     // After the comparison: what no item shows with its tint any more is let go.
@@ -38,11 +42,11 @@ public sealed partial class Renderer
                 tintedInUse.Add((sprite, item.Tint));
         }
 
-        foreach (var (key, image) in tinted)
+        foreach (var (key, copy) in tinted)
         {
             if (!tintedInUse.Contains(key))
             {
-                image.Dispose();
+                sprites.Images.Release(copy);
                 tinted.Remove(key);
             }
         }
@@ -52,8 +56,8 @@ public sealed partial class Renderer
 
     void ForgetTinted()
     {
-        foreach (var image in tinted.Values)
-            image.Dispose();
+        foreach (var copy in tinted.Values)
+            sprites.Images.Release(copy);
         tinted.Clear();
     }
 }

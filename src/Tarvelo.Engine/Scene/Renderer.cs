@@ -5,14 +5,15 @@ namespace Tarvelo.Engine.Scene;
 
 /// <summary>
 /// Draws a stage onto a surface that keeps its pixels between frames. Each frame the tree is flattened to a list and compared
-/// with the last one; only where they differ is anything drawn, and then mostly by copying cached sprites.
+/// with the last one; only where they differ is anything drawn, and then mostly by copying cached sprites. The pixels that it
+/// keeps between frames are in its <see cref="ImageCache"/>, its own unless it is given one to share with other renderers.
 /// </summary>
-public sealed partial class Renderer(Stage stage) : IDisposable
+public sealed partial class Renderer(Stage stage, ImageCache? images = null) : IDisposable
 {
     static readonly SKSamplingOptions Smooth = new(SKFilterMode.Linear);
     static readonly SKColorFilter?[] Tints = [null, Gain(1.08f, 0.02f), Gain(0.9f, 0), Greyed()];
 
-    readonly SpriteCache sprites = new();
+    readonly SpriteCache sprites = new(images ?? new ImageCache(), ownsImages: images is null);
     readonly Damage damage = new();
     readonly SKPaint paint = new();
     readonly SKPictureRecorder recorder = new();
@@ -45,19 +46,19 @@ public sealed partial class Renderer(Stage stage) : IDisposable
     /// <summary>Whether a large area of a surface with pixels is drawn on every core; the pixels are the same either way.</summary>
     public bool PaintsOnEveryCore { get; set; } = true;
 
+    /// <summary>Where it keeps the pixels that it draws from.</summary>
+    public ImageCache Images => sprites.Images;
+
     /// <summary>
-    /// Whether the costly shared sprites that this renderer lets go of are handed to the next renderer, on any thread, that would
-    /// draw the same. They are kept within a budget until taken or forgotten. A renderer that has handed sprites over takes none.
+    /// Whether this renderer draws ahead, in the order that they will be needed, for another renderer on any thread that shares
+    /// its images: the costly shared sprites that it lets go of are kept for the first that draws the same, go before anything
+    /// else kept (the later the sooner), and are forgotten by <see cref="ImageCache.ForgetDrawnAhead"/> unless taken meanwhile.
     /// </summary>
     public bool HandsOverSprites
     {
         get => sprites.HandsOver;
         set => sprites.HandsOver = value;
     }
-
-    /// <summary>Forgets the sprites handed over that no renderer has taken.</summary>
-    /// <returns>Whether there were any.</returns>
-    public static bool ForgetHandedSprites() => SpriteCache.ForgetHanded();
 
     /// <summary>
     /// Whether the next frame has work of the renderer's own, with nothing else changing: a subtree drawn as one that was held
@@ -124,6 +125,7 @@ public sealed partial class Renderer(Stage stage) : IDisposable
     public void Dispose()
     {
         Forget();
+        sprites.Dispose();
         paint.Dispose();
         tinting.Dispose();
         recorder.Dispose();
@@ -384,7 +386,6 @@ public sealed partial class Renderer(Stage stage) : IDisposable
             sprites.Release(item.Sprite);
         items.Clear();
         previous.Clear();
-        sprites.Dispose();
         ForgetLayers();
         ForgetTinted();
         ForgetBackdrops();

@@ -20,7 +20,11 @@ public sealed class CompositionTests
     // The warm-up makes the game's views with no context and on another thread; one that comes to need either would only slow
     // the first game down without a word, since nobody waits for the warm-up.
     [Fact]
-    public Task The_first_board_can_be_warmed_up_alone() => Tarvelo.Client.App.WarmUp.FirstBoard(() => (270, 480));
+    public async Task The_first_board_can_be_warmed_up_alone()
+    {
+        using var images = new ImageCache();
+        await Tarvelo.Client.App.WarmUp.FirstBoard(images, () => (270, 480));
+    }
 
     // A mediator may use its view while it is being constructed, so the view is a real one wherever it can be made alone.
     static Node? ViewFor(Type type)

@@ -53,30 +53,39 @@ public sealed class RendererTests : StageTest
     }
 
     [Fact]
-    public void A_costly_shared_sprite_that_a_warm_up_lets_go_of_is_taken_once_by_the_next_renderer_that_draws_the_same()
+    public void A_costly_shared_sprite_that_a_warm_up_lets_go_of_is_taken_by_the_next_renderer_on_its_images_that_draws_the_same()
     {
         var (key, drawings) = (Guid.NewGuid(), 0);
-        using var warmUp = new Renderer(Stage) { HandsOverSprites = true };
+        using var images = new ImageCache();
+        using var warmUp = new Renderer(Stage, images) { HandsOverSprites = true };
         using var ahead = Surface();
-        var first = Staged(Costly());
+        var first = Staged(Costly(key));
+        var forgotten = Staged(Costly(Guid.NewGuid()).At(50, 250));
         Draw(warmUp, ahead, 400);
         first.Destroy();
+        forgotten.Destroy();
         Draw(warmUp, ahead, 400);
 
-        Staged(Costly());
-        using var window = new Renderer(Stage);
+        Staged(Costly(key));
+        using var window = new Renderer(Stage, images);
         using var surface = Surface();
         Draw(window, surface, 400);
-        Assert.Equal(1, drawings);
+        Assert.Equal(2, drawings);
 
         using var another = new Renderer(Stage);
         using var picture = Surface();
         Draw(another, picture, 400);
-        Assert.Equal(2, drawings);
+        Assert.Equal(3, drawings);
         Assert.Equal(Pixels(picture), Pixels(surface));
 
+        // What was drawn ahead and never taken is of no use once the window has gone past it; what the window took, it keeps.
+        var kept = images.Bytes;
+        Assert.True(images.ForgetDrawnAhead());
+        Assert.False(images.ForgetDrawnAhead());
+        Assert.Equal(kept - 4 * 200 * 200, images.Bytes);
+
         // Costly enough to keep, whatever the machine.
-        Drawn Costly() => new Drawn((canvas, area) =>
+        Drawn Costly(Guid key) => new Drawn((canvas, area) =>
         {
             drawings++;
             using var paint = new SKPaint { Color = SKColors.Coral, IsAntialias = true };
