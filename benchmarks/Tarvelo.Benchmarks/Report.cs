@@ -56,7 +56,7 @@ static class Report
         Console.WriteLine($"{name}: {Math.Round(value, 3) + 0:0.###}{missed}");
     }
 
-    public static void Note(string text) => Console.Error.WriteLine($"  {text}");
+    public static void Note(string text) => Console.Error.WriteLine($"  {text.ReplaceLineEndings("\n  ")}");
 
     static readonly List<(string Name, TimeSpan Took)> Sections = [];
 
