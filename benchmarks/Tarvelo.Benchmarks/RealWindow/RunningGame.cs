@@ -174,6 +174,14 @@ sealed class RunningGame : IDisposable
         return 100 * (Process.TotalProcessorTime - used) / Stopwatch.GetElapsedTime(began);
     }
 
+    /// <summary>Keeps the log so far beside the builds, where a run that failed can still be read, and says where.</summary>
+    public void KeepLog(string name)
+    {
+        var kept = Repository.ArtifactOf($"benchmarks/{name}.log");
+        File.WriteAllLines(kept, LogLines());
+        Report.Note($"The game's log is kept in {kept}.");
+    }
+
     /// <summary>Closes the game as the system would, in good order, and keeps its data folder.</summary>
     public void Close()
     {

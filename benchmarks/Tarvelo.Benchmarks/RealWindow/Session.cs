@@ -97,27 +97,39 @@ static class Session
     /// A game from the set-up to its result. The run's first board has a figure; with <paramref name="turns"/>, one of the
     /// player's turns is left to run out, and measured.
     /// </summary>
-    static Game PlayAGame(RunningGame game, int number, Table table, string size, List<Turn>? turns) =>
-        Report.Section($"game {number} for {(int)table} at {size}", () =>
+    static Game PlayAGame(RunningGame game, int number, Table table, string size, List<Turn>? turns)
+    {
+        try
         {
-            var before = DateTime.UtcNow;
-            game.Play(table == Table.ForFour ? "set-up" : "set-up-two", "find-room");
-            var joined = game.NextLogged("[RES] joinTableRes ", before, TimeSpan.FromSeconds(5)).Time;
-            var board = game.NextLogged($"{PanelNames.GameplayScreen} is shown.", joined, TimeSpan.FromSeconds(5)).Time;
-            if (game.Openings().Count(opening => opening.Panel == PanelNames.GameplayScreen) == 1)
-                ReportBoard(game, size, joined, board);
+            return Report.Section($"game {number} for {(int)table} at {size}", () => PlayAGame(game, table, size, turns));
+        }
+        catch
+        {
+            game.KeepLog($"game-{number}-{size}");
+            throw;
+        }
+    }
 
-            if (turns is not null)
-            {
-                game.Play("my-turn");
-                turns.Add(SitOut(game));
-            }
+    static Game PlayAGame(RunningGame game, Table table, string size, List<Turn>? turns)
+    {
+        var before = DateTime.UtcNow;
+        game.Play(table == Table.ForFour ? "set-up" : "set-up-two", "find-room");
+        var joined = game.NextLogged("[RES] joinTableRes ", before, TimeSpan.FromSeconds(5)).Time;
+        var board = game.NextLogged($"{PanelNames.GameplayScreen} is shown.", joined, TimeSpan.FromSeconds(5)).Time;
+        if (game.Openings().Count(opening => opening.Panel == PanelNames.GameplayScreen) == 1)
+            ReportBoard(game, size, joined, board);
 
-            game.Play("play-out", "lobby");
-            var ended = game.NextLogged("the result screen", line => line.EndsWith("WinnerScreen is shown.", StringComparison.Ordinal)
-                || line.EndsWith("LostScreen is shown.", StringComparison.Ordinal), board, TimeSpan.FromSeconds(5)).Time;
-            return new Game(joined, board, ended);
-        });
+        if (turns is not null)
+        {
+            game.Play("my-turn");
+            turns.Add(SitOut(game));
+        }
+
+        game.Play("play-out", "lobby");
+        var ended = game.NextLogged("the result screen", line => line.EndsWith("WinnerScreen is shown.", StringComparison.Ordinal)
+            || line.EndsWith("LostScreen is shown.", StringComparison.Ordinal), board, TimeSpan.FromSeconds(5)).Time;
+        return new Game(joined, board, ended);
+    }
 
     // Every frame from the reply that seats the player, the one that loads the scene included, to a second after the board shows.
     static void ReportBoard(RunningGame game, string size, DateTime joined, DateTime shown)
