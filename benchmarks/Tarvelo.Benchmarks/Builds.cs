@@ -25,13 +25,13 @@ sealed class Builds
     /// <summary>Runs a headless part in a process of its own, so that it starts as cold as the game does.</summary>
     /// <returns>Its figures.</returns>
     public string RunPart(string name) =>
-        new ProcessStartInfo("dotnet", [Path.Combine(folder, "parts", "Tarvelo.Benchmarks.dll"), name]).Run();
+        new ProcessStartInfo("dotnet", [Path.Combine(folder, "parts", "Tarvelo.Benchmarks.dll"), name]).Run(TimeSpan.FromMinutes(10));
 
     void Publish(string project, string name)
     {
         Report.Note($"Publishing {project}");
         string[] arguments = ["publish", Repository.PathOf(project), "--disable-build-servers", "-o", Path.Combine(folder, name)];
-        new ProcessStartInfo("dotnet", arguments).Run();
+        new ProcessStartInfo("dotnet", arguments).Run(TimeSpan.FromMinutes(15));
     }
 
     // The published libraries are compiled ahead of time. Ours are not, and would add the compiler's time to every first use.

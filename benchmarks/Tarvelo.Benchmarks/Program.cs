@@ -1,3 +1,4 @@
+using System.Diagnostics;
 using System.Globalization;
 using Tarvelo.Benchmarks;
 using Tarvelo.Benchmarks.Headless;
@@ -24,26 +25,29 @@ if (args is not ([] or ["window"]) || !OperatingSystem.IsLinux())
 }
 
 // With "window", only the figures of the real window are taken, from the builds of the last run.
-var builds = args is ["window"] ? new Builds() : Builds.Publish();
+var run = Stopwatch.StartNew();
+var builds = args is ["window"] ? new Builds() : Report.Section("publishing", Builds.Publish);
 using var display = new Display();
 List<string> printed = [];
-FirstFrame.Measure(builds, display);
+Report.Section("first frames", () => FirstFrame.Measure(builds, display));
 if (args is ["window"])
 {
-    var slowest = new[] { Session.Normal(builds, display), Session.Large(builds, display) }.MaxBy(opening => opening.SlowestMs)!;
+    var slowest = Window().MaxBy(opening => opening.SlowestMs)!;
     Report.Note($"The slowest opening in the window, the first board's apart: {slowest.SlowestMs:F1} ms ({slowest.Panel})");
+    Report.Timings(run.Elapsed);
     return Report.MissedHere.Count == 0 ? 0 : 1;
 }
 
-Print(builds.RunPart("game"));
-Print(builds.RunPart("scroll"));
+// One after another, and never beside the window, so that nothing measured shares the machine with another measured thing.
+Report.Section("headless game", () => Print(builds.RunPart("game")));
+Report.Section("headless scrolling", () => Print(builds.RunPart("scroll")));
 
 // The tour of every panel has no window; its slowest opening is weighed with those in the window below.
-var tour = builds.RunPart("panels");
+var tour = Report.Section("headless tour", () => builds.RunPart("panels"));
 Print(string.Join('\n', tour.Split('\n').Where(line => !line.StartsWith("panel_open_max_ms:", StringComparison.Ordinal))));
 
-Print(builds.RunPart("heap"));
-var opening = new[] { Session.Normal(builds, display), Session.Large(builds, display) }.MaxBy(opening => opening.SlowestMs)!;
+Report.Section("headless heap", () => Print(builds.RunPart("heap")));
+var opening = Window().MaxBy(opening => opening.SlowestMs)!;
 var tourMs = double.Parse(tour.Split('\n').First(line => line.StartsWith("panel_open_max_ms:", StringComparison.Ordinal))
     .Split(' ')[1], CultureInfo.InvariantCulture);
 Report.Figure("panel_open_max_ms", Math.Max(opening.SlowestMs, tourMs),
@@ -52,7 +56,14 @@ Report.Figure("panel_open_max_ms", Math.Max(opening.SlowestMs, tourMs),
 
 var missed = printed.SelectMany(Report.Missed).Concat(Report.MissedHere).ToList();
 Report.Note(missed.Count == 0 ? "Every figure is within its limit." : $"Missed: {string.Join(", ", missed)}.");
+Report.Timings(run.Elapsed);
 return missed.Count == 0 ? 0 : 1;
+
+Opening[] Window() =>
+[
+    Report.Section("the window at 540x960", () => Session.Normal(builds, display)),
+    Report.Section("the window at 1080x1920", () => Session.Large(builds, display)),
+];
 
 void Print(string figures)
 {

@@ -1,3 +1,5 @@
+using System.Diagnostics;
+
 namespace Tarvelo.Benchmarks;
 
 /// <summary>
@@ -54,7 +56,38 @@ static class Report
         Console.WriteLine($"{name}: {Math.Round(value, 3) + 0:0.###}{missed}");
     }
 
-    public static void Note(string text) => Console.Error.WriteLine($"  {text}");
+    public static void Note(string text) => Console.Error.WriteLine($"  {text.ReplaceLineEndings("\n  ")}");
+
+    static readonly List<(string Name, TimeSpan Took)> Sections = [];
+
+    /// <summary>Times a part of the run, and says so when it ends; one that fails says that it failed there.</summary>
+    public static T Section<T>(string name, Func<T> work)
+    {
+        var began = Stopwatch.GetTimestamp();
+        try
+        {
+            var result = work();
+            Sections.Add((name, Stopwatch.GetElapsedTime(began)));
+            Note($"[{name}: {Sections[^1].Took.TotalMinutes:F1} min]");
+            return result;
+        }
+        catch (Exception fault) when (fault is not SectionFailed)
+        {
+            throw new SectionFailed($"The run failed in {name}, after {Stopwatch.GetElapsedTime(began).TotalMinutes:F1} min: "
+                + fault.Message, fault);
+        }
+    }
+
+    public static void Section(string name, Action work) => Section(name, () =>
+    {
+        work();
+        return 0;
+    });
+
+    /// <summary>What each part of the run took, and the whole.</summary>
+    public static void Timings(TimeSpan whole) =>
+        Note($"The run took {whole.TotalMinutes:F1} min: "
+            + string.Join(", ", Sections.Select(section => $"{section.Name} {section.Took.TotalMinutes:F1}")) + " (min)");
 
     /// <summary>The names of the figures in <paramref name="output"/> that missed their limits.</summary>
     public static IEnumerable<string> Missed(string output) =>
@@ -68,3 +101,6 @@ static class Report
         return sorted[(int)Math.Ceiling(sorted.Count * percent / 100.0) - 1];
     }
 }
+
+/// <summary>A part of the run that failed, named in the message, with the fault that it met inside.</summary>
+sealed class SectionFailed(string message, Exception inner) : Exception(message, inner);

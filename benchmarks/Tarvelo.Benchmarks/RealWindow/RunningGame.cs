@@ -11,6 +11,9 @@ namespace Tarvelo.Benchmarks.RealWindow;
 /// </summary>
 sealed class RunningGame : IDisposable
 {
+    // Longer than the player of CI waits for a game to end.
+    static readonly TimeSpan PlayPatience = TimeSpan.FromMinutes(20), ClosePatience = TimeSpan.FromSeconds(30);
+
     readonly TempFolder folder = new();
     readonly Display display;
     string? window;
@@ -37,8 +40,9 @@ sealed class RunningGame : IDisposable
 
     string TraceFile => Path.Combine(folder.Path, "frames.trace");
 
-    string Window => window ??= display.Command("xdotool", "search", "--onlyvisible", "--pid", $"{Process.Id}", "--name", "^Tarvelo$")
-        .Run().Split('\n')[0];
+    string Window => window ??= display
+        .Command("xdotool", "search", "--sync", "--onlyvisible", "--pid", $"{Process.Id}", "--name", "^Tarvelo$")
+        .Run(TimeSpan.FromMinutes(1)).Split('\n')[0];
 
     /// <summary>Resident memory now, in MB.</summary>
     public double ResidentMb => ReadStatus("VmRSS:");
@@ -62,11 +66,15 @@ sealed class RunningGame : IDisposable
     /// <summary>Whether a turn has been let run out, which the player of CI is told, since it would take that for a fault.</summary>
     public bool SatOut { get; set; }
 
-    /// <summary>Waits for a line of the log that was written after <paramref name="after"/>, and returns it with its time.</summary>
+    /// <summary>
+    /// Waits for a line of the log that holds <paramref name="text"/>, written after <paramref name="after"/>, and returns it with
+    /// its time.
+    /// </summary>
     public (DateTime Time, string Text) NextLogged(string text, DateTime after, TimeSpan patience) =>
-        NextLogged(line => line.Contains(text, StringComparison.Ordinal), after, patience);
+        NextLogged($"\"{text}\"", line => line.Contains(text, StringComparison.Ordinal), after, patience);
 
-    public (DateTime Time, string Text) NextLogged(Func<string, bool> match, DateTime after, TimeSpan patience)
+    /// <param name="awaited">What the line tells, for the message of a wait that failed.</param>
+    public (DateTime Time, string Text) NextLogged(string awaited, Func<string, bool> match, DateTime after, TimeSpan patience)
     {
         var until = DateTime.UtcNow + patience;
         do
@@ -76,7 +84,9 @@ sealed class RunningGame : IDisposable
         }
         while (!Process.WaitForExit(100) && DateTime.UtcNow < until);
 
-        throw new InvalidOperationException($"The game logged nothing awaited after {after:O}.");
+        throw new InvalidOperationException(Process.HasExited
+            ? $"The game ended, with status {Process.ExitCode}, before it logged {awaited}."
+            : $"The game had not logged {awaited} {patience.TotalSeconds:0} s after {after:HH:mm:ss.fff}.");
     }
 
     /// <summary>Has the player that CI uses do something in the window.</summary>
@@ -85,7 +95,7 @@ sealed class RunningGame : IDisposable
         var play = display.Command("bash", [Repository.PathOf(".ci/play"), $"{Process.Id}", DataFolder, .. steps]);
         if (SatOut)
             play.Environment["SAT_OUT"] = "1";
-        Report.Note(play.Run().Trim());
+        Report.Note(play.Run(PlayPatience).Trim());
     }
 
     /// <summary>Sets the size of the window's inside, in pixels, as the edge of a window is dragged.</summary>
@@ -164,11 +174,20 @@ sealed class RunningGame : IDisposable
         return 100 * (Process.TotalProcessorTime - used) / Stopwatch.GetElapsedTime(began);
     }
 
+    /// <summary>Keeps the log so far beside the builds, where a run that failed can still be read, and says where.</summary>
+    public void KeepLog(string name)
+    {
+        var kept = Repository.ArtifactOf($"benchmarks/{name}.log");
+        File.WriteAllLines(kept, LogLines());
+        Report.Note($"The game's log is kept in {kept}.");
+    }
+
     /// <summary>Closes the game as the system would, in good order, and keeps its data folder.</summary>
     public void Close()
     {
         new ProcessStartInfo("kill", ["-TERM", $"{Process.Id}"]).Run();
-        Process.WaitForExit();
+        if (!Process.WaitForExit(ClosePatience))
+            throw new TimeoutException($"The game had not closed {ClosePatience.TotalSeconds:0} s after it was asked to.");
     }
 
     public void Dispose()
