@@ -70,6 +70,9 @@ public sealed partial class Renderer(Stage stage, ImageCache? images = null) : I
     /// <summary>How many of the last frame's items were flattened and compared afresh rather than kept from the frame before.</summary>
     internal int Walked { get; private set; }
 
+    /// <summary>How many sprites it has drawn since it was made, rather than carried over or found in its images.</summary>
+    internal int SpritesDrawn => sprites.Drawn;
+
     /// <summary>The surface has lost its pixels: the next frame is drawn whole.</summary>
     public void Invalidate() => drawWhole = true;
 

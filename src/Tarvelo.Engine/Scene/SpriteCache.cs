@@ -36,6 +36,9 @@ sealed class SpriteCache(ImageCache images, bool ownsImages) : IDisposable
 
     public bool HandsOver { get; set; }
 
+    /// <summary>How many sprites it has drawn rather than found.</summary>
+    public int Drawn { get; private set; }
+
     public static int BleedOf(Node node, float scale) => (int)MathF.Ceiling(node.Bleed * scale);
 
     public static SKSizeI SizeOf(Node node, float scale)
@@ -89,6 +92,7 @@ sealed class SpriteCache(ImageCache images, bool ownsImages) : IDisposable
         }, cost);
         var sprite = new Sprite(image, bleed, key, scale, cost);
         drawn.Add(sprite);
+        Drawn++;
         return sprite;
     }
 

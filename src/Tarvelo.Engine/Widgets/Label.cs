@@ -16,12 +16,21 @@ public class Label(Phrase text, TextStyle style) : Node
 
     public float MinScale { get; set => Reshape(ref field, value); } = 0.65f;
 
+    /// <summary>
+    /// Whether labels that show the same text in the same way share one drawing, kept for the next that shows it: for a label that
+    /// comes back to the same few texts, as a countdown or a prompt does, which would otherwise be drawn again each time.
+    /// </summary>
+    public bool SharesDrawing { get; set; }
+
     /// <summary>What the player reads: translated, without markup.</summary>
     public string ShownText => Layout.Text;
 
     public bool IsTruncated => Fit(Room.X).IsTruncated;
 
     protected internal override Drawing Drawing => Text.IsEmpty ? Drawing.None : Drawing.Cached;
+
+    protected internal override object? DrawingKey =>
+        SharesDrawing ? (ShownText, Style, TextAlign, Lines, MinScale, Padding) : null;
 
     protected internal override float Bleed => Style.Size * (0.15f + Style.Outline + Style.Depth);
 
@@ -40,6 +49,8 @@ public class Label(Phrase text, TextStyle style) : Node
     public Label Colored(SKColor color) => this.With(label => label.Style = Style.In(color));
 
     public Label FontSize(float size) => this.With(label => label.Style = Style.At(size));
+
+    public Label Shared() => this.With(label => label.SharesDrawing = true);
 
     protected override void OnCreate() => OnLanguageChanged();
 

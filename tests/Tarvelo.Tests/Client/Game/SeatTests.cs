@@ -65,6 +65,33 @@ public sealed class SeatTests : TableTest
     }
 
     [Fact]
+    public void Each_second_of_a_countdown_is_drawn_once_whatever_the_seat_or_the_turn()
+    {
+        App.Backend.Config.TurnTime = TimeSpan.FromMinutes(5);
+        Me.SitDown(players: 4);
+        App.Ticked += () => App.Host.Draw();
+
+        // The server's own turn would count down meanwhile.
+        foreach (var player in Board.Players.Values)
+            player.StopTimer();
+        App.Pass(1);
+
+        Assert.NotEqual(0, SpritesDrawnInTurnOf("PL2"));
+        Assert.Equal(0, SpritesDrawnInTurnOf("PL3"));
+        Assert.Equal(0, SpritesDrawnInTurnOf("PL2"));
+
+        int SpritesDrawnInTurnOf(string seat)
+        {
+            var (player, before) = (Board.Players[seat], App.Host.Renderer.SpritesDrawn);
+            player.StartTimer(4);
+            App.Until(() => player.Seat.Timer.IsTimeOut, 5);
+            player.StopTimer();
+            App.Pass(0.2f);
+            return App.Host.Renderer.SpritesDrawn - before;
+        }
+    }
+
+    [Fact]
     public void The_empty_seats_of_a_game_for_two_look_like_seats()
     {
         Me.SitDown(players: 2);

@@ -181,6 +181,36 @@ public sealed class WidgetTests : IDisposable
         Assert.InRange(Assert.Single(host.Draw().ToArray()).Width, 15, 25);
     }
 
+    [Fact]
+    public void Labels_that_share_their_drawing_draw_a_text_once_in_each_look_and_others_draw_it_each_time_it_shows()
+    {
+        Label Showing(string text, bool shared, int row) =>
+            Show(new Label(text, Style) { SharesDrawing = shared }.Sized(200, 60).At(0, 70 * row));
+        var (counter, twin) = (Showing("15s", shared: true, 0), Showing("15s", shared: true, 1));
+        var plain = Showing("15s", shared: false, 2);
+        host.Draw();
+
+        foreach (var (step, change, drawn) in new (int, Action, int)[]
+        {
+            (1, () => counter.Text = "14s", 1),
+            (2, () => counter.Text = "15s", 0),
+            (3, () => twin.Text = "14s", 0),
+            (4, () => counter.Colored(SKColors.Red), 1),
+            (5, () => twin.Colored(SKColors.Red).Right(), 1),
+            (6, () => counter.Visible = twin.Visible = plain.Visible = false, 0),
+            (7, () => counter.Visible = twin.Visible = true, 0),
+            (8, () => plain.Visible = true, 1),
+            (9, () => Showing("15s", shared: true, 3), 0),
+        })
+        {
+            var before = host.Renderer.SpritesDrawn;
+            change();
+            Frames(1);
+            host.Draw();
+            Assert.True(host.Renderer.SpritesDrawn - before == drawn, $"Step {step} drew {host.Renderer.SpritesDrawn - before}.");
+        }
+    }
+
     TNode Show<TNode>(TNode node) where TNode : Node
     {
         host.Stage.Root.Add(node);

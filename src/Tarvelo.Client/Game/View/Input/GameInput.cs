@@ -7,7 +7,8 @@ sealed class GameInput : Node
 
     readonly GlossButton skipButton;
     readonly Grid messages = new(2, gap: 16);
-    readonly Label prompt = Kit.Amount().FontSize(38).Center();
+    // It comes back to the same few turns and steps all game.
+    readonly Label prompt = Kit.Amount().FontSize(38).Center().Shared();
     readonly Node hint = new IconTile(Icons.ArrowDown, Ramp.Gold, 64, round: true).At(PlayerSeat.OwnDie.X, 0).Hidden();
 
     public GameInput()

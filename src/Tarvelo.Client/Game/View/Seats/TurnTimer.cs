@@ -9,7 +9,8 @@ sealed class TurnTimer : Node
     const float Steps = 450;
 
     readonly RadialFill ring = new(Palette.Gain, 10) { Amount = 0 };
-    readonly Label text = Kit.Heading().FontSize(28).Center();
+    /// <summary>Every seat counts down through the same seconds in the same inks: each is drawn once, and not again at every turn.</summary>
+    readonly Label text = Kit.Heading().FontSize(28).Center().Shared();
 
     /// <summary>Shown at the end of every turn, and drawn once for all seats.</summary>
     readonly Label zero = new Zero().FontSize(28).Center();
