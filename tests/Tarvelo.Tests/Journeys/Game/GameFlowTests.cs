@@ -22,6 +22,22 @@ public sealed class GameFlowTests : TableJourney
         ExpectPlayable();
     }
 
+    // A result kept from the lobby that the game cannot read, or that names no table, is nobody's result here.
+    [Theory]
+    [InlineData("roundFinished", "null")]
+    [InlineData("roundFinished", "\"Home\"")]
+    [InlineData("roundFinished", """{"roundNo":1,"winners":["PL2"]}""")]
+    [InlineData("gameFinished", "{}")]
+    [InlineData("gameFinished", """{"tableId":null,"winner":"PL2"}""")]
+    public void A_kept_result_that_is_no_result_of_this_table_does_not_keep_the_game_from_starting(string name, string payload)
+    {
+        Wire.Push(name, payload);
+        Me.SitDown();
+
+        Assert.Single(Wire.Sent("readyToStart"));
+        ExpectPlayable();
+    }
+
     [Fact]
     public void A_turn_that_comes_while_the_board_is_set_out_is_shown_on_the_seat_of_its_player()
     {

@@ -93,13 +93,19 @@ sealed class GameplayScreenMediator(
 
     void OnBackClicked()
     {
-        if (!gameplay.IsPlaying || !isGameStarted)
+        if (!gameplay.IsPlaying)
         {
-            Debugger.LogError("<GameplayScreenMediator/OnBackClicked> Ignoring this as 'gameplayModel.IsPlaying' is false.");
+            Debugger.LogError("<GameplayScreenMediator/OnBackClicked> The game has closed: back to the lobby.");
 
             // The game has closed, and the dialog that led on from here was replaced or dismissed.
-            if (!gameplay.IsPlaying)
-                panels.OpenScreen(PanelNames.LobbyScreen, showFooter: true);
+            panels.OpenScreen(PanelNames.LobbyScreen, showFooter: true);
+            return;
+        }
+
+        if (!isGameStarted)
+        {
+            Debugger.LogError($"<GameplayScreenMediator/OnBackClicked> Ignoring this as no turn has come yet; the game may be left "
+                + $"{LongestWaitForStart} s after it opened.");
             return;
         }
 
