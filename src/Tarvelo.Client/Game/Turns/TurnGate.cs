@@ -36,11 +36,15 @@ sealed class TurnGate
         game.UpdateState(isAnswered ? GameState.waiting : action);
     }
 
-    /// <summary>The board was rebuilt from a record, which asks this.</summary>
+    /// <summary>
+    /// The board was rebuilt from a record, which asks this. The record may be older than a "next" shown before it, that asked the
+    /// same on this link: an answer given to that one stands.
+    /// </summary>
     public void Rebuild(string player, GameState action, string deadline)
     {
-        (asked, isAnswered) = ((player, action, deadline), false);
-        game.UpdateState(action);
+        if (asked != (player, action, deadline))
+            (asked, isAnswered) = ((player, action, deadline), false);
+        game.UpdateState(isAnswered ? GameState.waiting : action);
     }
 
     /// <summary>The server was asked for its last event: it answers by asking again what it asked last.</summary>

@@ -59,4 +59,30 @@ public sealed class TurnRequestTests : TableTest
 
         Assert.Equal((GameState.waiting, rolls + 1), (Me.Game.CurrentState, Wire.Sent("rollDice").Count));
     }
+
+    // A turn can come while a restarted app sets the game out, and be shown before the board is rebuilt from the record that was
+    // sent ahead of it and asks the same: a server lets out what it held for a player whom it then dismisses. Our answer to that
+    // turn is newer than the record.
+    [Fact]
+    public void A_rebuild_from_the_record_of_a_turn_that_we_have_answered_keeps_the_die_shut()
+    {
+        Me.SitDown(GameMode.quick);
+        Me.PlayUntilAsked();
+        var asked = Wire.Received("next")[^1]!.ToJsonString();
+        // What the server tells once the board is rebuilt would move the turn on.
+        Wire.LoseSent = frame => frame.Contains("\"getLastGameEvent\"");
+        App.Restart();
+        App.Until(() => App.Stage.Scenes.IsLoaded(SceneNames.Game));
+        var rolls = Wire.Sent("rollDice").Count;
+        Wire.Push("next", asked);
+        App.Until(() => Me.Game is { IsReconnected: true, CurrentState: GameState.rollDice });
+        Me.Roll();
+        App.Until(() => Wire.Sent("rollDice").Count > rolls);
+
+        App.Until(() => Wire.Sent("getLastGameEvent").Count > 0);
+        Me.Roll();
+        App.Frame();
+
+        Assert.Equal((GameState.waiting, rolls + 1), (Me.Game.CurrentState, Wire.Sent("rollDice").Count));
+    }
 }
