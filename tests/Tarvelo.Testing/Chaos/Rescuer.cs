@@ -7,8 +7,8 @@ static class Rescuer
 
     static readonly HashSet<string> WaysOn = new(StringComparer.OrdinalIgnoreCase)
     {
-        Icons.Back, Icons.Close, "HOME", "OK", "OKAY", "YES", "NO", "RETRY", "CLOSE", "BACK", "CANCEL", "QUIT", "EXIT", "LOBBY", "LOGOUT",
-        "ACCEPT", "I have read these terms and I accept them",
+        Icons.Back, Icons.Close, "HOME", "OK", "OKAY", "YES", "NO", "RETRY", "CLOSE", "BACK", "CANCEL", "QUIT", "EXIT", "LOBBY", "LOGIN",
+        "LOGOUT", "ACCEPT", "I have read these terms and I accept them",
     };
 
     /// <summary>Fails unless the lobby or the login screen is reached. When the app chooses to quit, it is started again.</summary>

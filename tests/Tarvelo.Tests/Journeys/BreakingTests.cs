@@ -53,6 +53,29 @@ public sealed class BreakingTests(ITestOutputHelper output)
         Assert.True(damaged > 0);
     }
 
+    [Fact]
+    public void The_rescuer_signs_in_again_where_the_app_asks_for_it()
+    {
+        using var app = Journey.AtLogin(app => DamageOnce(app, "/auth/verify", session => session["accessToken"] = 2147483648));
+        app.AskForCode();
+        app.WaitFor(PanelNames.AlertPopup);
+        Assert.Equal([PanelNames.EnterOTPScreen, PanelNames.LoadingPopUp, PanelNames.AlertPopup], app.OpenPanels);
+
+        Rescuer.LeadHome(app, new Random(1));
+        Assert.Equal([PanelNames.LoginScreen], app.OpenPanelsButFooter);
+    }
+
+    /// <summary>Damages the next good reply from a path, as the mutator would, and lets the ones after it pass.</summary>
+    static void DamageOnce(Journey app, string path, Action<JsonNode> damage) => app.Wire.RewriteReply = (request, reply) =>
+    {
+        if (request.Path != path || reply.Status != 200)
+            return reply;
+        app.Wire.RewriteReply = null;
+        var body = JsonNode.Parse(reply.Text)!;
+        damage(body);
+        return reply with { Body = System.Text.Encoding.UTF8.GetBytes(body.ToJsonString()) };
+    };
+
     static Journey Arrive(int seed) => Journey.SignedIn(seed, app =>
     {
         app.SavesPictures = false;
