@@ -53,16 +53,58 @@ public sealed class BreakingTests(ITestOutputHelper output)
         Assert.True(damaged > 0);
     }
 
-    [Fact]
-    public void The_rescuer_signs_in_again_where_the_app_asks_for_it()
-    {
-        using var app = Journey.AtLogin(app => DamageOnce(app, "/auth/verify", session => session["accessToken"] = 2147483648));
-        app.AskForCode();
-        app.WaitFor(PanelNames.AlertPopup);
-        Assert.Equal([PanelNames.EnterOTPScreen, PanelNames.LoadingPopUp, PanelNames.AlertPopup], app.OpenPanels);
+    const string DamagedUpdate = "a required update that a damaged config demanded, shown in Hindi";
+    const string DamagedToken = "the logged-out alert over the loading popup, after a sign-in whose token came damaged";
+    const string DeafUpdate = "a required update whose button hands on no link";
 
-        Rescuer.LeadHome(app, new Random(1));
-        Assert.Equal([PanelNames.LoginScreen], app.OpenPanelsButFooter);
+    [Theory]
+    [InlineData(DamagedUpdate, PanelNames.LobbyScreen)]
+    [InlineData(DamagedToken, PanelNames.LoginScreen)]
+    [InlineData(DeafUpdate, "The required update's button leads nowhere")]
+    public void The_rescuer_takes_a_players_way_on_and_reports_where_there_is_none(string where, string reached)
+    {
+        using var app = Strand(where);
+        var failure = Record.Exception(() => Rescuer.LeadHome(app, new Random(1)));
+
+        Assert.Equal(reached, failure?.Message.Split(" (seed")[0] ?? app.OpenPanelsButFooter.Single());
+    }
+
+    static Journey Strand(string where)
+    {
+        if (where == DamagedUpdate)
+        {
+            var app = Journey.SignedIn(arrange: app =>
+            {
+                app.Preferences.SetString("Language", LocalizationService.Hindi);
+                DamageOnce(app, "/config", config => config["buildConfig"]!["inAppUpdate"]!["currentAppVersion"] = 7.25);
+            });
+            app.WaitFor(PanelNames.ConfirmationPopup);
+            Assert.False(app.Sees("A new version of the app is available."));
+            return app;
+        }
+
+        if (where == DamagedToken)
+        {
+            var app = Journey.AtLogin(app => DamageOnce(app, "/auth/verify", session => session["accessToken"] = 2147483648));
+            app.AskForCode();
+            app.WaitFor(PanelNames.AlertPopup);
+            Assert.Equal([PanelNames.EnterOTPScreen, PanelNames.LoadingPopUp, PanelNames.AlertPopup], app.OpenPanels);
+            return app;
+        }
+
+        // The app's own dialog in its own words, but with a button that only shows it again.
+        var stranded = Journey.InLobby();
+        stranded.Open(Deaf());
+        return stranded;
+
+        ConfirmationPopupVo Deaf() => new()
+        {
+            Title = T("Update Available"),
+            Description = T("A new version of the app is available.\n\nClick here to update."),
+            YesButtonText = T("Update"),
+            NotCancelable = true,
+            OnYesButtonClick = () => stranded.Get<PanelSignals>().OpenPanel.Dispatch(Deaf()),
+        };
     }
 
     /// <summary>Damages the next good reply from a path, as the mutator would, and lets the ones after it pass.</summary>
