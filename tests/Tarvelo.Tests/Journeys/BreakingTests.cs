@@ -53,6 +53,71 @@ public sealed class BreakingTests(ITestOutputHelper output)
         Assert.True(damaged > 0);
     }
 
+    const string DamagedUpdate = "a required update that a damaged config demanded, shown in Hindi";
+    const string DamagedToken = "the logged-out alert over the loading popup, after a sign-in whose token came damaged";
+    const string DeafUpdate = "a required update whose button hands on no link";
+
+    [Theory]
+    [InlineData(DamagedUpdate, PanelNames.LobbyScreen)]
+    [InlineData(DamagedToken, PanelNames.LoginScreen)]
+    [InlineData(DeafUpdate, "The required update's button leads nowhere")]
+    public void The_rescuer_takes_a_players_way_on_and_reports_where_there_is_none(string where, string reached)
+    {
+        using var app = Strand(where);
+        var failure = Record.Exception(() => Rescuer.LeadHome(app, new Random(1)));
+
+        Assert.Equal(reached, failure?.Message.Split(" (seed")[0] ?? app.OpenPanelsButFooter.Single());
+    }
+
+    static Journey Strand(string where)
+    {
+        if (where == DamagedUpdate)
+        {
+            var app = Journey.SignedIn(arrange: app =>
+            {
+                app.Preferences.SetString("Language", LocalizationService.Hindi);
+                DamageOnce(app, "/config", config => config["buildConfig"]!["inAppUpdate"]!["currentAppVersion"] = 7.25);
+            });
+            app.WaitFor(PanelNames.ConfirmationPopup);
+            Assert.False(app.Sees("A new version of the app is available."));
+            return app;
+        }
+
+        if (where == DamagedToken)
+        {
+            var app = Journey.AtLogin(app => DamageOnce(app, "/auth/verify", session => session["accessToken"] = 2147483648));
+            app.AskForCode();
+            app.WaitFor(PanelNames.AlertPopup);
+            Assert.Equal([PanelNames.EnterOTPScreen, PanelNames.LoadingPopUp, PanelNames.AlertPopup], app.OpenPanels);
+            return app;
+        }
+
+        // The app's own dialog in its own words, but with a button that only shows it again.
+        var stranded = Journey.InLobby();
+        stranded.Open(Deaf());
+        return stranded;
+
+        ConfirmationPopupVo Deaf() => new()
+        {
+            Title = T("Update Available"),
+            Description = T("A new version of the app is available.\n\nClick here to update."),
+            YesButtonText = T("Update"),
+            NotCancelable = true,
+            OnYesButtonClick = () => stranded.Get<PanelSignals>().OpenPanel.Dispatch(Deaf()),
+        };
+    }
+
+    /// <summary>Damages the next good reply from a path, as the mutator would, and lets the ones after it pass.</summary>
+    static void DamageOnce(Journey app, string path, Action<JsonNode> damage) => app.Wire.RewriteReply = (request, reply) =>
+    {
+        if (request.Path != path || reply.Status != 200)
+            return reply;
+        app.Wire.RewriteReply = null;
+        var body = JsonNode.Parse(reply.Text)!;
+        damage(body);
+        return reply with { Body = System.Text.Encoding.UTF8.GetBytes(body.ToJsonString()) };
+    };
+
     static Journey Arrive(int seed) => Journey.SignedIn(seed, app =>
     {
         app.SavesPictures = false;
