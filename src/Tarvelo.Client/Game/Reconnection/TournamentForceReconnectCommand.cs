@@ -34,7 +34,11 @@ sealed class TournamentForceReconnectCommand(Stage stage, ISocketService socket,
 
     void OnAnswer(TournamentGameReconnectResVo? answer)
     {
-        if (string.IsNullOrEmpty(answer?.status))
+        // The server says no with an empty record. One that does not read, or that has the player back but not where, came
+        // damaged: it is no answer, and what the player is doing, a round's board among it, stays until one comes or the wait ends.
+        if (answer is null or { isReconnected: true, status: null or "" })
+            return;
+        if (string.IsNullOrEmpty(answer.status))
         {
             game.StopAwaiting(Arg<string>());
             // The server has said why already, and a second dialog would hide its reason.

@@ -217,6 +217,32 @@ public sealed class TournamentRoundTests : TournamentRoundJourney
             && line.Contains("<SocketService/OnGameReconnect> isReconnected [False], Ignoring this as 'gameReconnectResVo.status' is null"));
     }
 
+    // An answer that does not read, or that has the player back but not where, is no refusal: the board stays, and the next
+    // connection's record, after the link that brought it has gone as a damaged one's would, sets it out again.
+    [Theory]
+    [InlineData("\"nonsense\"")]
+    [InlineData("{\"isReconnected\":true,\"forceReconnect\":true}")]
+    public void An_answer_too_damaged_to_say_no_keeps_the_player_at_the_board(string damaged)
+    {
+        var player = Join(Duel);
+        PlaySomeOf(player, 1);
+        var records = 0;
+        app.Wire.RewriteFrame = frame => frame.Contains("\"reconnectTournament\"") && records++ == 0
+            ? $"42/socket,[\"reconnectTournament\",{damaged}]"
+            : frame;
+        app.Stage.Enter(() => app.Get<SocketSignals>().ForcedJoinTournament.Dispatch(player.Id));
+        app.Until(() => records > 0);
+        app.Pass(1);
+        Assert.False(app.Sees("You can't enter the tournament!"));
+
+        app.Wire.Cut();
+        app.Until(() => records > 1);
+        app.Pass(1);
+        Assert.Equal([PanelNames.GameplayScreen], app.OpenPanelsButFooter);
+        var compared = player.Table.Comparisons;
+        player.PlayUntil(() => player.Table.Comparisons > compared + 2);
+    }
+
     [Theory]
     [InlineData(45, "starting in 1min.")]
     [InlineData(60, "starting in 1min.")]
