@@ -4,7 +4,7 @@ namespace Tarvelo.Client.Game;
 
 /// <summary>Asks to be let into a tournament's running round, and says so when the answer is no or does not come.</summary>
 sealed class TournamentForceReconnectCommand(Stage stage, ISocketService socket, IGameplayModel game, SocketSignals signals,
-    PanelSignals panels) : SocketCommand(stage)
+    AppSignals app, PanelSignals panels) : SocketCommand(stage)
 {
     bool isExplained;
 
@@ -31,6 +31,10 @@ sealed class TournamentForceReconnectCommand(Stage stage, ISocketService socket,
         });
         Release();
     }
+
+    // The round's board that the overlay kept while the answer was awaited has closed, its result shown: nothing is left to return
+    // to, and an answer that comes late is heard as any connection's record.
+    protected override void OnGameUnloaded() => app.RemoveBlocker.Dispatch();
 
     void OnAnswer(TournamentGameReconnectResVo? answer)
     {

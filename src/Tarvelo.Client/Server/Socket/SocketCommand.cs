@@ -23,6 +23,11 @@ abstract class SocketCommand(Stage stage) : Command
     /// <summary>Runs once, if the command is still held. It does not end the command.</summary>
     protected virtual void OnTimeout() => Debugger.LogWarning(DebugType.Socket, $"{CommandName} timed out automatically.");
 
+    /// <summary>Runs as the game scene goes, just before the command is released.</summary>
+    protected virtual void OnGameUnloaded()
+    {
+    }
+
     IEnumerable<Wait> CountDown()
     {
         yield return Wait.NextFrame;
@@ -36,6 +41,7 @@ abstract class SocketCommand(Stage stage) : Command
         if (scene != SceneNames.Game)
             return;
 
+        OnGameUnloaded();
         Release();
         Debugger.LogError(DebugType.Socket, $"{CommandName} released forcefully as {scene} scene is unloaded.");
     }

@@ -243,6 +243,24 @@ public sealed class TournamentRoundTests : TournamentRoundJourney
         player.PlayUntil(() => player.Table.Comparisons > compared + 2);
     }
 
+    // The answer to asking back in is lost, and the round ends meanwhile: its board goes, and with it what the overlay waited for.
+    [Fact]
+    public void A_round_that_ends_while_asking_back_in_takes_the_overlay_down()
+    {
+        var player = Join(Duel);
+        PlaySomeOf(player, 1);
+        app.Wire.RewriteFrame = frame => frame.Contains("\"reconnectTournament\"") ? null : frame;
+        app.Wire.Cut();
+        app.WaitForText("Connected!\n\nLooking for a match in progress");
+        app.Stage.Enter(() => app.Get<SocketSignals>().ForcedJoinTournament.Dispatch(player.Id));
+        app.Backend.Tables.Lose(app.Account);
+
+        app.WaitFor(Lost);
+        app.Pass(1);
+        Assert.False(app.Stage.Input.IgnoresBackKey);
+        Assert.False(app.Sees("Looking for a match in progress"));
+    }
+
     [Theory]
     [InlineData(45, "starting in 1min.")]
     [InlineData(60, "starting in 1min.")]
