@@ -18,17 +18,25 @@ if (args is [var name] && headless.TryGetValue(name, out var part))
     return 0;
 }
 
-if (args is not ([] or ["window"]) || !OperatingSystem.IsLinux())
+if (args is not ([] or ["window"] or ["turn"]) || !OperatingSystem.IsLinux())
 {
     Report.Note($"The whole benchmark needs Linux. These parts run anywhere, by name: {string.Join(", ", headless.Keys)}.");
     return 2;
 }
 
-// With "window", only the figures of the real window are taken, from the builds of the last run.
+// With "window", only the figures of the real window are taken, from the builds of the last run. With "turn", the game is
+// published and only the figures of the player's own turn are taken, over more turns than the whole run leaves to run out.
 var run = Stopwatch.StartNew();
 var builds = args is ["window"] ? new Builds() : Report.Section("publishing", Builds.Publish);
 using var display = new Display();
 List<string> printed = [];
+if (args is ["turn"])
+{
+    Report.Section("the player's own turns", () => Session.OwnTurns(builds, display));
+    Report.Timings(run.Elapsed);
+    return Report.MissedHere.Count == 0 ? 0 : 1;
+}
+
 Report.Section("first frames", () => FirstFrame.Measure(builds, display));
 if (args is ["window"])
 {

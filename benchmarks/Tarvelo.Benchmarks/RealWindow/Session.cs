@@ -8,8 +8,9 @@ namespace Tarvelo.Benchmarks.RealWindow;
 /// </summary>
 static class Session
 {
-    // The three games after the first each leave one of the player's turns to run out, for the figures of a turn.
-    const int FewGames = 3, ManyGames = 8, Turns = 3, IdleSamples = 3, DragSteps = 20;
+    // The three games after the first each leave one of the player's turns to run out, for the figures of a turn. Measured
+    // alone, more turns are, each at a table of its own that is left once its turn has run out.
+    const int FewGames = 3, ManyGames = 8, Turns = 3, TurnsAlone = 7, IdleSamples = 3, DragSteps = 20;
     static readonly TimeSpan Settling = TimeSpan.FromSeconds(4), Watching = TimeSpan.FromSeconds(12);
 
     // From the reply that seats the player to this long after the board shows.
@@ -54,7 +55,7 @@ static class Session
         for (var played = FewGames + 1; played <= ManyGames; played++)
             PlayAGame(game, played, Table.ForTwo, "540x960", turns.Count < Turns ? turns : null);
         var many = ResidentAfterSettling(game);
-        ReportTurns(turns, game.DisplayRate);
+        ReportTurns(turns, Turns, game.DisplayRate);
         Report.Note($"Resident: {few:F0} MB after {FewGames} games, {many:F0} MB after {ManyGames}");
         Report.Figure("rss_growth_mb", many - few,
             $"Resident memory after {ManyGames} games, each played to its result, less that after {FewGames}, in MB:");
@@ -63,6 +64,30 @@ static class Session
         var slowest = SlowestOpening(game, "540x960");
         Report.Section("the drag of the edge", () => DragTheEdge(game));
         return slowest;
+    }
+
+    /// <summary>
+    /// At 540x960: the player's own turn at a table of two, not acting, counted as the whole run counts it, at more tables than
+    /// the whole run; each table is left once its turn has run out.
+    /// </summary>
+    public static void OwnTurns(Builds builds, Display display)
+    {
+        using var game = new RunningGame(builds, display);
+        game.Play("sign-in");
+        Report.Note($"Load before the turns: {Load()}");
+        List<Turn> turns = [];
+        for (var played = 1; played <= TurnsAlone; played++)
+        {
+            Report.Section($"turn {played}", () =>
+            {
+                game.Play("set-up-two", "find-room", "my-turn");
+                turns.Add(SitOut(game));
+                game.Play("quit");
+            });
+        }
+
+        Report.Note($"Load after them: {Load()}");
+        ReportTurns(turns, TurnsAlone, game.DisplayRate);
     }
 
     /// <summary>At 1080x1920: a game to its result.</summary>
@@ -157,10 +182,10 @@ static class Session
         return new Turn(cpu, drawn / (deadline - began).TotalSeconds, (deadline - began).TotalSeconds, (watched - began).TotalSeconds);
     }
 
-    static void ReportTurns(List<Turn> turns, double displayRate)
+    static void ReportTurns(List<Turn> turns, int expected, double displayRate)
     {
-        if (turns.Count != Turns)
-            throw new InvalidOperationException($"{turns.Count} of the player's turns were watched, not {Turns}.");
+        if (turns.Count != expected)
+            throw new InvalidOperationException($"{turns.Count} of the player's turns were watched, not {expected}.");
         Report.Note($"{turns.Count} turns of the player left to run out, of "
             + string.Join(", ", turns.Select(turn => $"{turn.Seconds:F1}")) + " s, their time watched from "
             + string.Join(", ", turns.Select(turn => $"{turn.WatchedAfter:F1}")) + " s in");
@@ -192,6 +217,10 @@ static class Session
             + $"; spread {samples.Max() - samples.Min():F2}");
         Report.Figure(name, samples.Median(), counted);
     }
+
+    // The machine's load averages over 1, 5 and 15 minutes, and its cores: what else shared it.
+    static string Load() =>
+        $"{string.Join(", ", File.ReadAllText("/proc/loadavg").Split(' ')[..3])} on {Environment.ProcessorCount} cores";
 
     // Memory that the lobby takes as it opens is not what the games have left behind.
     static double ResidentAfterSettling(RunningGame game)
