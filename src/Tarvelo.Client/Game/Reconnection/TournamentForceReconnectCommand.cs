@@ -25,8 +25,9 @@ sealed class TournamentForceReconnectCommand(Stage stage, ISocketService socket,
         Debugger.LogError(DebugType.Command, "TournamentReconnectionCommand => Command TimeOut called");
         // The wait is over, and the overlay that it kept goes with it. A round's board that it kept has nothing left to show the
         // player: an id that the server cannot match, or an answer that is lost, would leave it frozen under the overlay for ever.
+        // While the link is down, the next connection's record says where the player is, and the board waits for it.
         app.RemoveBlocker.Dispatch();
-        if (IsGameOpen)
+        if (IsGameOpen && socket.IsConnected)
         {
             gameSignals.CloseGame.Dispatch();
             panels.Apologise(T("Unable to restore your match. Please check the game history after some time."), T("Home"),
