@@ -4,7 +4,7 @@ namespace Tarvelo.Client.Game;
 
 /// <summary>Asks to be let into a tournament's running round, and says so when the answer is no or does not come.</summary>
 sealed class TournamentForceReconnectCommand(Stage stage, ISocketService socket, IGameplayModel game, SocketSignals signals,
-    AppSignals app, PanelSignals panels) : SocketCommand(stage)
+    AppSignals app, GameSignals gameSignals, PanelSignals panels) : SocketCommand(stage)
 {
     bool isExplained;
 
@@ -23,12 +23,26 @@ sealed class TournamentForceReconnectCommand(Stage stage, ISocketService socket,
         base.OnTimeout();
         signals.ForceReconnectFailed.Dispatch();
         Debugger.LogError(DebugType.Command, "TournamentReconnectionCommand => Command TimeOut called");
-        panels.OpenPanel.Dispatch(new AlertPopupVo
+        // The wait is over, and the overlay that it kept goes with it. A round's board that it kept has nothing left to show the
+        // player: an id that the server cannot match, or an answer that is lost, would leave it frozen under the overlay for ever.
+        // While the link is down, the next connection's record says where the player is, and the board waits for it.
+        app.RemoveBlocker.Dispatch();
+        if (IsGameOpen && socket.IsConnected)
         {
-            Title = T("Timeout"),
-            Description = T("Please check your internet connection."),
-            ButtonText = T("Okay"),
-        });
+            gameSignals.CloseGame.Dispatch();
+            panels.Apologise(T("Unable to restore your match. Please check the game history after some time."), T("Home"),
+                PanelNames.LobbyScreen);
+        }
+        else
+        {
+            panels.OpenPanel.Dispatch(new AlertPopupVo
+            {
+                Title = T("Timeout"),
+                Description = T("Please check your internet connection."),
+                ButtonText = T("Okay"),
+            });
+        }
+
         Release();
     }
 

@@ -11,6 +11,9 @@ abstract class SocketCommand(Stage stage) : Command
 
     string CommandName => GetType().Name;
 
+    /// <summary>Whether a board is up, that the command may be keeping under the overlay.</summary>
+    protected bool IsGameOpen => stage.Scenes.IsLoaded(SceneNames.Game);
+
     protected override void Execute()
     {
         if (HasEnded)

@@ -261,6 +261,26 @@ public sealed class TournamentRoundTests : TournamentRoundJourney
         Assert.False(app.Sees("Looking for a match in progress"));
     }
 
+    // A round told with a damaged tournament id: the record at the next connection names another, and asking back in by the damaged
+    // one is refused as no answer would be. The wait's deadline ends it, and the board that the overlay froze goes with the overlay.
+    [Fact]
+    public void Asking_back_in_that_no_answer_matches_ends_at_its_deadline_with_the_board_closed()
+    {
+        var player = Join(Duel);
+        var damaged = new string('W', 300);
+        app.Wire.RewriteFrame = frame => frame.Contains("\"roundWillStart\"")
+            ? frame.Replace($"\"tournamentId\":\"{player.Id}\"", $"\"tournamentId\":\"{damaged}\"")
+            : frame;
+        PlaySomeOf(player, 1);
+        app.Wire.RewriteFrame = null;
+        app.Wire.Cut();
+        app.Until(() => app.Wire.Sent("forceReconnectTournament").Count > 0);
+
+        app.WaitForText("Unable to restore your match. Please check the game history after some time.");
+        Assert.False(app.Stage.Scenes.IsLoaded(SceneNames.Game));
+        Assert.False(app.Sees("Looking for a match in progress"));
+    }
+
     [Theory]
     [InlineData(45, "starting in 1min.")]
     [InlineData(60, "starting in 1min.")]
