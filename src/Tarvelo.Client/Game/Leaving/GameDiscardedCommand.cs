@@ -21,8 +21,7 @@ sealed class GameDiscardedCommand(IGameplayModel game, GameSignals signals, Pane
         // A round's table is drawn by the tournament, not filled by a search, so no other player is to blame and no set-up is due.
         if (game.gameMode == GameMode.tournament)
         {
-            panels.Apologise(T("Unable to restore your match. Please check the game history after some time."), T("Home"),
-                PanelNames.LobbyScreen);
+            panels.ApologiseForLostMatch();
             return;
         }
 

@@ -121,8 +121,7 @@ sealed class GameReconnectCommand(IGameplayModel game, IServerModel server, Pane
         Crashes.Report($"Unusable reconnect record: status '{Record.status}', table '{Record.tableId}', "
             + $"mode '{Record.table?.type ?? Record.gameType}'");
         signals.CloseGame.Dispatch();
-        Panels.Apologise(T("Unable to restore your match. Please check the game history after some time."), T("Home"),
-            PanelNames.LobbyScreen);
+        Panels.ApologiseForLostMatch();
     }
 
     bool IsCurrentTable()

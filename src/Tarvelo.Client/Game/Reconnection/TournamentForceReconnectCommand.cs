@@ -30,8 +30,7 @@ sealed class TournamentForceReconnectCommand(Stage stage, ISocketService socket,
         if (IsGameOpen && socket.IsConnected)
         {
             gameSignals.CloseGame.Dispatch();
-            panels.Apologise(T("Unable to restore your match. Please check the game history after some time."), T("Home"),
-                PanelNames.LobbyScreen);
+            panels.ApologiseForLostMatch();
         }
         else
         {

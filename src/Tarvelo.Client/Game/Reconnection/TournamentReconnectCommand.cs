@@ -176,8 +176,7 @@ sealed class TournamentReconnectCommand(Stage stage, IGameplayModel game, ITourn
             case "started":
                 crashes.Report($"Unusable table in a reconnect record of tournament '{tournament.tournamentId}'");
                 signals.CloseGame.Dispatch();
-                panels.Apologise(T("Unable to restore your match. Please check the game history after some time."), T("Home"),
-                    PanelNames.LobbyScreen);
+                panels.ApologiseForLostMatch();
                 break;
             case "waiting":
                 WaitForRound(hasQualified: Record.roundFinished?.roundNo == tournament.roundInfo.roundNo);

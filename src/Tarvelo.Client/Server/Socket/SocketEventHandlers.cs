@@ -153,8 +153,7 @@ sealed class SocketEventHandlers(Stage stage, IServerModel server, IGameplayMode
         if (IsGameRunning)
             gameSignals.CloseGame.Dispatch();
         GiveUp();
-        panels.Apologise(T("Unable to restore your match. Please check the game history after some time."), T("Home"),
-            PanelNames.LobbyScreen);
+        panels.ApologiseForLostMatch();
     }
 
     void AskFor(ISocketService socket, string tableId)

@@ -30,6 +30,10 @@ static class PanelExtensions
             OnYesButtonClick = () => panels.OpenScreen(nextScreen, showFooter: true),
         });
 
+    /// <summary>A board that could not be brought back: the player goes home, and its end is in the game history.</summary>
+    public static void ApologiseForLostMatch(this PanelSignals panels) => panels.Apologise(
+        T("Unable to restore your match. Please check the game history after some time."), T("Home"), PanelNames.LobbyScreen);
+
     /// <summary>Opens a screen the way its opener was: an opener that covers another must stay open for Back to find it.</summary>
     public static void OpenFrom(this PanelSignals panels, PanelView opener, string name) =>
         panels.OpenPanel.Dispatch(new ScreenVo(name) { RemoveLayer = opener.vo!.RemoveLayer });
