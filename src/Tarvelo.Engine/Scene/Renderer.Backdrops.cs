@@ -79,12 +79,15 @@ public sealed partial class Renderer
         var (node, backdrop, oldest) = (items[over].Node!, (Backdrop?)null, (Backdrop?)null);
         foreach (var kept in backdrops)
         {
-            if (kept.Area == area && kept.Over == node)
+            if (kept.Over == node && kept.Area.Contains(area) && (backdrop is null || kept.Area == area))
                 backdrop = kept;
             if (oldest is null || kept.Used < oldest.Used)
                 oldest = kept;
         }
 
+        // What bobs or sways finds a new area in every frame, each close to the last: a backdrop over the same item that it
+        // overlaps grows to take them all in.
+        backdrop ??= Grown(node, area, over);
         if (backdrop is null)
         {
             // What moves on finds a new area every frame, and is never put together. A free one is taken first, then the one
@@ -102,25 +105,52 @@ public sealed partial class Renderer
                 return first;
 
             // It grows to the largest area that it has held, so that areas of other shapes in turn make no new pixels.
-            if (backdrop.Pixels is not { } fits || fits.Width < area.Width || fits.Height < area.Height)
+            var whole = backdrop.Area;
+            if (backdrop.Pixels is not { } fits || fits.Width < whole.Width || fits.Height < whole.Height)
             {
-                var (width, height) = (Math.Max(area.Width, backdrop.Pixels?.Width ?? 0), Math.Max(area.Height, backdrop.Pixels?.Height ?? 0));
+                var (width, height) = (Math.Max(whole.Width, backdrop.Pixels?.Width ?? 0), Math.Max(whole.Height, backdrop.Pixels?.Height ?? 0));
                 backdrop.Make(width, height);
             }
 
+            // From the bottom: what covers this area need not cover the backdrop's.
             var canvas = backdrop.Surface!.Canvas;
             canvas.Save();
-            canvas.Translate(-area.Left, -area.Top);
-            canvas.ClipRect(area);
-            PaintItems(canvas, area, first, over);
+            canvas.Translate(-whole.Left, -whole.Top);
+            canvas.ClipRect(whole);
+            PaintItems(canvas, whole, -1, over);
             canvas.Restore();
             backdrop.Drawn = true;
         }
 
         // Copied row by row into the surface's memory, the cheapest way there is.
         var into = target.Info.WithSize(area.Width, area.Height);
-        backdrop.Pixels!.ReadPixels(into, target.Address + area.Top * target.RowBytes + area.Left * into.BytesPerPixel, target.RowBytes, 0, 0);
+        var (left, top) = (area.Left - backdrop.Area.Left, area.Top - backdrop.Area.Top);
+        backdrop.Pixels!.ReadPixels(into, target.Address + area.Top * target.RowBytes + area.Left * into.BytesPerPixel, target.RowBytes, left, top);
         return over;
+    }
+
+    /// <returns>A backdrop over the same item whose area, grown to take in this one, costs at most twice the two; drawn anew.</returns>
+    Backdrop? Grown(Node node, SKRectI area, int over)
+    {
+        foreach (var kept in backdrops)
+        {
+            if (kept.Over != node || !kept.Area.IntersectsWith(area))
+                continue;
+
+            var union = SKRectI.Union(kept.Area, area);
+            if ((long)union.Width * union.Height > 2 * ((long)area.Width * area.Height + (long)kept.Area.Width * kept.Area.Height))
+                return null;
+            foreach (var layer in asOne)
+            {
+                if (layer.First < over && layer.Area.IntersectsWith(union))
+                    return null;
+            }
+
+            (kept.Area, kept.Drawn) = (union, false);
+            return kept;
+        }
+
+        return null;
     }
 
     /// <returns>The lowest item over <paramref name="first"/> that changed within the area, with enough still layers under it.</returns>

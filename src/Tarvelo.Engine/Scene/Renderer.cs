@@ -113,6 +113,7 @@ public sealed partial class Renderer(Stage stage, ImageCache? images = null) : I
         Compose();
         ForgetChangedBackdrops();
 
+        damage.OrderForPainting();
         foreach (var area in damage.Rectangles)
             Paint(surface, area);
         return damage.Rectangles;

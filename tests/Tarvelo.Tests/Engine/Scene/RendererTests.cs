@@ -300,6 +300,64 @@ public sealed class RendererTests : StageTest
         }
     }
 
+    [Fact]
+    public void Two_pulses_that_a_small_mover_bridges_are_painted_apart_and_look_as_one_frame_drawn_whole()
+    {
+        var left = Staged(new Fill(Light) { Radius = 8 }.Sized(70).At(45, 100));
+        var right = Staged(new Fill(Dark) { Radius = 8 }.Sized(70).At(155, 100));
+        var mover = Staged(new Painter(2).Sized(44).At(100, 100));
+        using var renderer = new Renderer(Stage);
+        using var surface = Surface();
+        Draw(renderer, surface, 400);
+
+        for (var step = 1; step <= 4; step++)
+        {
+            (left.Opacity, right.Opacity) = (0.4f + step * 0.1f, 0.9f - step * 0.1f);
+            mover.Position += new Vector2(0, 2);
+            Frame();
+            var areas = renderer.Draw(surface, Viewport.Fit(Stage.Size, 400, 400)).ToArray();
+
+            // Merged, the three would be one rectangle round both pulses, the gap between them included.
+            var round = areas.Aggregate(SKRectI.Union);
+            Assert.True(areas.Sum(area => (long)area.Width * area.Height) < (long)round.Width * round.Height, $"Step {step} painted {areas.Length} areas.");
+
+            using var fresh = new Renderer(Stage);
+            using var expected = Surface();
+            Draw(fresh, expected, 400);
+            Assert.Equal(Pixels(expected), Pixels(surface));
+        }
+    }
+
+    [Fact]
+    public void What_bobs_over_still_layers_grows_one_backdrop_to_take_in_its_areas_and_then_copies_it()
+    {
+        var sky = new CountedFill(Dark);
+        Stage.Root.Insert(0, sky.Sized(200));
+        var bob = Staged(new Painter(1).Sized(30).At(100, 100));
+        using var renderer = new Renderer(Stage);
+        using var surface = Surface();
+        Draw(renderer, surface, 400);
+
+        // A pixel a frame, twelve up and twelve down: more areas than the renderer keeps backdrops for, none the same as the last.
+        var drawnFrom = 0;
+        for (var step = 1; step <= 40; step++)
+        {
+            bob.Position += new Vector2(0, step % 24 < 12 ? 0.5f : -0.5f);
+            var drawn = sky.Drawings;
+            Draw(renderer, surface, 400);
+            if (sky.Drawings > drawn)
+                drawnFrom = step;
+
+            using var fresh = new Renderer(Stage);
+            using var expected = Surface();
+            Draw(fresh, expected, 400);
+            Assert.Equal(Pixels(expected), Pixels(surface));
+        }
+
+        // Drawn while the backdrop grows, through the first swing down and up; copied from then on.
+        Assert.InRange(drawnFrom, 1, 24);
+    }
+
     int Draw(Renderer renderer, SKSurface surface, int side)
     {
         Frame();

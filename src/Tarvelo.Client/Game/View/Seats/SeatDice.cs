@@ -159,6 +159,11 @@ sealed class OccuredDice : Fill
         Add(chip = new Drawn((canvas, area) => canvas.GlossFace(area, 13, Ramp.Gold), key: "chip") { figure }.Hidden());
     }
 
+    /// <summary>It lies under glows that pulse, and is the same in every slot of every seat.</summary>
+    protected override Drawing Drawing => Drawing.Cached;
+
+    protected override object DrawingKey => nameof(OccuredDice);
+
     /// <summary>0 empties the slot.</summary>
     public int DiceValue
     {
