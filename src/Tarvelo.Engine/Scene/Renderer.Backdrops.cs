@@ -140,11 +140,8 @@ public sealed partial class Renderer
             var union = SKRectI.Union(kept.Area, area);
             if ((long)union.Width * union.Height > 2 * ((long)area.Width * area.Height + (long)kept.Area.Width * kept.Area.Height))
                 return null;
-            foreach (var layer in asOne)
-            {
-                if (layer.First < over && layer.Area.IntersectsWith(union))
-                    return null;
-            }
+            if (DrawnAsOneUnder(over, union))
+                return null;
 
             (kept.Area, kept.Drawn) = (union, false);
             return kept;
@@ -166,14 +163,19 @@ public sealed partial class Renderer
         if (lowest == int.MaxValue || lowest < first + FewestLayersKept)
             return null;
 
-        // What is drawn as one may show a frame after its items came, with no change of theirs: it is never kept under another.
+        return DrawnAsOneUnder(lowest, area) ? null : lowest;
+    }
+
+    // What is drawn as one may show a frame after its items came, with no change of theirs: it is never kept under another.
+    bool DrawnAsOneUnder(int over, SKRectI area)
+    {
         foreach (var layer in asOne)
         {
-            if (layer.First < lowest && layer.Area.IntersectsWith(area))
-                return null;
+            if (layer.First < over && layer.Area.IntersectsWith(area))
+                return true;
         }
 
-        return lowest;
+        return false;
     }
 
     // After the comparison: a backdrop under which anything came, went or changed no longer shows what lies there.

@@ -36,10 +36,7 @@ public sealed class RendererTests : StageTest
         Assert.InRange(frames, 2, 8);
         Assert.Equal(8, Drawings);
 
-        using var fresh = new Renderer(Stage);
-        using var picture = Surface();
-        Draw(fresh, picture, 400);
-        Assert.Equal(Pixels(picture), Pixels(surface));
+        AssertLooksDrawnWhole(surface);
     }
 
     [Fact]
@@ -293,10 +290,7 @@ public sealed class RendererTests : StageTest
             Draw(renderer, surface, 400);
             Assert.True(skyDrawn == sky.Drawings > drawn, $"The sky was {(skyDrawn ? "not " : "")}drawn in step {step}.");
 
-            using var fresh = new Renderer(Stage);
-            using var expected = Surface();
-            Draw(fresh, expected, 400);
-            Assert.Equal(Pixels(expected), Pixels(surface));
+            AssertLooksDrawnWhole(surface);
         }
     }
 
@@ -321,10 +315,7 @@ public sealed class RendererTests : StageTest
             var round = areas.Aggregate(SKRectI.Union);
             Assert.True(areas.Sum(area => (long)area.Width * area.Height) < (long)round.Width * round.Height, $"Step {step} painted {areas.Length} areas.");
 
-            using var fresh = new Renderer(Stage);
-            using var expected = Surface();
-            Draw(fresh, expected, 400);
-            Assert.Equal(Pixels(expected), Pixels(surface));
+            AssertLooksDrawnWhole(surface);
         }
     }
 
@@ -348,14 +339,20 @@ public sealed class RendererTests : StageTest
             if (sky.Drawings > drawn)
                 drawnFrom = step;
 
-            using var fresh = new Renderer(Stage);
-            using var expected = Surface();
-            Draw(fresh, expected, 400);
-            Assert.Equal(Pixels(expected), Pixels(surface));
+            AssertLooksDrawnWhole(surface);
         }
 
         // Drawn while the backdrop grows, through the first swing down and up; copied from then on.
         Assert.InRange(drawnFrom, 1, 24);
+    }
+
+    /// <summary>The surface has the pixels of the same frame drawn whole by a renderer that remembers nothing.</summary>
+    void AssertLooksDrawnWhole(SKSurface surface)
+    {
+        using var fresh = new Renderer(Stage);
+        using var expected = Surface();
+        Draw(fresh, expected, 400);
+        Assert.Equal(Pixels(expected), Pixels(surface));
     }
 
     int Draw(Renderer renderer, SKSurface surface, int side)
