@@ -114,6 +114,7 @@ public sealed partial class Renderer(Stage stage, ImageCache? images = null) : I
         ForgetChangedBackdrops();
 
         damage.OrderForPainting();
+        damage.Trim(MayCut);
         foreach (var area in damage.Rectangles)
             Paint(surface, area);
         return damage.Rectangles;
@@ -285,6 +286,21 @@ public sealed partial class Renderer(Stage stage, ImageCache? images = null) : I
 
         Rasterizer.Cut(area, bands, uncut);
         return bands.Count > 1;
+    }
+
+    // As between bands: no live drawing that could come out otherwise when cut may lie across the line between the two.
+    bool MayCut(SKRectI overlap, SKRectI rest)
+    {
+        foreach (ref var item in CollectionsMarshal.AsSpan(items))
+        {
+            if (item.Sprite is null && item.Area.IntersectsWith(overlap) && item.Area.IntersectsWith(rest)
+                && !(item.IsUpright && item.Node!.CutsCleanly))
+            {
+                return false;
+            }
+        }
+
+        return true;
     }
 
     /// <param name="pixels">Those of the canvas, when it is a surface's own rather than a recording: what lies under a change may then be kept.</param>

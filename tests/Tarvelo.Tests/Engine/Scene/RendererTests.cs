@@ -319,6 +319,33 @@ public sealed class RendererTests : StageTest
         }
     }
 
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void What_reaches_over_a_pulse_s_edge_is_painted_outside_it_unless_that_would_cut_a_drawing_that_cuts_unevenly(bool uneven)
+    {
+        Stage.Root.Insert(0, new Fill(Dark).Sized(200));
+        var pulse = Staged(new Fill(Light) { Radius = 10 }.Sized(120).At(100, 100));
+        if (uneven)
+            Staged(new Fill(Dark) { Radius = 6 }.Sized(16).At(100, 40));
+        var mover = Staged(new Painter(2).Sized(30).At(100, 40));
+        using var renderer = new Renderer(Stage);
+        using var surface = Surface();
+        Draw(renderer, surface, 400);
+
+        for (var step = 1; step <= 4; step++)
+        {
+            pulse.Opacity = 0.5f + step * 0.1f;
+            mover.Position += new Vector2(0, 1);
+            Frame();
+            var areas = renderer.Draw(surface, Viewport.Fit(Stage.Size, 400, 400)).ToArray();
+
+            Assert.Equal(2, areas.Length);
+            Assert.Equal(uneven, areas[0].IntersectsWith(areas[1]));
+            AssertLooksDrawnWhole(surface);
+        }
+    }
+
     [Fact]
     public void What_bobs_over_still_layers_grows_one_backdrop_to_take_in_its_areas_and_then_copies_it()
     {
