@@ -30,6 +30,9 @@ public sealed partial class Renderer(Stage stage, ImageCache? images = null) : I
     bool drawWhole = true;
     bool drewSprites;
 
+    // Made once, so that a frame makes nothing for it.
+    Func<SKRectI, SKRectI, bool>? mayCut;
+
     // Until it is told to look, Skia uses none of the processor's wider instructions. Nothing may be drawing meanwhile.
     static Renderer() => SKGraphics.Init();
 
@@ -114,7 +117,7 @@ public sealed partial class Renderer(Stage stage, ImageCache? images = null) : I
         ForgetChangedBackdrops();
 
         damage.OrderForPainting();
-        damage.Trim(MayCut);
+        damage.Trim(mayCut ??= MayCut);
         foreach (var area in damage.Rectangles)
             Paint(surface, area);
         return damage.Rectangles;
