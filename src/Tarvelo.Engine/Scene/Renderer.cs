@@ -283,7 +283,7 @@ public sealed partial class Renderer(Stage stage, ImageCache? images = null) : I
         uncut.Clear();
         foreach (ref var item in CollectionsMarshal.AsSpan(items))
         {
-            if (item.Sprite is null && item.Area.IntersectsWith(area) && !(item.IsUpright && item.Node!.CutsCleanly))
+            if (item.Area.IntersectsWith(area) && CutsUnevenly(item))
                 uncut.Add((item.Area.Top, item.Area.Bottom));
         }
 
@@ -296,15 +296,15 @@ public sealed partial class Renderer(Stage stage, ImageCache? images = null) : I
     {
         foreach (ref var item in CollectionsMarshal.AsSpan(items))
         {
-            if (item.Sprite is null && item.Area.IntersectsWith(overlap) && item.Area.IntersectsWith(rest)
-                && !(item.IsUpright && item.Node!.CutsCleanly))
-            {
+            if (item.Area.IntersectsWith(overlap) && item.Area.IntersectsWith(rest) && CutsUnevenly(item))
                 return false;
-            }
         }
 
         return true;
     }
+
+    /// <returns>Whether the item is drawn live, and could then come out otherwise where a clip cuts it than drawn whole.</returns>
+    static bool CutsUnevenly(in Item item) => item.Sprite is null && !(item.IsUpright && item.Node!.CutsCleanly);
 
     /// <param name="pixels">Those of the canvas, when it is a surface's own rather than a recording: what lies under a change may then be kept.</param>
     void PaintOnOneCore(SKCanvas canvas, SKRectI area, Pixels? pixels = null)
