@@ -48,8 +48,8 @@ sealed class CopiedImage(SKImage image, CachedImage source, int variant) : Cache
 
 /// <summary>
 /// The one store of the pixels kept between frames, for one or more renderers, on any threads. What a frame shows is held and never
-/// let go; what nothing holds is kept, up to a budget, for whoever next draws the same, and the least lately used goes first. Every
-/// image that it holds is disposed here, and only here.
+/// let go; what nothing holds is kept, up to a budget, for whoever next draws the same, and the least lately used goes first, but
+/// for what was drawn ahead for a panel on its way, which goes last. Every image that it holds is disposed here, and only here.
 /// </summary>
 public sealed class ImageCache : IDisposable
 {
@@ -175,7 +175,7 @@ public sealed class ImageCache : IDisposable
 
     /// <summary>Lets go of an image held.</summary>
     /// <param name="ahead">It was drawn for another.</param>
-    /// <param name="first">It is of less use than anything else kept, and goes first.</param>
+    /// <param name="first">It goes before the others of its kind, what was drawn ahead or what was not.</param>
     /// <param name="kept">It is worth keeping once nothing holds it.</param>
     internal void Release(CachedImage? image, bool ahead = false, bool first = false, bool kept = true)
     {
@@ -185,9 +185,30 @@ public sealed class ImageCache : IDisposable
         lock (gate)
         {
             LetGo(image, ahead, first, kept);
-            while (SpareBytes > budget && oldest is not null)
-                Free(oldest);
+            MakeRoom();
         }
+    }
+
+    // What was drawn ahead is drawn for a panel that is on its way, and stays until it is taken or forgotten: what the window has
+    // let go of, which may never come back, goes first, the least lately used the soonest. Then what was drawn ahead, the later
+    // the sooner, so that what is needed first stays longest.
+    void MakeRoom()
+    {
+        for (var image = oldest; SpareBytes > budget && image is not null;)
+        {
+            if (image.Ahead)
+            {
+                image = image.Newer;
+                continue;
+            }
+
+            // Its copies go with it, and one may be the next.
+            Free(image);
+            image = oldest;
+        }
+
+        while (SpareBytes > budget && oldest is not null)
+            Free(oldest);
     }
 
     void LetGo(CachedImage image, bool ahead, bool first, bool kept)

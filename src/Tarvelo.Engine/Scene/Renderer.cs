@@ -54,8 +54,9 @@ public sealed partial class Renderer(Stage stage, ImageCache? images = null) : I
 
     /// <summary>
     /// Whether this renderer draws ahead, in the order that they will be needed, for another renderer on any thread that shares
-    /// its images: the costly shared sprites that it lets go of are kept for the first that draws the same, go before anything
-    /// else kept (the later the sooner), and are forgotten by <see cref="ImageCache.ForgetDrawnAhead"/> unless taken meanwhile.
+    /// its images: the costly shared sprites that it lets go of are kept for the first that draws the same, over what the other
+    /// has let go of (the later the sooner among them), and are forgotten by <see cref="ImageCache.ForgetDrawnAhead"/> unless
+    /// taken meanwhile.
     /// </summary>
     public bool HandsOverSprites
     {

@@ -24,8 +24,8 @@ sealed class Sprite(SKImage image, int bleed, object? key, float scale, StrongBo
 /// <summary>
 /// Makes sprites, and shares them through an <see cref="ImageCache"/> between the nodes, and the renderers, that draw the same.
 /// One that <see cref="HandsOver"/> draws ahead for another on the same images, in the order that the other will need them: the
-/// costly sprites that it lets go of go before anything else kept, the later the sooner, and are forgotten by
-/// <see cref="ImageCache.ForgetDrawnAhead"/> unless taken meanwhile; the cheap ones it lets go of at once.
+/// costly sprites that it lets go of are kept over what the other lets go of, the later the sooner among them, and are forgotten
+/// by <see cref="ImageCache.ForgetDrawnAhead"/> unless taken meanwhile; the cheap ones it lets go of at once.
 /// </summary>
 sealed class SpriteCache(ImageCache images, bool ownsImages) : IDisposable
 {

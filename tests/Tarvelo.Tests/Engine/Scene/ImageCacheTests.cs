@@ -64,7 +64,7 @@ public sealed class ImageCacheTests : StageTest
     }
 
     [Fact]
-    public void What_a_warm_up_lets_go_of_goes_before_what_the_window_does_the_later_the_sooner_and_the_cheap_at_once()
+    public void What_the_window_lets_go_of_goes_before_what_a_warm_up_drew_for_it_which_goes_the_later_the_sooner_and_the_cheap_at_once()
     {
         using var images = new ImageCache(budget: 3 * SpriteBytes);
         using var window = new Renderer(Stage, images);
@@ -74,7 +74,7 @@ public sealed class ImageCacheTests : StageTest
         left.Destroy();
         Draw(window, surface);
 
-        string[] names = ["the window's", "first", "cheap", "second", "third"];
+        string[] names = ["the window's", "first", "cheap", "second", "third", "fourth"];
         using (var warmUp = new Renderer(Stage, images) { HandsOverSprites = true })
         {
             foreach (var name in names[1..])
@@ -88,7 +88,7 @@ public sealed class ImageCacheTests : StageTest
 
         var shown = names.Select((name, i) => Staged(new Disc(name, i == 0 ? 0 : 1).Sized(50).At(i % 4 * 50, i / 4 * 50))).ToList();
         Draw(window, surface);
-        Assert.Equal([0, 0, 1, 0, 1], shown.Select(disc => disc.Drawings));
+        Assert.Equal([1, 0, 1, 0, 0, 1], shown.Select(disc => disc.Drawings));
     }
 
     [Fact]
