@@ -34,6 +34,7 @@ sealed class AppContext : Context
         GameBindings.Bind(this);
         RefreshWalletAfterGames();
         On(Get<ServerSignals>().FindTable).Run<DrawBoardAheadCommand>();
+        On(Get<ServerSignals>().AuthVerify).Run<DrawLobbyAheadCommand>();
         DepositBindings.Bind(this);
         PayoutBindings.Bind(this);
         TournamentLobbyBindings.Bind(this);

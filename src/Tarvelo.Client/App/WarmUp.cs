@@ -84,6 +84,16 @@ public static class WarmUp
     });
 
     /// <summary>
+    /// The lobby's costly sprites, drawn ahead as the sign-in's code goes to be checked: at a large size, those that the first
+    /// warm-up drew for it have had no room beside the login's and the welcome's.
+    /// </summary>
+    public static void LobbyAhead()
+    {
+        if (Window is var (images, windowSize))
+            LobbyAgain(images, windowSize);
+    }
+
+    /// <summary>
     /// The window's images and its size in pixels, asked from another thread. A host with a window sets them, and then the
     /// board's picture is drawn ahead.
     /// </summary>
