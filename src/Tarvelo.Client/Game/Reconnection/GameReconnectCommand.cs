@@ -103,7 +103,10 @@ sealed class GameReconnectCommand(IGameplayModel game, IServerModel server, Pane
         var refund = ShownOutcome.TableRefund(Record.tableId);
         var isNews = !Game.WasShown(refund);
         Acknowledge();
-        if (!isNews)
+        // Shown already, its message was cleared with the popups before the player answered it, and would leave them on a
+        // screen whose board has gone.
+        var wasCleared = panelModel.CurrentScreen == PanelNames.GameplayScreen;
+        if (!isNews && !wasCleared)
             return;
         Game.NoteShown(refund);
         Panels.Apologise(T("Other user didn't join the game. Please try again"), T("OK"), PanelNames.LobbyScreen);

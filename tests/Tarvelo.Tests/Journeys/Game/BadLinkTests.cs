@@ -110,6 +110,27 @@ public sealed class BadLinkTests : BadLinkJourney
         Assert.False(App.Sees(Reason));
     }
 
+    [Fact]
+    public void A_refund_whose_message_a_reconnection_cleared_unanswered_is_told_again_and_lets_the_player_out()
+    {
+        const string Reason = "Other user didn't join the game. Please try again";
+        Me.SitDown();
+        // The word that the message was shown goes into a link about to break, so the server tells the refund again.
+        Wire.LoseSent = frame => frame.Contains("resultShown", StringComparison.Ordinal);
+        Dealer.Discard(App.Account);
+        App.WaitForText(Reason);
+        Wire.LoseSent = null;
+
+        var answers = Wire.Received("reconnectGame").Count;
+        Wire.Cut();
+        App.Until(() => Wire.Received("reconnectGame").Count > answers);
+        App.Pass(1);
+        Assert.True(App.Sees(Reason));
+        App.Click("OK");
+        App.WaitFor(PanelNames.LobbyScreen);
+        Assert.Equal(MoneyAtFirst, Money);
+    }
+
     [Theory]
     [InlineData(true, PanelNames.WinnerScreen)]
     [InlineData(false, PanelNames.LostScreen)]
