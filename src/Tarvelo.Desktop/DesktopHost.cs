@@ -42,7 +42,7 @@ static class DesktopHost
             stage.Scenes.Unloaded.AddListener(_ =>
             {
                 FreedMemory.GiveBackSoon();
-                WarmUp.LobbyAgain(images, () => frames.Size);
+                WarmUp.LobbyAhead();
             });
 
             // By a game's board, the sign-in and the lobby have taken what was drawn ahead for them, and the rest is of no use once

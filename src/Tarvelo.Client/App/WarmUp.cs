@@ -69,28 +69,24 @@ public static class WarmUp
     });
 
     /// <summary>
-    /// The lobby's costly sprites once more, at the window's size, handed over to it for the way back from a game: a board lets
-    /// go of those drawn at the start, and the lobby's first frame would otherwise draw them all.
-    /// </summary>
-    /// <param name="images">The window's.</param>
-    /// <param name="windowSize">The window's size in pixels now, asked from another thread.</param>
-    public static Task LobbyAgain(ImageCache images, Func<(int Width, int Height)> windowSize) => Task.Run(() =>
-    {
-        using var host = new HeadlessHost(AppRoot.Canvas, TimeProvider.System, images: images);
-        var size = windowSize();
-        host.Resize(size.Width, size.Height);
-        host.Renderer.HandsOverSprites = true;
-        DrawLobby(host);
-    });
-
-    /// <summary>
-    /// The lobby's costly sprites, drawn ahead as the sign-in's code goes to be checked: at a large size, those that the first
-    /// warm-up drew for it have had no room beside the login's and the welcome's.
+    /// The lobby's costly sprites at the window's size, handed over to it for the lobby's next opening: as the sign-in's code goes
+    /// to be checked, since at a large size those that the first warm-up drew for it have had no room beside the login's and the
+    /// welcome's; and as a game's scene goes, since a board lets go of those drawn at the start, and the lobby's first frame would
+    /// otherwise draw them all.
     /// </summary>
     public static void LobbyAhead()
     {
-        if (Window is var (images, windowSize))
-            LobbyAgain(images, windowSize);
+        if (Window is not var (images, windowSize))
+            return;
+
+        Task.Run(() =>
+        {
+            using var host = new HeadlessHost(AppRoot.Canvas, TimeProvider.System, images: images);
+            var size = windowSize();
+            host.Resize(size.Width, size.Height);
+            host.Renderer.HandsOverSprites = true;
+            DrawLobby(host);
+        });
     }
 
     /// <summary>
@@ -157,7 +153,11 @@ public static class WarmUp
     static void DrawAhead(HeadlessHost host)
     {
         Draw(host, new LoginScreenView());
-        Draw(host, new WelcomeBonusPopupView());
+
+        // With a bonus to tell of, as the sign-in's has, the popup's panels come to the sizes of the window's.
+        var welcome = new WelcomeBonusPopupView();
+        welcome.ShowBonus(new SignupBonus { main = "500", bonus = "50" });
+        Draw(host, welcome);
         DrawLobby(host);
     }
 
