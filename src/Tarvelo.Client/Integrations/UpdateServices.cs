@@ -1,8 +1,11 @@
 namespace Tarvelo.Client.Integrations;
 
-/// <summary>Holds the player at the update dialog. The build decides which link its button follows.</summary>
+/// <summary>
+/// Holds the player at the update dialog. The build decides which link its button follows; should the server's record give none
+/// that can be followed, the button tells the player so and closes the game, which asks again when it is started.
+/// </summary>
 abstract class InAppUpdateAbstractBehaviour(
-    IConfigModel config, ICoroutineProvider jobs, AppSignals appSignals, PanelSignals panels) : IInAppUpdateService
+    IConfigModel config, ICoroutineProvider jobs, AppSignals appSignals, PanelSignals panels, IPlatform platform) : IInAppUpdateService
 {
     public bool IsUpdateAvailabile { get; private set; }
 
@@ -20,6 +23,9 @@ abstract class InAppUpdateAbstractBehaviour(
 
     protected abstract void OnUpdateButtonClicked(InAppUpdate update);
 
+    /// <summary>The link that the build's button follows.</summary>
+    protected abstract string DownloadLinkOf(InAppUpdate update);
+
     void ShowDialog() => panels.OpenPanel.Dispatch(new ConfirmationPopupVo
     {
         Title = T("Update Available"),
@@ -28,19 +34,40 @@ abstract class InAppUpdateAbstractBehaviour(
         NotCancelable = true,
         OnYesButtonClick = () =>
         {
+            if (config.AppData?.buildConfig.inAppUpdate is not { } update || LinkOpener.Vet(DownloadLinkOf(update)) is null)
+            {
+                ShowNoDownload();
+                return;
+            }
+
             // The press closed the dialog, and nothing but the splash screen lies behind it.
             ShowDialog();
-            if (config.AppData?.buildConfig.inAppUpdate is { } update)
-                OnUpdateButtonClicked(update);
+            OnUpdateButtonClicked(update);
+        },
+    });
+
+    // A button that followed no link would hold the player at the dialog for good.
+    void ShowNoDownload() => panels.OpenPanel.Dispatch(new ConfirmationPopupVo
+    {
+        Title = T("Update Available"),
+        Description = T("The new version cannot be downloaded just now. Please try again later."),
+        YesButtonText = T("Okay"),
+        NotCancelable = true,
+        OnYesButtonClick = () =>
+        {
+            appSignals.Quit.Dispatch();
+            platform.Quit();
         },
     });
 }
 
 sealed class PlayStoreInAppUpdateService(
-    IConfigModel config, ICoroutineProvider jobs, AppSignals appSignals, PanelSignals panels,
+    IConfigModel config, ICoroutineProvider jobs, AppSignals appSignals, PanelSignals panels, IPlatform platform,
     MRV_IUpdateService updater, ILinkOpener links)
-    : InAppUpdateAbstractBehaviour(config, jobs, appSignals, panels)
+    : InAppUpdateAbstractBehaviour(config, jobs, appSignals, panels, platform)
 {
+    protected override string DownloadLinkOf(InAppUpdate update) => update.liteLink;
+
     protected override void OnUpdateButtonClicked(InAppUpdate update)
     {
         if (!updater.Update(update.liteLink))
@@ -50,8 +77,10 @@ sealed class PlayStoreInAppUpdateService(
 
 /// <summary>With no download controller on a desktop, both download options lead to the browser.</summary>
 sealed class LandingInAppUpdateService(
-    IConfigModel config, ICoroutineProvider jobs, AppSignals appSignals, PanelSignals panels, ILinkOpener links)
-    : InAppUpdateAbstractBehaviour(config, jobs, appSignals, panels)
+    IConfigModel config, ICoroutineProvider jobs, AppSignals appSignals, PanelSignals panels, IPlatform platform, ILinkOpener links)
+    : InAppUpdateAbstractBehaviour(config, jobs, appSignals, panels, platform)
 {
+    protected override string DownloadLinkOf(InAppUpdate update) => update.proLink;
+
     protected override void OnUpdateButtonClicked(InAppUpdate update) => links.Open(update.proLink);
 }

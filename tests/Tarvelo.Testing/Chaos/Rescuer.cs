@@ -46,16 +46,17 @@ static class Rescuer
             : null;
 
     // A required update is a dead end by design: the player follows its button to the download, installs it and starts the new
-    // version. A button that hands on no link, to the browser or to be copied, leaves them nowhere to go.
+    // version; or, where there is none to follow, is told so and closes the game. A button that hands on no link, to the browser
+    // or to be copied, and only shows its dialog again, leaves them nowhere to go.
     static void FollowUpdate(Journey app, Node update)
     {
         var handed = app.Host.OpenedUrls.Count;
         app.ClickAt(update.CanvasCenter);
         app.Pass(1);
-        if (app.Host.OpenedUrls.Count == handed && !app.IsOpen(LinkSheetView.PanelName))
+        if (app.Host.OpenedUrls.Count > handed || app.IsOpen(LinkSheetView.PanelName))
+            app.Restart();
+        else if (UpdateButton(app) is not null)
             throw app.Failure("The required update's button leads nowhere");
-
-        app.Restart();
     }
 
     static bool IsHome(Journey app) =>

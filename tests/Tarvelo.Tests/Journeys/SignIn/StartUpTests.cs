@@ -141,6 +141,36 @@ public sealed class StartUpTests
         Assert.Empty(app.Wire.RequestsTo("/users/me"));
     }
 
+    // A record that names no link to follow would otherwise hold the player at a button that only shows its dialog again.
+    [Theory]
+    [InlineData("")]
+    [InlineData("file:///bin/sh")]
+    public void A_required_update_with_no_link_to_follow_says_so_and_closes_the_game(string link)
+    {
+        using var app = Journey.SignedIn(arrange: app =>
+        {
+            app.Backend.Config.CurrentAppVersion = "1.2.0";
+            app.Wire.RewriteReply = (request, reply) =>
+            {
+                if (request.Path != "/config" || reply.Status != 200)
+                    return reply;
+                var body = System.Text.Json.Nodes.JsonNode.Parse(reply.Text)!;
+                (body["buildConfig"]!["inAppUpdate"]!["liteLink"], body["buildConfig"]!["inAppUpdate"]!["proLink"]) = (link, link);
+                return reply with { Body = System.Text.Encoding.UTF8.GetBytes(body.ToJsonString()) };
+            };
+        });
+        app.WaitForText("Update Available");
+        app.Click("Update");
+        app.Pass(1);
+
+        Assert.Empty(app.Host.OpenedUrls);
+        Assert.True(app.Sees("The new version cannot be downloaded just now. Please try again later."));
+        Assert.False(app.Host.HasQuit);
+        app.Click("Okay");
+        app.Pass(1);
+        Assert.True(app.Host.HasQuit);
+    }
+
     [Fact]
     public void A_blocked_account_can_only_quit()
     {
