@@ -21,10 +21,11 @@ abstract class InAppUpdateAbstractBehaviour(
         ShowDialog();
     });
 
-    protected abstract void OnUpdateButtonClicked(InAppUpdate update);
-
     /// <summary>The link that the build's button follows.</summary>
     protected abstract string DownloadLinkOf(InAppUpdate update);
+
+    /// <summary>Follows the build's link, once it is known to be one that can be followed.</summary>
+    protected abstract void Follow(string link);
 
     void ShowDialog() => panels.OpenPanel.Dispatch(new ConfirmationPopupVo
     {
@@ -34,31 +35,22 @@ abstract class InAppUpdateAbstractBehaviour(
         NotCancelable = true,
         OnYesButtonClick = () =>
         {
-            if (config.AppData?.buildConfig.inAppUpdate is not { } update || LinkOpener.Vet(DownloadLinkOf(update)) is null)
+            // A button that followed no link would hold the player at the dialog for good.
+            if (config.AppData?.buildConfig.inAppUpdate is not { } update || DownloadLinkOf(update) is not { } link
+                || LinkOpener.Vet(link) is null)
             {
-                ShowNoDownload();
+                panels.TellAndQuit(
+                    T("Update Available"), T("The new version cannot be downloaded just now. Please try again later."), appSignals, platform);
                 return;
             }
 
             // The press closed the dialog, and nothing but the splash screen lies behind it.
             ShowDialog();
-            OnUpdateButtonClicked(update);
+            Follow(link);
         },
     });
 
-    // A button that followed no link would hold the player at the dialog for good.
-    void ShowNoDownload() => panels.OpenPanel.Dispatch(new ConfirmationPopupVo
-    {
-        Title = T("Update Available"),
-        Description = T("The new version cannot be downloaded just now. Please try again later."),
-        YesButtonText = T("Okay"),
-        NotCancelable = true,
-        OnYesButtonClick = () =>
-        {
-            appSignals.Quit.Dispatch();
-            platform.Quit();
-        },
-    });
+
 }
 
 sealed class PlayStoreInAppUpdateService(
@@ -68,10 +60,10 @@ sealed class PlayStoreInAppUpdateService(
 {
     protected override string DownloadLinkOf(InAppUpdate update) => update.liteLink;
 
-    protected override void OnUpdateButtonClicked(InAppUpdate update)
+    protected override void Follow(string link)
     {
-        if (!updater.Update(update.liteLink))
-            links.Open(update.liteLink);
+        if (!updater.Update(link))
+            links.Open(link);
     }
 }
 
@@ -82,5 +74,5 @@ sealed class LandingInAppUpdateService(
 {
     protected override string DownloadLinkOf(InAppUpdate update) => update.proLink;
 
-    protected override void OnUpdateButtonClicked(InAppUpdate update) => links.Open(update.proLink);
+    protected override void Follow(string link) => links.Open(link);
 }

@@ -30,6 +30,21 @@ static class PanelExtensions
             OnYesButtonClick = () => panels.OpenScreen(nextScreen, showFooter: true),
         });
 
+    /// <summary>Tells why the game can go no further, in a dialog whose one button, "Okay", closes it in good order.</summary>
+    public static void TellAndQuit(this PanelSignals panels, Phrase title, Phrase description, AppSignals app, IPlatform platform) =>
+        panels.OpenPanel.Dispatch(new ConfirmationPopupVo
+        {
+            Title = title,
+            Description = description,
+            YesButtonText = T("Okay"),
+            NotCancelable = true,
+            OnYesButtonClick = () =>
+            {
+                app.Quit.Dispatch();
+                platform.Quit();
+            },
+        });
+
     /// <summary>A board that could not be brought back: the player goes home, and its end is in the game history.</summary>
     public static void ApologiseForLostMatch(this PanelSignals panels) => panels.Apologise(
         T("Unable to restore your match. Please check the game history after some time."), T("Home"), PanelNames.LobbyScreen);

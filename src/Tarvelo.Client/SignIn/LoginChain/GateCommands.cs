@@ -8,18 +8,7 @@ sealed class CheckMaintenenceModeCommand(IConfigModel config, IPlatform platform
             return;
 
         // Nothing but the splash screen lies behind the dialog, so the one way out of it is out of the game.
-        panels.OpenPanel.Dispatch(new ConfirmationPopupVo
-        {
-            Title = T("UNDER MAINTENANCE"),
-            Description = T("Game is under maintenance. We will be back soon."),
-            YesButtonText = T("Okay"),
-            NotCancelable = true,
-            OnYesButtonClick = () =>
-            {
-                app.Quit.Dispatch();
-                platform.Quit();
-            },
-        });
+        panels.TellAndQuit(T("UNDER MAINTENANCE"), T("Game is under maintenance. We will be back soon."), app, platform);
         Fail();
     }
 }
