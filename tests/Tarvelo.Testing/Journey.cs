@@ -19,6 +19,7 @@ sealed partial class Journey : IDisposable
     readonly ConcurrentQueue<Exception> swallowed = new();
     readonly int seed;
     AppRoot root = null!;
+    RawPlayer player = null!;
 
     /// <summary>A first start: no terms accepted, nobody signed in.</summary>
     /// <param name="seed">For the client and the server alike.</param>
@@ -54,8 +55,15 @@ sealed partial class Journey : IDisposable
 
     public ConcurrentQueue<string> LogLines { get; } = new();
 
-    /// <summary>The server's side of the player that <see cref="InLobby"/> signed in: account, balances, raw requests.</summary>
-    public RawPlayer Player { get; set; } = null!;
+    /// <summary>
+    /// The server's side of the player that the client is signed in as, whose account, balances and tables are those to hold the
+    /// screen against: the one that <see cref="SignedIn"/> signed in, until the client signs in with another number.
+    /// </summary>
+    public RawPlayer Player
+    {
+        get => player = SignedInAs() ?? player;
+        set => player = value;
+    }
 
     public Account Account => Player.Account;
 
@@ -187,6 +195,16 @@ sealed partial class Journey : IDisposable
     {
         Wire.Cut();
         Host.Dispose();
+    }
+
+    // Read from the client's memory alone, which asks nothing of its preferences and writes nothing to its log.
+    RawPlayer? SignedInAs()
+    {
+        var token = root?.Context?.Get<IServerModel>().Token;
+        if (string.IsNullOrEmpty(token) || token == player?.Token)
+            return null;
+
+        return Backend.Sessions.Holder(token) is { } account ? new RawPlayer(Server, account.Id, token) : null;
     }
 
     void ThrowIfSwallowed()

@@ -69,6 +69,23 @@ public sealed class BreakingTests(ITestOutputHelper output)
         Assert.Equal(reached, failure?.Message.Split(" (seed")[0] ?? app.OpenPanelsButFooter.Single());
     }
 
+    // A monkey may log out and sign in with another number: what it plays and what is held against the screen is then that
+    // player's, though the first still has a seat at a table of the same tournament.
+    [Fact]
+    public void The_boards_held_are_those_of_the_player_who_signed_in_last()
+    {
+        using var app = Journey.InLobby();
+        var friend = app.Server.SignIn("9123456780");
+        (friend.Account.CanBeReferred, friend.Account.ChosenName) = (false, "Meera");
+        app.Stage.Enter(app.Get<AppSignals>().Logout.Dispatch);
+        app.AskForCode("9123456780");
+        app.WaitFor(PanelNames.LobbyScreen);
+        Assert.Equal(friend.Id, app.Player.Id);
+
+        var table = new TablePlayer(app).SitDown();
+        Assert.Equal(1, table.Comparisons);
+    }
+
     static Journey Strand(string where)
     {
         if (where == DamagedUpdate)
