@@ -79,6 +79,9 @@ sealed class LobbyScreenMediator(
 
     void OpenSetup(GameMode mode, bool isOffered, string clickEvent, Phrase underMaintenance)
     {
+        // A game opening over the lobby, as a reconnection opens one, plays in its own mode: a card pressed meanwhile would change it.
+        if (game.IsPlaying)
+            return;
         if (!isOffered)
         {
             toast.Show(underMaintenance);

@@ -25,6 +25,25 @@ public sealed class LobbyTests
         Assert.Equal([PanelNames.LobbyScreen, PanelNames.FooterPanel], app.OpenPanels);
     }
 
+    // Seen when a tournament's reconnection opened its round while a card was pressed: the board was then rebuilt from no record.
+    [Fact]
+    public void A_modes_card_pressed_while_a_game_opens_leaves_the_games_mode_alone()
+    {
+        using var app = Journey.InLobby();
+        var game = app.Get<IGameplayModel>();
+        app.Stage.Enter(() =>
+        {
+            game.SetGameMode(GameMode.tournament);
+            game.IsPlaying = true;
+        });
+
+        app.Click("FURIOUS 4");
+        app.Pass(1);
+        Assert.Equal(GameMode.tournament, game.gameMode);
+        Assert.True(app.IsOpen(PanelNames.LobbyScreen));
+        Assert.DoesNotContain("af_click_furious4", app.EventsLogged());
+    }
+
     [Fact]
     public void A_mode_that_is_switched_off_only_says_so()
     {
