@@ -49,8 +49,6 @@ abstract class InAppUpdateAbstractBehaviour(
             Follow(link);
         },
     });
-
-
 }
 
 sealed class PlayStoreInAppUpdateService(
