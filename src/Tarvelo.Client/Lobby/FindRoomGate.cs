@@ -1,8 +1,10 @@
 namespace Tarvelo.Client.Lobby;
 
-enum GateOutcome { Refused, SignedOut, Searching }
+enum GateOutcome { Refused, SignedOut, Searching, Playing }
 
-/// <summary>Starts a table search for a player who has the money, a socket and a valid token, checked in that order.</summary>
+/// <summary>
+/// Starts a table search for a player who is not at a table and has the money, a socket and a valid token, checked in that order.
+/// </summary>
 sealed class FindRoomGate(
     PanelSignals panels, IWalletModel wallet, LowBalanceDialogs lowBalance, IServerModel server, IAuthService auth,
     IGameplayModel game)
@@ -11,6 +13,10 @@ sealed class FindRoomGate(
     /// <param name="retry">The caller's whole action, offered again when the socket is down.</param>
     public GateOutcome Enter(TableMode mode, decimal fee, int players, PanelView from, Action retry)
     {
+        // A game that opens over the lobby, as a reconnection opens one, is played in its own mode, for its own fee and in its own
+        // colour: a search asked for in the same frames would change them under it.
+        if (game.IsPlaying)
+            return GateOutcome.Playing;
         if (!wallet.Wallet.CanAfford(fee))
         {
             lowBalance.Show(from);

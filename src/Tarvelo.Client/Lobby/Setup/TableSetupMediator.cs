@@ -103,7 +103,7 @@ sealed class TableSetupMediator(
             if (Mode == TableMode.FuriousFour)
                 feeEvents.SendChosen($"{Mode.EventPrefix}_gamesearched_Rs", fee);
         }
-        if (outcome != GateOutcome.SignedOut)
+        if (outcome is GateOutcome.Refused or GateOutcome.Searching)
             game.PlayerColor = selectedColour;
     }
 }

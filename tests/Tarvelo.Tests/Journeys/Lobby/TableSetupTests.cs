@@ -83,6 +83,29 @@ public sealed class TableSetupTests
         Assert.Single(app.Wire.Sent("joinTable"));
     }
 
+    // As with a mode's card in the lobby: a reconnection may open a round in the frames in which FIND ROOM is pressed.
+    [Fact]
+    public void A_search_asked_for_as_a_game_opens_leaves_the_games_mode_fee_and_colour_alone()
+    {
+        using var app = Journey.InLobby();
+        app.OpenSetup(GameMode.quick);
+        var game = app.Get<IGameplayModel>();
+        app.Stage.Enter(() =>
+        {
+            game.SetGameMode(GameMode.tournament);
+            (game.EntryAmount, game.GamePlayerCount, game.PlayerColor) = (50, 4, PlayerColors.Yellow);
+            game.IsPlaying = true;
+        });
+
+        app.Click("Green");
+        app.Click("FIND ROOM");
+        app.Pass(1);
+
+        Assert.Equal((GameMode.tournament, 50m, 4, PlayerColors.Yellow), (game.gameMode, game.EntryAmount, game.GamePlayerCount, game.PlayerColor));
+        Assert.Empty(app.Wire.Sent("joinTable"));
+        Assert.False(app.IsOpen(PanelNames.JoinWaitingScreen));
+    }
+
     [Fact]
     public void Without_a_socket_the_search_can_be_retried()
     {
