@@ -8,7 +8,7 @@ sealed class RollDiceReqCommand(IGameplayModel game, TurnGate gate, ISocketServi
     protected override void Execute()
     {
         Debugger.Log(DebugType.Command, nameof(RollDiceReqCommand));
-        gate.Answer();
+        gate.Answer(SocketReqEndpoint.RollDiceReq);
         socket.SendForTable(SocketReqEndpoint.RollDiceReq, game);
     }
 }
@@ -20,7 +20,7 @@ sealed class MovePawnReqCommand(IGameplayModel game, TurnGate gate, ISocketServi
         Debugger.Log(DebugType.Command, nameof(MovePawnReqCommand));
         var move = Arg<MovePawnReqVo>();
         move.tableId = game.TableId();
-        gate.Answer();
+        gate.Answer(SocketReqEndpoint.MovePawnReq);
         socket.Send(SocketReqEndpoint.MovePawnReq, move);
     }
 }

@@ -2,36 +2,47 @@ namespace Tarvelo.Client.Game;
 
 /// <summary>
 /// Opens the controls when the server asks for a roll or a move, and shuts them once we have answered. Every "next" is a new
-/// request, even one that asks for what the one before it asked under the same deadline, but for one: asked for its last event
-/// after a rebuild, the server asks again what it asked last, and that repeat, which may cross our answer on the wire, must not
-/// open them again. An answer given while the link is down is dropped with the request, so it shuts nothing: the server asks
-/// again once the link is back and must find them open.
+/// request, even one that asks for what the one before it asked under the same deadline, but for two: asked for its last event
+/// after a rebuild, the server asks again what it asked last, and so it does after refusing an intent. Such a repeat may cross our
+/// answer on the wire, and must not open them again unless it was our answer that the server refused. An answer given while the
+/// link is down is dropped with the request, so it shuts nothing: the server asks again once the link is back and must find them
+/// open.
 /// </summary>
 sealed class TurnGate
 {
     readonly IGameplayModel game;
     readonly ISocketService link;
 
+    static readonly string[] Intents = [SocketReqEndpoint.RollDiceReq, SocketReqEndpoint.MovePawnReq, SocketReqEndpoint.SkipTurn];
+
     /// <summary>The request shown last, until a roll or a move is shown after it.</summary>
     (string Player, GameState Action, string Deadline)? asked;
+
+    /// <summary>The request that we had answered when the server refused an intent sent before our answer.</summary>
+    (string Player, GameState Action, string Deadline)? answeredBeforeRefusal;
+
     bool isAnswered, isRepeatOwed;
+    string answeredWith = "";
 
     public TurnGate(IGameplayModel game, SocketSignals socket, ISocketService link)
     {
         (this.game, this.link) = (game, link);
         // An answer that was lost or refused has to be given again; what a lost link owed is told afresh on the next one.
-        socket.DisConnected.AddListener(() => (isAnswered, isRepeatOwed) = (false, false));
-        socket.Error.AddListener(_ => isAnswered = false);
+        socket.DisConnected.AddListener(() => (isAnswered, isRepeatOwed, answeredBeforeRefusal) = (false, false, null));
+        socket.Error.AddListener(OnRefused);
     }
 
     /// <summary>The server asks, in a "next".</summary>
     public void Ask(string player, GameState action, string deadline)
     {
-        var isRepeat = isRepeatOwed && asked == (player, action, deadline);
-        if (isRepeat)
-            isRepeatOwed = false;
-        else
+        // Only the request shown next can be the one that the server repeats after a refusal: any other has moved the game on.
+        var isRepeatOfRefusal = answeredBeforeRefusal == (player, action, deadline) && asked == answeredBeforeRefusal;
+        answeredBeforeRefusal = null;
+        var isRepeat = isRepeatOfRefusal || (isRepeatOwed && asked == (player, action, deadline));
+        if (!isRepeat)
             isAnswered = false;
+        else if (!isRepeatOfRefusal)
+            isRepeatOwed = false;
         asked = (player, action, deadline);
         game.UpdateState(isAnswered ? GameState.waiting : action);
     }
@@ -42,6 +53,7 @@ sealed class TurnGate
     /// </summary>
     public void Rebuild(string player, GameState action, string deadline)
     {
+        answeredBeforeRefusal = null;
         if (asked != (player, action, deadline))
             (asked, isAnswered) = ((player, action, deadline), false);
         game.UpdateState(isAnswered ? GameState.waiting : action);
@@ -50,18 +62,30 @@ sealed class TurnGate
     /// <summary>The server was asked for its last event: it answers by asking again what it asked last.</summary>
     public void ExpectRepeat() => isRepeatOwed = true;
 
-    public void Answer()
+    /// <param name="intent">The event that answers: a roll or a move.</param>
+    public void Answer(string intent)
     {
         if (!link.IsConnected)
             return;
-        isAnswered = true;
+        (isAnswered, answeredWith) = (true, intent);
         game.UpdateState(GameState.waiting);
     }
 
     /// <summary>A roll or a move is being shown, so whatever is asked next is a new request.</summary>
     public void Settle()
     {
-        asked = null;
+        (asked, answeredBeforeRefusal) = (null, null);
         game.UpdateState(GameState.waiting);
+    }
+
+    // The server handles intents in the order that they were sent. A refusal of another intent than the one that answered the
+    // request shown is of one sent before it, such as a move that came too late, and our answer stands. One of the same intent, or
+    // of anything else, may be of our answer, which must then be given again.
+    void OnRefused(SocketErrorVo refusal)
+    {
+        if (isAnswered && refusal.cause != answeredWith && Intents.Contains(refusal.cause))
+            answeredBeforeRefusal = asked;
+        else
+            isAnswered = false;
     }
 }

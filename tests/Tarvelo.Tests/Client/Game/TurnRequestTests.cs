@@ -85,4 +85,31 @@ public sealed class TurnRequestTests : TableTest
 
         Assert.Equal((GameState.waiting, rolls + 1), (Me.Game.CurrentState, Wire.Sent("rollDice").Count));
     }
+
+    // A move sent as the time ran out reaches the server in our next turn, after which we roll: the server refuses the move and
+    // asks again for the roll, and that repeat crosses our roll on the wire. Only a refusal of the roll itself asks for it again.
+    [Theory]
+    [InlineData("movePawn", false)]
+    [InlineData("rollDice", true)]
+    public void The_turn_repeated_after_a_refusal_opens_the_die_only_if_our_answer_was_refused(string refused, bool opens)
+    {
+        Me.SitDown(GameMode.quick);
+        Me.PlayUntilAsked();
+        var asked = Wire.Received("next")[^1]!.ToJsonString();
+        Wire.RewriteFrame = frame => frame.Contains("\"rollDiceRes\"") || frame.Contains("\"next\"") ? null : frame;
+        Me.Roll();
+        App.Until(() => Wire.Sent("rollDice").Count == 1);
+        App.Pass(0.5f);
+        Wire.RewriteFrame = null;
+
+        var tableId = Me.Game.TableId();
+        Wire.Push("exception", new { code = 400, message = "That is not allowed now", tableId, cause = refused });
+        Wire.Push("next", asked);
+        App.Until(() => Me.Queue is { IsIdle: true });
+        App.Frame();
+        Me.Roll();
+        App.Frame();
+
+        Assert.Equal(opens ? 2 : 1, Wire.Sent("rollDice").Count);
+    }
 }
