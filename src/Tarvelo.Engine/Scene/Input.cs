@@ -28,6 +28,7 @@ public sealed class Input
 
     public void PointerDown(Vector2 point) => stage.Enter(() =>
     {
+        ForgetDestroyed();
         Release(point);
         Hover(point);
         (pressed, pressedAt) = (hovered, point);
@@ -38,6 +39,7 @@ public sealed class Input
 
     public void PointerMove(Vector2 point) => stage.Enter(() =>
     {
+        ForgetDestroyed();
         if (pressed is not null && Vector2.Distance(point, pressedAt) > DragThreshold)
             OfferDrag(point);
 
@@ -47,6 +49,7 @@ public sealed class Input
 
     public void PointerUp(Vector2 point) => stage.Enter(() =>
     {
+        ForgetDestroyed();
         var target = pressed;
         Release(point);
         Hover(point);
@@ -55,7 +58,11 @@ public sealed class Input
     });
 
     /// <summary>The pointer has left the window.</summary>
-    public void PointerLeave() => stage.Enter(() => Hover(null));
+    public void PointerLeave() => stage.Enter(() =>
+    {
+        ForgetDestroyed();
+        Hover(null);
+    });
 
     /// <param name="point">Where the pointer is.</param>
     /// <param name="notches">Positive Y is the wheel turned away from the player, which scrolls up.</param>
@@ -101,7 +108,11 @@ public sealed class Input
             Focus(null);
     }
 
-    internal void Cancel() => Release(pointer ?? pressedAt);
+    internal void Cancel()
+    {
+        ForgetDestroyed();
+        Release(pointer ?? pressedAt);
+    }
 
     // A field that a dialog has covered keeps its focus but takes no keys.
     IFocusable? Typist() => Focused is IFocusable focusable && !IsCovered(Focused) ? focusable : null;
@@ -142,6 +153,18 @@ public sealed class Input
         Release(point);
         dragged = taker;
         taker.OnPointer(PointerAction.DragStart, pressedAt);
+    }
+
+    // A node destroyed during a gesture hears no more of it, as a screen that a link closes under the finger: it has left the
+    // stage, or leaves it at the end of the frame, and what it would do could no longer be seen.
+    void ForgetDestroyed()
+    {
+        if (pressed is { IsDestroyed: true })
+            pressed = null;
+        if (dragged is { IsDestroyed: true })
+            dragged = null;
+        if (hovered is { IsDestroyed: true })
+            hovered = null;
     }
 
     void Release(Vector2 point)

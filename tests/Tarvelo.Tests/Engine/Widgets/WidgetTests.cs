@@ -144,6 +144,33 @@ public sealed class WidgetTests : IDisposable
         Assert.Equal(refreshes ? 1 : 0, pulls);
     }
 
+    // A screen can close under the finger, as when a link opens another. Its rows, like the app's, need the stage to be filled.
+    [Fact]
+    public void A_list_destroyed_while_it_is_dragged_hears_no_more_of_the_drag()
+    {
+        RecyclingList<int, Label>? list = null;
+        var fills = 0;
+        list = new RecyclingList<int, Label>(90, 10, () => new Label("", Style), (row, item, _) =>
+        {
+            fills++;
+            row.Text = $"{item} at {list!.Stage!.Clock.GetUtcNow():t}";
+        });
+        list.Show(Enumerable.Range(0, 100));
+        Show(list);
+        Input.PointerDown(new Vector2(500, 900));
+        Input.PointerMove(new Vector2(500, 860));
+        Frames(1);
+
+        list.Destroy();
+        Frames(1);
+        var filled = fills;
+        Input.PointerMove(new Vector2(500, 400));
+        Input.PointerUp(new Vector2(500, 300));
+        Frames(60);
+
+        Assert.Equal((filled, 0), (fills, swallowed.Count));
+    }
+
     [Fact]
     public void A_long_list_builds_few_rows_and_each_shows_its_own_item()
     {
