@@ -18,31 +18,31 @@ sealed class TurnGate
     /// <summary>The request shown last, until a roll or a move is shown after it.</summary>
     (string Player, GameState Action, string Deadline)? asked;
 
-    /// <summary>The request that we had answered when the server refused an intent sent before our answer.</summary>
-    (string Player, GameState Action, string Deadline)? answeredBeforeRefusal;
-
     bool isAnswered, isRepeatOwed;
     string answeredWith = "";
+
+    /// <summary>The server refused an intent sent before our answer to the request shown, and will ask that again.</summary>
+    bool isRefusalRepeatOwed;
 
     public TurnGate(IGameplayModel game, SocketSignals socket, ISocketService link)
     {
         (this.game, this.link) = (game, link);
         // An answer that was lost or refused has to be given again; what a lost link owed is told afresh on the next one.
-        socket.DisConnected.AddListener(() => (isAnswered, isRepeatOwed, answeredBeforeRefusal) = (false, false, null));
+        socket.DisConnected.AddListener(() => (isAnswered, isRepeatOwed, isRefusalRepeatOwed) = (false, false, false));
         socket.Error.AddListener(OnRefused);
     }
 
     /// <summary>The server asks, in a "next".</summary>
     public void Ask(string player, GameState action, string deadline)
     {
-        // Only the request shown next can be the one that the server repeats after a refusal: any other has moved the game on.
-        var isRepeatOfRefusal = answeredBeforeRefusal == (player, action, deadline) && asked == answeredBeforeRefusal;
-        answeredBeforeRefusal = null;
-        var isRepeat = isRepeatOfRefusal || (isRepeatOwed && asked == (player, action, deadline));
+        var isRepeat = asked == (player, action, deadline) && (isRefusalRepeatOwed || isRepeatOwed);
         if (!isRepeat)
             isAnswered = false;
-        else if (!isRepeatOfRefusal)
+        else if (!isRefusalRepeatOwed)
             isRepeatOwed = false;
+
+        // Only the request shown next can be the one that the server repeats after a refusal: any other has moved the game on.
+        isRefusalRepeatOwed = false;
         asked = (player, action, deadline);
         game.UpdateState(isAnswered ? GameState.waiting : action);
     }
@@ -53,7 +53,7 @@ sealed class TurnGate
     /// </summary>
     public void Rebuild(string player, GameState action, string deadline)
     {
-        answeredBeforeRefusal = null;
+        isRefusalRepeatOwed = false;
         if (asked != (player, action, deadline))
             (asked, isAnswered) = ((player, action, deadline), false);
         game.UpdateState(isAnswered ? GameState.waiting : action);
@@ -74,7 +74,7 @@ sealed class TurnGate
     /// <summary>A roll or a move is being shown, so whatever is asked next is a new request.</summary>
     public void Settle()
     {
-        (asked, answeredBeforeRefusal) = (null, null);
+        (asked, isRefusalRepeatOwed) = (null, false);
         game.UpdateState(GameState.waiting);
     }
 
@@ -84,7 +84,7 @@ sealed class TurnGate
     void OnRefused(SocketErrorVo refusal)
     {
         if (isAnswered && refusal.cause != answeredWith && Intents.Contains(refusal.cause))
-            answeredBeforeRefusal = asked;
+            isRefusalRepeatOwed = true;
         else
             isAnswered = false;
     }
