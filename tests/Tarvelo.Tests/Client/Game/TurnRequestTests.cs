@@ -9,14 +9,7 @@ public sealed class TurnRequestTests : TableTest
     [Fact]
     public void A_request_that_comes_after_our_answer_opens_the_die_though_it_asks_what_the_one_before_asked()
     {
-        Me.SitDown(GameMode.quick);
-        Me.PlayUntilAsked();
-        var asked = Wire.Received("next")[^1]!.ToJsonString();
-        Wire.RewriteFrame = frame => frame.Contains("\"rollDiceRes\"") || frame.Contains("\"next\"") ? null : frame;
-        Me.Roll();
-        App.Until(() => Wire.Sent("rollDice").Count == 1);
-        App.Pass(0.5f);
-        Wire.RewriteFrame = null;
+        var asked = RollAndLoseWhatFollows();
 
         Wire.Push("next", asked);
         App.Until(() => Me.Queue is { IsIdle: true });
@@ -93,14 +86,7 @@ public sealed class TurnRequestTests : TableTest
     [InlineData("rollDice", true)]
     public void The_turn_repeated_after_a_refusal_opens_the_die_only_if_our_answer_was_refused(string refused, bool opens)
     {
-        Me.SitDown(GameMode.quick);
-        Me.PlayUntilAsked();
-        var asked = Wire.Received("next")[^1]!.ToJsonString();
-        Wire.RewriteFrame = frame => frame.Contains("\"rollDiceRes\"") || frame.Contains("\"next\"") ? null : frame;
-        Me.Roll();
-        App.Until(() => Wire.Sent("rollDice").Count == 1);
-        App.Pass(0.5f);
-        Wire.RewriteFrame = null;
+        var asked = RollAndLoseWhatFollows();
 
         var tableId = Me.Game.TableId();
         Wire.Push("exception", new { code = 400, message = "That is not allowed now", tableId, cause = refused });
@@ -111,5 +97,20 @@ public sealed class TurnRequestTests : TableTest
         App.Frame();
 
         Assert.Equal(opens ? 2 : 1, Wire.Sent("rollDice").Count);
+    }
+
+    /// <summary>Answers the first request for a roll, and loses the roll and the turns that the server sends after it.</summary>
+    /// <returns>The request that was answered, as the server sent it.</returns>
+    string RollAndLoseWhatFollows()
+    {
+        Me.SitDown(GameMode.quick);
+        Me.PlayUntilAsked();
+        var asked = Wire.Received("next")[^1]!.ToJsonString();
+        Wire.RewriteFrame = frame => frame.Contains("\"rollDiceRes\"") || frame.Contains("\"next\"") ? null : frame;
+        Me.Roll();
+        App.Until(() => Wire.Sent("rollDice").Count == 1);
+        App.Pass(0.5f);
+        Wire.RewriteFrame = null;
+        return asked;
     }
 }
