@@ -33,8 +33,8 @@ sealed class NextResCommand(Stage stage, IGameplayModel game, IBoardModel board,
         game.SetTurn(next.player);
         Signals.SetCanMovePawns.Dispatch(next.canMovePawns ?? []);
 
-        // The player clicked the die while the board caught up with this turn.
-        if (queue.TakeKeptRoll(next) && game.CurrentState == GameState.rollDice)
+        // The player clicked the die while the board caught up with this turn, and it has time left.
+        if (queue.TakeKeptRoll(next) && game.CurrentState == GameState.rollDice && !gate.HasRunOut)
             socket.SendRollDice.Dispatch();
         Complete();
     }

@@ -12,6 +12,7 @@ sealed class TurnGate
 {
     readonly IGameplayModel game;
     readonly ISocketService link;
+    readonly IServerModel server;
 
     static readonly string[] Intents = [SocketReqEndpoint.RollDiceReq, SocketReqEndpoint.MovePawnReq, SocketReqEndpoint.SkipTurn];
 
@@ -24,13 +25,21 @@ sealed class TurnGate
     /// <summary>The server refused an intent sent before our answer to the request shown, and will ask that again.</summary>
     bool isRefusalRepeatOwed;
 
-    public TurnGate(IGameplayModel game, SocketSignals socket, ISocketService link)
+    public TurnGate(IGameplayModel game, SocketSignals socket, ISocketService link, IServerModel server)
     {
-        (this.game, this.link) = (game, link);
+        (this.game, this.link, this.server) = (game, link, server);
         // An answer that was lost or refused has to be given again; what a lost link owed is told afresh on the next one.
         socket.DisConnected.AddListener(() => (isAnswered, isRepeatOwed, isRefusalRepeatOwed) = (false, false, false));
         socket.Error.AddListener(OnRefused);
     }
+
+    /// <summary>
+    /// Whether the time of the request shown has run out by the server's clock. The server has then moved on, whether or not the
+    /// board has heard: an answer now would be refused, or taken for a turn that the board has yet to show. A deadline that cannot
+    /// be read leaves the request open, since the server keeps its own.
+    /// </summary>
+    public bool HasRunOut => asked is { Deadline: var deadline } && TimeUtils.TryParseIso(deadline, out _)
+        && server.TimeUntil(deadline) <= TimeSpan.Zero;
 
     /// <summary>The server asks, in a "next".</summary>
     public void Ask(string player, GameState action, string deadline)

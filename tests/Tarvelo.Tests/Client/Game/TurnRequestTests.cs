@@ -99,6 +99,39 @@ public sealed class TurnRequestTests : TableTest
         Assert.Equal(opens ? 2 : 1, Wire.Sent("rollDice").Count);
     }
 
+    // The server's word that it has moved on may still be on the wire, or wait behind a rebuild: a roll sent after the deadline is
+    // then refused, or taken for a turn of ours that the board has yet to show. Here the turn runs out and the next one comes, and
+    // all that the server tells meanwhile is held back; once it comes, the new turn opens the die.
+    [Fact]
+    public void A_die_whose_time_has_run_out_sends_no_roll_until_the_next_turn_opens_it()
+    {
+        Me.SitDown(GameMode.quick);
+        Me.PlayUntilAsked();
+        var held = new List<string>();
+        Wire.RewriteFrame = frame =>
+        {
+            if (!frame.Contains("\"next\"") && !frame.Contains("\"rollDiceRes\"") && !frame.Contains("\"movePawnRes\""))
+                return frame;
+            held.Add(frame);
+            return null;
+        };
+        App.Until(() => held.Count(frame => frame.Contains("\"next\"")) == 2, seconds: 60);
+        Assert.Equal((Me.Game.MyPlayerId, GameState.rollDice), (Me.Game.TurnOf, Me.Game.CurrentState));
+        Me.Roll();
+        App.Frame();
+        Assert.Empty(Wire.Sent("rollDice"));
+
+        Wire.RewriteFrame = null;
+        held.ForEach(Wire.PushFrame);
+        Me.PlayUntilAsked();
+        var rolls = Wire.Sent("rollDice").Count;
+        Me.Roll();
+        Me.CatchUp();
+
+        Assert.Equal(rolls + 1, Wire.Sent("rollDice").Count);
+        Assert.Empty(App.Backend.Tables.Refusals);
+    }
+
     /// <summary>Answers the first request for a roll, and loses the roll and the turns that the server sends after it.</summary>
     /// <returns>The request that was answered, as the server sent it.</returns>
     string RollAndLoseWhatFollows()

@@ -4,7 +4,7 @@ namespace Tarvelo.Client.Game;
 sealed class GameInputMediator(
     GameInput view, IGameplayModel gameplay, IBoardModel board, GameEventQueue queue, SocketSignals socket, GameSignals signals,
     AppSignals app, PanelSignals panels, ICrashService crashes, IUserModel user, IServerModel server, IConfigModel config,
-    PanelManager shell) : Mediator
+    PanelManager shell, TurnGate gate) : Mediator
 {
     /// <summary>In the last seconds of a turn a skip could reach the server too late.</summary>
     const double LastSkipSeconds = 2;
@@ -96,7 +96,8 @@ sealed class GameInputMediator(
         }
     }
 
-    bool IsMyPhase(GameState state) => gameplay.IsMyTurn() && gameplay.CurrentState == state;
+    // A turn whose time has run out is the server's to end: a click then is kept only for a turn that the board has still to show.
+    bool IsMyPhase(GameState state) => gameplay.IsMyTurn() && gameplay.CurrentState == state && !gate.HasRunOut;
 
     void OnDiceClicked()
     {
