@@ -13,7 +13,7 @@ sealed class LeaveTableResCommand(IGameplayModel game, IBoardModel board, GameSi
         if (playerId == game.MyPlayerId)
             Lose();
         else if (board.Players.TryGetValue(playerId, out var player) && player.Seat is { Visible: true })
-            jobs.StartCoroutine(SeeOff(player));
+            SeeOff(player);
     }
 
     void Lose()
@@ -24,7 +24,21 @@ sealed class LeaveTableResCommand(IGameplayModel game, IBoardModel board, GameSi
         panels.OpenScreen(game.gameMode == GameMode.tournament ? PanelNames.TournamentLostScreen : PanelNames.LostScreen, showFooter: true);
     }
 
-    IEnumerable<Wait> SeeOff(Player player)
+    // A board rebuilt from the server's record meanwhile is the record's, and the server is asked again who has left: a farewell
+    // begun before it must not take off a player whom the record seats. Whoever has left is seen off anew.
+    void SeeOff(Player player)
+    {
+        Retain();
+        Own(jobs.StartCoroutine(Farewell(player)));
+        Listen(signals.CheckForPlayerLeftTable, () =>
+        {
+            player.Seat.PlayPlayerLeftAnimation(false);
+            Release();
+        });
+        Listen(signals.CloseGame, Release);
+    }
+
+    IEnumerable<Wait> Farewell(Player player)
     {
         player.Seat.PlayPlayerLeftAnimation(true);
         yield return Wait.Seconds(FarewellSeconds);
@@ -33,5 +47,6 @@ sealed class LeaveTableResCommand(IGameplayModel game, IBoardModel board, GameSi
         player.DisableSeat();
         player.Seat.SetScore("0");
         game.CurrentTable?.players.RemoveAll(seated => seated.playerId == player.PlayerId);
+        Release();
     }
 }

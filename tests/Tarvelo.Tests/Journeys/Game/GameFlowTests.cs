@@ -220,6 +220,24 @@ public sealed class GameFlowTests : TableJourney
         ExpectPlayable();
     }
 
+    // The server's record, which still seats the player, rebuilds the board while the farewell of a leaving that the server never
+    // meant (made up here) runs: the board stays the record's, and the server, asked again who has left, names nobody.
+    [Fact]
+    public void A_rebuild_during_a_farewell_keeps_the_player_whom_the_record_seats()
+    {
+        Me.SitDown(players: 4);
+        Wire.Push("playerLeftTable", $$"""{"player":"PL2","tableId":"{{Me.Table.TableId}}"}""");
+        App.Frame();
+        Wire.Cut();
+        App.Until(() => Me.IsBlocked);
+        App.Until(() => !Me.IsBlocked);
+        App.Pass(5.2f);
+
+        Assert.All(Me.Board.Players["PL2"].Pawns, pawn => Assert.True(pawn.IsShown && Me.Board.Cells[pawn.CurrentCellId].PawnIds.Contains(pawn.Id)));
+        Assert.Equal(4, Me.Game.CurrentTable!.players.Count);
+        ExpectPlayable();
+    }
+
     [Fact]
     public void Three_missed_turns_lose_the_game()
     {
