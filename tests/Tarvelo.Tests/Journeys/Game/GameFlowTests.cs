@@ -220,21 +220,28 @@ public sealed class GameFlowTests : TableJourney
         ExpectPlayable();
     }
 
-    // The server's record, which still seats the player, rebuilds the board while the farewell of a leaving that the server never
-    // meant (made up here) runs: the board stays the record's, and the server, asked again who has left, names nobody.
-    [Fact]
-    public void A_rebuild_during_a_farewell_keeps_the_player_whom_the_record_seats()
+    // The board is rebuilt from the server's record while a farewell runs, and the server is asked again who has left: a player
+    // who has left is seen off once more, and one whose leaving the server never meant (made up here) stays, as the record seats him.
+    [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void A_rebuild_during_a_farewell_leaves_the_table_as_the_server_has_it(bool hasLeft)
     {
         Me.SitDown(players: 4);
-        Wire.Push("playerLeftTable", $$"""{"player":"PL2","tableId":"{{Me.Table.TableId}}"}""");
+        if (hasLeft)
+            Dealer.RemoveOpponent(App.Account, "PL2");
+        else
+            Wire.Push("playerLeftTable", $$"""{"player":"PL2","tableId":"{{Me.Table.TableId}}"}""");
+        App.Until(() => Wire.Received("playerLeftTable").Count > 0);
         App.Frame();
         Wire.Cut();
         App.Until(() => Me.IsBlocked);
         App.Until(() => !Me.IsBlocked);
-        App.Pass(5.2f);
+        App.Pass(5.5f);
 
-        Assert.All(Me.Board.Players["PL2"].Pawns, pawn => Assert.True(pawn.IsShown && Me.Board.Cells[pawn.CurrentCellId].PawnIds.Contains(pawn.Id)));
-        Assert.Equal(4, Me.Game.CurrentTable!.players.Count);
+        Assert.All(Me.Board.Players["PL2"].Pawns, pawn =>
+            Assert.Equal(!hasLeft, pawn.IsShown && Me.Board.Cells[pawn.CurrentCellId].PawnIds.Contains(pawn.Id)));
+        Assert.Equal(hasLeft ? 3 : 4, Me.Game.CurrentTable!.players.Count);
         ExpectPlayable();
     }
 
