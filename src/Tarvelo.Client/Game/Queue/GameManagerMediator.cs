@@ -127,10 +127,11 @@ sealed class GameManagerMediator(GameManager view, GameEventQueue queue, ISocket
             queue.Add(round);
     }
 
-    // The answer to leaving a table may come once the player sits at the next one, where the same seat is somebody else's.
+    // The answer to leaving a table may come once the player sits at the next one, where the same seat is somebody else's: a
+    // leaving that names no table may be that one too.
     void OnPlayerLeft(LeaveTableResVo left)
     {
-        if (string.IsNullOrEmpty(left.tableId) || IsForThisTable(left.tableId, $"A player left table '{left.tableId}', not this one"))
+        if (IsForThisTable(left.tableId, $"A player left table '{left.tableId}', not this one"))
             signals.LeaveTable.Dispatch(left);
     }
 

@@ -208,11 +208,14 @@ public sealed class GameFlowTests : TableJourney
     }
 
     [Fact]
-    public void Leaving_another_table_takes_nobody_off_this_board()
+    public void A_leaving_that_does_not_name_this_table_takes_nobody_off_its_board()
     {
         Me.SitDown(players: 4);
         foreach (var player in (string[])["PL2", Me.Game.MyPlayerId])
-            Wire.Push("playerLeftTable", $$"""{"player":"{{player}}","tableId":"the last one"}""");
+        {
+            foreach (var table in (string[])[",\"tableId\":\"the last one\"", ",\"tableId\":null", ""])
+                Wire.Push("playerLeftTable", $$"""{"player":"{{player}}"{{table}}}""");
+        }
         App.Pass(5.2f);
 
         Assert.All(Me.Board.Players["PL2"].Pawns, pawn => Assert.True(pawn.IsShown && Me.Board.Cells[pawn.CurrentCellId].PawnIds.Contains(pawn.Id)));
