@@ -1,13 +1,16 @@
 namespace Tarvelo.Client.Game;
 
 /// <summary>The load of the game scene that is under way, so that a second request joins it.</summary>
-sealed class GameOpening
+sealed class GameOpening : IPlayerData
 {
     /// <summary>Null once the scene has loaded, or the load was cancelled.</summary>
     public SceneLoad? Load { get => field is { IsCancelled: false } ? field : null; set; }
 
     /// <summary>The scene has loaded, and the game is not yet set out on it: a board rebuilt now would be set out over.</summary>
     public bool IsSettingOut { get; set; }
+
+    /// <summary>A game still on its way when the player logs out would be set out over the sign-in, and the next player's.</summary>
+    public void Clear() => Load?.Cancel();
 }
 
 /// <summary>Loads the game scene, at once or held back until the next request, and starts the game in it.</summary>

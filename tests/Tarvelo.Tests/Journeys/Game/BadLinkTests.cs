@@ -131,6 +131,21 @@ public sealed class BadLinkTests : BadLinkJourney
         Assert.Equal(MoneyAtFirst, Money);
     }
 
+    // A start finds the game still running and opens it, and the server signs the player out before the game's scene has loaded.
+    [Fact]
+    public void A_sign_out_while_a_start_opens_the_game_leaves_the_player_signed_out()
+    {
+        Me.SitDown();
+        App.Restart();
+        App.Until(() => App.Get<Tarvelo.Client.Game.GameOpening>().Load is not null);
+        App.Backend.ForceLogout(App.Account, "You have signed in on another device.");
+        App.Pass(3);
+
+        Assert.False(App.Stage.Scenes.IsLoaded(SceneNames.Game));
+        Assert.True(App.IsOpen(PanelNames.LoginScreen));
+        Assert.False(App.IsOpen(PanelNames.GameplayScreen));
+    }
+
     [Theory]
     [InlineData(true, PanelNames.WinnerScreen)]
     [InlineData(false, PanelNames.LostScreen)]
