@@ -84,6 +84,9 @@ sealed class Wire : HttpMessageHandler, IPinger
     /// <summary>Every frame that the client sent, whether it arrived or not.</summary>
     public List<string> FramesSent { get; } = [];
 
+    /// <summary>When each of <see cref="FramesSent"/> was sent.</summary>
+    public List<DateTimeOffset> SentAt { get; } = [];
+
     public List<string> FramesReceived { get; } = [];
 
     /// <summary>The client's events on the game's namespace, each with the JSON that its one text argument holds.</summary>
@@ -105,6 +108,7 @@ sealed class Wire : HttpMessageHandler, IPinger
         Requests.Clear();
         Handshakes.Clear();
         FramesSent.Clear();
+        SentAt.Clear();
         FramesReceived.Clear();
     }
 

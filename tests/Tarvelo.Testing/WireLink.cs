@@ -45,6 +45,7 @@ sealed class WireLink(Wire wire, ISocketReceiver client) : ISocketTransport, ISo
     void ISocketTransport.Send(string text)
     {
         wire.FramesSent.Add(text);
+        wire.SentAt.Add(wire.Time.GetUtcNow());
         if (wire.LoseSent?.Invoke(text) is not true)
             Carry(toServer, () => server!.Receive(text));
     }

@@ -4,10 +4,10 @@ using System.Text.Json.Nodes;
 namespace Tarvelo.Tests.Journeys;
 
 /// <summary>
-/// Reads the wire, and fails when the client answers one request for a roll or a move twice on one link, or is refused for any
-/// reason but that its time ran out on the way. Every request is a new one, whatever it asks and whatever its deadline, but for
-/// one that asks again just what the request before it asked with no roll or move told in between: the turn that a rebuilt board
-/// is sent once more, or a request repeated after a refusal.
+/// Reads the wire, and fails when the client answers one request for a roll or a move twice on one link, answers one whose deadline
+/// has passed by its own clock, or is refused for any reason but that its time ran out on the way. Every request is a new one,
+/// whatever it asks and whatever its deadline, but for one that asks again just what the request before it asked with no roll or
+/// move told in between: the turn that a rebuilt board is sent once more, or a request repeated after a refusal.
 /// </summary>
 sealed class IntentWatch(Journey app)
 {
@@ -15,6 +15,10 @@ sealed class IntentWatch(Journey app)
     int sentSeen, receivedSeen, refusalsSeen, requests;
     string lastRequest = "";
     bool hasMovedOn;
+
+    // Intents on this link that left after their deadline by the server's clock, though the client's, set by a "serverTime" that
+    // the link delayed, still gave them time. Each is refused, or taken for a later request of ours, whose answer is then refused.
+    (int Link, int Count) late;
 
     /// <summary>Call it just before every frame, which is when the client reads what has arrived.</summary>
     public void Check()
@@ -26,12 +30,23 @@ sealed class IntentWatch(Journey app)
             if (answered == asked)
                 throw app.Failure($"'{intent.Name}' was sent twice");
             answered = asked;
+            var left = asked.Deadline - app.Wire.SentAt[sentSeen];
+            var believed = left - app.Get<IServerModel>().ServerTimezone;
+            if (believed <= TimeSpan.Zero)
+                throw app.Failure($"'{intent.Name}' was sent {-believed.TotalSeconds:0.00} s after its deadline by the client's own clock");
+            if (left <= TimeSpan.Zero)
+                late = (asked.Link, (late.Link == asked.Link ? late.Count : 0) + 1);
         }
 
         var refusals = app.Backend.Tables.Refusals;
-        if (refusals.Count > refusalsSeen && app.Time.GetUtcNow() < answered.Deadline)
-            throw app.Failure($"The server refused {refusals.Last()}");
-        refusalsSeen = refusals.Count;
+        for (; refusalsSeen < refusals.Count; refusalsSeen++)
+        {
+            if (late.Count > 0 && late.Link == app.Wire.Handshakes.Count)
+                late.Count--;
+            else if (app.Time.GetUtcNow() < answered.Deadline)
+                throw app.Failure($"The server refused {refusals.Last()}");
+        }
+
         NoteRequests();
     }
 
