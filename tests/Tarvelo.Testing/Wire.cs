@@ -46,6 +46,9 @@ sealed class Wire : HttpMessageHandler, IPinger
         }
     }
 
+    /// <summary>While true, handshakes fail at once and requests go through: the socket is blocked, and the web is not.</summary>
+    public bool RefusesLinks { get; set; }
+
     /// <summary>How long each frame, in either direction, and each REST reply is under way. Frames keep their order.</summary>
     public TimeSpan Latency { get; set; }
 

@@ -15,7 +15,7 @@ sealed class WireLink(Wire wire, ISocketReceiver client) : ISocketTransport, ISo
 
     public void Open(ApiRequest handshake)
     {
-        server = wire.IsOffline ? null : wire.Backend.Connect(handshake, this);
+        server = wire.IsOffline || wire.RefusesLinks ? null : wire.Backend.Connect(handshake, this);
         if (server is null)
             Cut();
     }

@@ -45,15 +45,18 @@ sealed class LeaveTableReqCommand(Stage stage, ISocketService socket, IGameplayM
 /// Asks to leave a search. Without an answer the player is let go all the same. A table that came first may open a board, and
 /// however the wait then ends, even with the board closed under it, the leave's overlay goes with it.
 /// </summary>
-sealed class LeaveWaitingTableReqCommand(Stage stage, ISocketService socket, IGameplayModel game, AppSignals app) : SocketCommand(stage)
+sealed class LeaveWaitingTableReqCommand(Stage stage, ISocketService socket, IGameplayModel game, AppSignals app, SocketSignals signals,
+    ServerSignals server) : SocketCommand(stage)
 {
+    bool isAnswered;
+
     protected override void Execute()
     {
         Retain();
         Debugger.Log(DebugType.Command, nameof(LeaveWaitingTableReqCommand));
         app.ShowLoading.Dispatch();
         Defer(app.RemoveBlocker.Dispatch);
-        Defer(socket.Listen<LeaveWaitingTableResVo>(SocketResEndpoint.LeaveWaitingTableRes, Answer));
+        Defer(socket.Listen<LeaveWaitingTableResVo>(SocketResEndpoint.LeaveWaitingTableRes, answer => Answer(answer)));
         socket.Send(SocketReqEndpoint.LeaveWaitingTableReq);
         base.Execute();
     }
@@ -68,14 +71,34 @@ sealed class LeaveWaitingTableReqCommand(Stage stage, ISocketService socket, IGa
 
         Debugger.LogWarning(DebugType.Socket,
             "Didn't receive Leave Waiting Table Res table for my player and triggered dummy leave table");
-        Answer(new LeaveWaitingTableResVo { status = true });
+        if (socket.IsConnected)
+        {
+            Answer(new LeaveWaitingTableResVo { status = true });
+            return;
+        }
+
+        // The leave went with the link, and what became of the fee is the server's to say meanwhile: it may drop the search and
+        // give the fee back. The wallet is asked again once the link is back.
+        Answer(new LeaveWaitingTableResVo { status = true }, release: false);
+        Listen(signals.Connected, () =>
+        {
+            server.GetWallet.Dispatch(false);
+            Release();
+        });
     }
 
-    void Answer(LeaveWaitingTableResVo answer)
+    // The server's own answer may yet come while the wallet waits for the link: the player has been let go once already.
+    void Answer(LeaveWaitingTableResVo answer, bool release = true)
     {
-        app.LeaveWaitingTable.Dispatch(answer);
-        app.CloseLoading.Dispatch();
-        Release();
+        if (!isAnswered)
+        {
+            isAnswered = true;
+            app.LeaveWaitingTable.Dispatch(answer);
+            app.CloseLoading.Dispatch();
+        }
+
+        if (release)
+            Release();
     }
 }
 

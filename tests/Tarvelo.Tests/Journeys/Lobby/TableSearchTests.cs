@@ -127,6 +127,36 @@ public sealed class TableSearchTests
         Assert.False(app.Get<IGameplayModel>().IsMatching);
     }
 
+    // The table is found and the fee taken, but the word of it is held up on the link; the player leaves the search, the leave is
+    // lost with the link, and the player is let go without the server's word. The server, restarted, gives the fee back: once the
+    // link is back, the wallet shows it.
+    [Fact]
+    public void A_search_left_without_the_servers_word_shows_the_fee_back_once_the_link_is_back()
+    {
+        using var app = Journey.InLobby();
+        app.SearchTable(GameMode.quick, 10, players: 4);
+        app.Pass(0.5f);
+        app.Wire.IsHolding = true;
+        var atFirst = app.Player.Balances.Total;
+        app.Until(() => app.Player.Balances.Total < atFirst);
+        app.Wire.LoseSent = frame => frame.Contains("\"leaveWaitingTable\"");
+        app.Click(Icons.Back);
+        app.Click("Yes");
+        app.Wire.RefusesLinks = true;
+        app.Wire.Cut();
+        app.WaitFor(PanelNames.LobbyScreen);
+        app.Pass(1);
+        var shown = app.Get<IWalletModel>().Wallet.totalAmount;
+        app.RestartServer();
+        (app.Wire.IsHolding, app.Wire.RefusesLinks) = (false, false);
+
+        app.Until(() => app.Get<ISocketService>().IsConnected);
+        app.Pass(1);
+        var (wallet, books) = (app.Get<IWalletModel>().Wallet, app.Player.Balances);
+        Assert.Equal((atFirst - 10, atFirst), (shown, books.Total));
+        Assert.Equal((books.Main, books.Winning, books.Bonus), (wallet.main, wallet.winning, wallet.bonus));
+    }
+
     [Theory]
     [InlineData(true)]
     [InlineData(false)]
