@@ -71,20 +71,18 @@ sealed class LeaveWaitingTableReqCommand(Stage stage, ISocketService socket, IGa
 
         Debugger.LogWarning(DebugType.Socket,
             "Didn't receive Leave Waiting Table Res table for my player and triggered dummy leave table");
-        if (socket.IsConnected)
+        // A leave that went with the link leaves the fee the server's to settle meanwhile: it may drop the search and give the fee
+        // back. The wallet is then asked again once the link is back.
+        var isLinkDown = !socket.IsConnected;
+        Answer(new LeaveWaitingTableResVo { status = true }, release: !isLinkDown);
+        if (isLinkDown)
         {
-            Answer(new LeaveWaitingTableResVo { status = true });
-            return;
+            Listen(signals.Connected, () =>
+            {
+                server.GetWallet.Dispatch(false);
+                Release();
+            });
         }
-
-        // The leave went with the link, and what became of the fee is the server's to say meanwhile: it may drop the search and
-        // give the fee back. The wallet is asked again once the link is back.
-        Answer(new LeaveWaitingTableResVo { status = true }, release: false);
-        Listen(signals.Connected, () =>
-        {
-            server.GetWallet.Dispatch(false);
-            Release();
-        });
     }
 
     // The server's own answer may yet come while the wallet waits for the link: the player has been let go once already.
