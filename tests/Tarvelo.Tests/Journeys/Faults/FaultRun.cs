@@ -1,5 +1,4 @@
 using Tarvelo.Client.Game;
-using Tarvelo.Client.Lobby;
 using Tarvelo.LocalServer.Money;
 using Tarvelo.LocalServer.Tournaments;
 
@@ -62,7 +61,6 @@ sealed class FaultRun : IDisposable
     DateTimeOffset? soundSince;
     double boardSeconds;
     DateTimeOffset lastInGameAt;
-    DateTimeOffset searchEndsAt;
     DateTimeOffset? tournamentStartsAt;
     (object? Request, double SoundSeconds) turn;
     DateTimeOffset troubledAt, inStepAt, lastInPlayAt;
@@ -197,9 +195,6 @@ sealed class FaultRun : IDisposable
             lastInGameAt = Now;
         }
 
-        if (app.Get<PanelManager>().Panels.OfType<JoinWaitingScreenView>().FirstOrDefault() is { IsDestroyed: false } search)
-            searchEndsAt = Now + TimeSpan.FromSeconds(Math.Max(0, search.SearchTimer));
-
         if (table.IsOpen && !table.IsBlocked && app.Wire.IsClear && app.OpenPanels.LastOrDefault() == PanelNames.GameplayScreen
             && app.Backend.Tables.Snapshot(app.Account) is { Action: not "waiting", IsOver: false } running
             && running.TableId == table.Game.TableId())
@@ -260,9 +255,7 @@ sealed class FaultRun : IDisposable
         if (IsTournament && !boardReached && (refundedAt < tournamentStartsAt || lastInGameAt == default))
             return Outcome.CalledOffBeforeTheStart;
         var sound = soundSince is { } since ? [.. soundSpans, (since, Now)] : soundSpans;
-        // A search that the server has dropped says so when its countdown ends, and not before: until then it is still heard of.
-        var heardAt = refundedAt > searchEndsAt ? refundedAt : searchEndsAt;
-        Require(mishaps.WentUnheard(heardAt, lastInGameAt, sound), $"A refund was heard of and never explained ({facts})");
+        Require(mishaps.WentUnheard(refundedAt, lastInGameAt, sound), $"A refund was heard of and never explained ({facts})");
         return Outcome.RefundedUnheard;
     }
 

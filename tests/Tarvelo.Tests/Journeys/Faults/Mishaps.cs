@@ -1,3 +1,5 @@
+using Tarvelo.Client.Lobby;
+
 namespace Tarvelo.Tests.Journeys;
 
 /// <summary>Everything that can befall a link, an app or a server, at moments drawn by chance.</summary>
@@ -5,7 +7,7 @@ sealed class Mishaps(Journey app, Random random, Action serverRestarted)
 {
     readonly DateTimeOffset began = app.Time.GetUtcNow();
     readonly List<string> history = [];
-    readonly List<(DateTimeOffset Killed, DateTimeOffset Back)> absences = [];
+    readonly List<(DateTimeOffset Killed, DateTimeOffset Back, DateTimeOffset SearchEnds)> absences = [];
     DateTimeOffset mendAt;
 
     public bool IsLinkSound => !app.Wire.IsOffline && !app.Wire.IsHolding;
@@ -32,10 +34,17 @@ sealed class Mishaps(Journey app, Random random, Action serverRestarted)
     /// <summary>
     /// Whether the app that last showed a game was killed before it could hear what the server did to that game at a moment: the
     /// moment fell while it was closed, or it was not connected on a working link for long enough in between.
+    /// A search that the server has dropped says so when its countdown ends, and not before: a kill that cut it short left what
+    /// happened to it unheard until then.
     /// </summary>
     public bool WentUnheard(DateTimeOffset moment, DateTimeOffset lastShown, IReadOnlyList<(DateTimeOffset From, DateTimeOffset To)> sound) =>
         absences.Any(absence => absence.Killed >= lastShown && !sound.Any(span =>
-            Min(span.To, absence.Killed) - Max(span.From, moment) >= TimeSpan.FromSeconds(5)));
+            Min(span.To, absence.Killed) - Max(span.From, Max(moment, absence.SearchEnds)) >= TimeSpan.FromSeconds(5)));
+
+    DateTimeOffset SearchEnds() =>
+        app.Get<PanelManager>().Panels.OfType<JoinWaitingScreenView>().FirstOrDefault() is { IsDestroyed: false } search
+            ? Now + TimeSpan.FromSeconds(Math.Max(0, search.SearchTimer))
+            : DateTimeOffset.MinValue;
 
     static DateTimeOffset Min(DateTimeOffset a, DateTimeOffset b) => a < b ? a : b;
 
@@ -68,9 +77,9 @@ sealed class Mishaps(Journey app, Random random, Action serverRestarted)
                 app.Backend.Tournaments.Terminate(tournament.Id);
                 return "tournament called off";
             case < 99:
-                var killedAt = Now;
+                var (killedAt, searchEnds) = (Now, SearchEnds());
                 app.Restart(awaySeconds: seconds);
-                absences.Add((killedAt, Now));
+                absences.Add((killedAt, Now, searchEnds));
                 return $"killed for {seconds} s";
             default:
                 app.RestartServer();
